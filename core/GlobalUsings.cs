@@ -1,0 +1,2 @@
+global using Orvane.Core.Constants;
+global using Orvane.Core.Enums;

@@ -1,0 +1,38 @@
+namespace Orvane.Core.Enums;
+
+/// <summary>Hats.</summary>
+public enum Cosmetic
+{
+    None = 0,
+    TopHat = 1,
+    FlowerHat = 2,
+    BaseballHat = 3,
+    BearHat = 4,
+    BeretHat = 5,
+    CaptainHat = 6,
+    CowboyHat = 7,
+    ElfHat = 8,
+    FedoraHat = 9,
+    FezHat = 10,
+    InventorHat = 11,
+    KepiHat = 12,
+    NurseHat = 13,
+    OldTopHat = 14,
+    PamelaHat = 15,
+    PartyHat = 16,
+    PilgrimHat = 17,
+    PirateHat = 18,
+    SamHat = 19,
+    SantaHat = 20,
+    WinterHat = 21,
+    EarlyAdopterHat = 22,
+    PoopHat = 23,
+    GoldPoopHat = 24,
+    EggShellHat = 25,
+    DunceHat = 26,
+    CrownHat = 27,
+    TrophyHat = 28,
+    JokerHat = 29,
+    RibbonHat = 30,
+    MegaRibbonHat = 31,
+}
