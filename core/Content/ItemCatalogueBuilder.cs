@@ -1,0 +1,37 @@
+namespace Orvane.Core.Content;
+
+/// <summary>Declares shop items in groups that share a tier and packs.</summary>
+internal abstract class ItemCatalogueBuilder<TKey, TTemplate>(string duplicateMessage)
+    where TKey : struct, Enum
+    where TTemplate : ItemTemplate
+{
+    private int creatingTier;
+    private Pack[] creatingPacks = [];
+
+    protected Catalogue<TKey, TTemplate> Items { get; } = new(duplicateMessage);
+
+    protected void StartGroup(int tier, params Pack[] packs)
+    {
+        creatingTier = tier;
+        creatingPacks = packs;
+    }
+
+    protected TTemplate AddToGroup(TKey key, TTemplate template)
+    {
+        template.Tier = creatingTier;
+        template.Packs.UnionWith(creatingPacks);
+        return Items.Add(key, template);
+    }
+}
+
+/// <summary>A finished catalogue of shop items, with the lists that shops and menus draw from.</summary>
+internal sealed class ItemCatalogue<TKey, TTemplate>(Catalogue<TKey, TTemplate> items)
+    where TKey : struct, Enum
+    where TTemplate : ItemTemplate
+{
+    public Catalogue<TKey, TTemplate> Items { get; } = items;
+
+    public IReadOnlyList<TTemplate> Active { get; } = items.All.Where(item => item.Active).ToArray();
+
+    public IReadOnlyList<TTemplate> Public { get; } = items.All.Where(item => item.Active && !item.Hidden).ToArray();
+}
