@@ -1,0 +1,66 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>
+/// What a renderer draws with. The canvas has its origin on the node and counts in the node's units, but with y
+/// pointing down, as text and pictures expect: the local point (x, y) is (x, -y) on it.
+/// </summary>
+public sealed class DrawContext
+{
+    private readonly SKPaint _paint;
+
+    internal DrawContext(SKCanvas canvas, SKPaint paint)
+    {
+        Canvas = canvas;
+        _paint = paint;
+    }
+
+    /// <summary>Its matrix and clip are put back after each renderer.</summary>
+    public SKCanvas Canvas { get; }
+
+    public DrawState State { get; internal set; }
+
+    /// <summary>How many surface pixels one of the node's units covers, along its longer axis.</summary>
+    public float PixelsPerUnit
+    {
+        get
+        {
+            var matrix = State.PixelMatrix;
+            return Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        }
+    }
+
+    /// <summary>The colour as it shows under the inherited alpha and greying.</summary>
+    public SKColor Resolve(Color color)
+    {
+        if (State.IsGreyed)
+        {
+            var grey = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
+            color = new Color(grey, grey, grey, color.A);
+        }
+
+        return (color with { A = color.A * State.Alpha }).ToSkia();
+    }
+
+    /// <summary>The shared paint, set to fill in the resolved colour. Good until a paint is next asked for.</summary>
+    public SKPaint Fill(Color color)
+    {
+        _paint.Reset();
+        _paint.IsAntialias = true;
+        _paint.Color = Resolve(color);
+        return _paint;
+    }
+
+    /// <summary>As <see cref="Fill"/>, set to draw lines with round ends and joins.</summary>
+    public SKPaint Stroke(Color color, float width)
+    {
+        var paint = Fill(color);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        return paint;
+    }
+}

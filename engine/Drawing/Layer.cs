@@ -1,0 +1,23 @@
+namespace Orvane.Engine;
+
+/// <summary>What is drawn over what, from back to front. Within a layer, tree order decides.</summary>
+public enum Layer
+{
+    Backdrop,
+    Platforms,
+    Aura,
+
+    /// <summary>Where world nodes are unless they say otherwise.</summary>
+    Body,
+    Hat,
+    Perk,
+    Stats,
+    Effects,
+    FloatingText,
+    Cards,
+
+    /// <summary>Where screen nodes are unless they say otherwise.</summary>
+    Screen,
+    Alerts,
+    Transition,
+}

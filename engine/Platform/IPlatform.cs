@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>The machine as the engine sees it: a window, or a stand-in for one. Called on the frame thread.</summary>
+public interface IPlatform
+{
+    /// <summary>The size of the drawing surface in real pixels.</summary>
+    SKSizeI SurfaceSize { get; }
+
+    /// <summary>False while the window is minimised; frames then run without being drawn.</summary>
+    bool IsVisible { get; }
+
+    bool IsFullScreen { get; set; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Takes the oldest input event that is waiting.</summary>
+    bool TryPollInput(out InputEvent input);
+
+    /// <summary>The canvas of the next picture, <see cref="SurfaceSize"/> large.</summary>
+    SKCanvas BeginDraw();
+
+    /// <summary>Shows the picture.</summary>
+    void EndDraw();
+
+    /// <summary>Turns typed text on, with the input method's window beside the given pixels.</summary>
+    void StartTextInput(SKRectI area);
+
+    void StopTextInput();
+
+    /// <summary>Starts pulling sound from the source. With no device the source is simply never read.</summary>
+    void StartAudio(IAudioSource source);
+}
+
+/// <summary>An endless stream of interleaved stereo samples, read on whatever thread the platform likes.</summary>
+public interface IAudioSource
+{
+    const int SampleRate = 44100;
+    const int Channels = 2;
+
+    /// <summary>Overwrites the whole buffer with the next samples.</summary>
+    void Read(Span<float> samples);
+}
