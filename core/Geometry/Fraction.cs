@@ -1,0 +1,3 @@
+namespace Orvane.Core.Geometry;
+
+public readonly record struct Fraction(int Dividend, int Division);

@@ -1,0 +1,24 @@
+namespace Orvane.Core.Geometry;
+
+public sealed class GridItem<T>(T? item, Point point)
+{
+    public GridItem() : this(default, default)
+    {
+    }
+
+    public T? Item { get; set; } = item;
+    public Point Point { get; set; } = point;
+
+    public GridItem<TOther> Cast<TOther>() => new(Item is null ? default : (TOther)(object)Item, Point);
+}
+
+public sealed class GridAdjacent<T>(T? item, Point point, DirectionEnum direction)
+{
+    public GridAdjacent() : this(default, default, default)
+    {
+    }
+
+    public T? Item { get; set; } = item;
+    public Point Point { get; set; } = point;
+    public DirectionEnum Direction { get; set; } = direction;
+}

@@ -1,0 +1,9 @@
+namespace Orvane.Core.Models.Shop;
+
+/// <summary>What the roll rule returns. Its namespace keeps it apart from the board event of the same name.</summary>
+public sealed class RollShopResult(List<MinionModel> newMinions, List<SpellModel> newSpells, int price)
+{
+    public List<MinionModel> Minions { get; } = newMinions;
+    public List<SpellModel> Spells { get; } = newSpells;
+    public int Price { get; } = price;
+}
