@@ -1,3 +1,9 @@
 global using Orvane.Core.Constants;
 global using Orvane.Core.Content;
+global using Orvane.Core.Diagnostics;
 global using Orvane.Core.Enums;
+global using Orvane.Core.Extensions;
+global using Orvane.Core.Geometry;
+global using Orvane.Core.Models;
+global using Orvane.Core.Models.BoardEvents;
+global using Orvane.Core.Randomness;
