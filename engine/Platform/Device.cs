@@ -1,0 +1,80 @@
+using System.Runtime.InteropServices;
+
+namespace Orvane.Engine;
+
+public enum DeviceKind
+{
+    Desktop,
+    Android,
+    IPhone,
+    Browser,
+}
+
+/// <summary>What a platform says of the machine that it runs on, and of how the game was started.</summary>
+public sealed record DeviceInfo(string DataFolder)
+{
+    public DeviceKind Kind { get; init; }
+
+    public bool HasTouch { get; init; }
+
+    public bool HasMouse { get; init; } = true;
+
+    /// <summary>The system's language as a two-letter code, or null if it names none.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The system's country as a two-letter code, or null if it names none.</summary>
+    public string? Region { get; init; }
+
+    public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public IReadOnlyList<string> Arguments { get; init; } = [];
+
+    public bool IsDeveloperMode { get; init; }
+}
+
+/// <summary>The one place to ask what the game is running on.</summary>
+public static class Device
+{
+    private static readonly string[] OpenableSchemes = [Uri.UriSchemeHttp, Uri.UriSchemeHttps, Uri.UriSchemeMailto];
+
+    public static DeviceKind Kind => Info.Kind;
+
+    public static bool IsPhone => Kind is DeviceKind.Android or DeviceKind.IPhone;
+
+    public static bool HasTouch => Info.HasTouch;
+
+    public static bool HasMouse => Info.HasMouse;
+
+    /// <inheritdoc cref="DeviceInfo.Language"/>
+    public static string? Language => Info.Language;
+
+    /// <inheritdoc cref="DeviceInfo.Region"/>
+    public static string? Region => Info.Region;
+
+    public static string Model => $"{Kind} ({RuntimeInformation.OSArchitecture})";
+
+    public static string SystemDescription => RuntimeInformation.OSDescription;
+
+    public static string DataFolder => Info.DataFolder;
+
+    public static string AssetsFolder => Info.AssetsFolder;
+
+    public static IReadOnlyList<string> Arguments => Info.Arguments;
+
+    public static bool IsDeveloperMode => Info.IsDeveloperMode;
+
+    private static DeviceInfo Info => Host.Current.Device;
+
+    /// <summary>Hands a web or mail address to the system. Anything else is logged and refused.</summary>
+    public static bool OpenAddress(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !OpenableSchemes.Contains(uri.Scheme))
+        {
+            Log.Warning($"'{address}' is not a web or mail address, and was not opened.");
+            return false;
+        }
+
+        Host.Current.OpenAddress(uri);
+        return true;
+    }
+}
