@@ -1,0 +1,17 @@
+namespace Orvane.Core.Models.Abilities;
+
+internal static class BoardLookup
+{
+    public static MinionModel? FindMinionOrNull(this BoardModel board, ItemId? id) =>
+        id is { } present ? board.FindMinion(present) : null;
+
+    /// <summary>For a pet that the ability cannot do without.</summary>
+    public static MinionModel RequireMinion(this BoardModel board, ItemId? id) => id is { } present
+        ? board.FindMinion(present)
+            ?? throw new ArgumentException($"Tried to get a minion, but no minion was found at {present}")
+        : throw new ArgumentException("Tried to get a minion, but no point was given");
+
+    /// <summary>Everyone on the grid, of either side, dead or alive.</summary>
+    public static IEnumerable<MinionModel> GridMinions(this BoardModel board) =>
+        board.Minions.Items.OfType<MinionModel>();
+}
