@@ -32,7 +32,7 @@ public sealed class AbilityTriggered(
     public bool UpdateLevel { get; set; } = updateLevel;
     public AbilityType Type { get; set; } = type;
     public bool Force { get; set; }
-    public TriggerResult? FailCause { get; set; }
+    public TriggerResult FailCause { get; set; }
 }
 
 /// <summary>Asks a pet to activate an ability whatever its trigger says.</summary>
@@ -60,7 +60,7 @@ public sealed class AbilityActivate(AbilityTriggered triggered) : BoardEvent(tri
     public int RepeatIndex { get; set; }
     public int RepeatMax { get; set; }
     public Guid RepeatGroup { get; set; }
-    public TriggerResult? FailCause { get; set; }
+    public TriggerResult FailCause { get; set; }
 }
 
 /// <summary>One effect of an activated ability; the rules then add the events it holds.</summary>

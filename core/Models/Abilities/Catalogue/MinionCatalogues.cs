@@ -3,8 +3,6 @@ namespace Orvane.Core.Models.Abilities.Catalogue;
 /// <summary>Draws, with repeats, from the side's pack or deck.</summary>
 public sealed class MinionCatalogueFind : MinionCatalogueBase
 {
-    private const int HighestTier = 6;
-
     public int? Health { get; set; }
     public int? Attack { get; set; }
     public ParameterInt? Tier { get; set; }
@@ -39,7 +37,7 @@ public sealed class MinionCatalogueFind : MinionCatalogueBase
             && template.Rollable == Rollable
             && (Attack is null || Attack == template.Attack)
             && (Health is null || Health == template.Health)
-            && (Tier is null || template.Tier == Math.Min(Tier.GetValue(args), HighestTier))
+            && (Tier is null || template.Tier == Math.Min(Tier.GetValue(args), GameConstants.TierMax))
             && (WithPlayTrigger is null || WithPlayTrigger == template.HasPlayEffect())
             && (WithDeathTrigger is null || WithDeathTrigger == template.HasDeathEffect())
             && Exclude != template.Enum

@@ -18,7 +18,7 @@ public class EffectBase
     protected virtual EffectResult? OnSingle(EffectSingleArgs args) => null;
 
     protected static EffectResult Request<T>(BoardEventBuilder<T> change)
-        where T : class, IBoardEventBuilder => EffectUtility.Result(change.Try());
+        where T : BoardEventBuilder<T> => EffectUtility.Result(change.Try());
 
     private EffectResult? Stamp(EffectResult? result)
     {

@@ -3,8 +3,6 @@ namespace Orvane.Core.Models.Abilities.Parameters;
 /// <summary>A number read by way of one pet, which must exist even for the kinds that never look at it.</summary>
 public abstract class ParameterMinionInt : ParameterInt
 {
-    protected const int HighestTier = 6;
-
     public Origin Origin { get; set; } = Origin.Target;
 
     public ParameterMinionInt SetOrigin(Origin value)
@@ -64,13 +62,13 @@ public sealed class ParameterHighestMinionHealth : ParameterMinionInt
 public sealed class ParameterLowestMinionTier : ParameterMinionInt
 {
     protected override int GetMinionValue(in ParameterArgs args, MinionModel minion) =>
-        args.Board.GridMinions().Select(other => other.Tier).Aggregate(HighestTier, Math.Min);
+        args.Board.GridMinions().Select(other => other.Tier).Aggregate(GameConstants.TierMax, Math.Min);
 }
 
 public sealed class ParameterLowestShopMinionTier : ParameterMinionInt
 {
     protected override int GetMinionValue(in ParameterArgs args, MinionModel minion) =>
-        args.Board.MinionShop.Select(offer => offer.Tier).Aggregate(HighestTier, Math.Min);
+        args.Board.MinionShop.Select(offer => offer.Tier).Aggregate(GameConstants.TierMax, Math.Min);
 }
 
 /// <summary>The levels of the source's team, added up.</summary>
