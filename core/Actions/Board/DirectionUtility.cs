@@ -1,0 +1,31 @@
+namespace Orvane.Core.Actions.Board;
+
+public static class DirectionUtility
+{
+    public static Point ToPoint(this DirectionEnum direction) => direction switch
+    {
+        DirectionEnum.Up => Point.Up,
+        DirectionEnum.Right => Point.Right,
+        DirectionEnum.Down => Point.Down,
+        DirectionEnum.Left => Point.Left,
+        _ => Point.Zero,
+    };
+
+    public static DirectionEnum Reverse(this DirectionEnum direction) => direction.Rotate(false, 2);
+
+    public static DirectionEnum Relative(this DirectionEnum value, bool relative) => relative ? value.Reverse() : value;
+
+    public static DirectionEnum Rotate(this DirectionEnum direction, bool counterClockwise, int times = 1) =>
+        times > 0 && direction is >= DirectionEnum.Up and <= DirectionEnum.Left
+            ? FromRotation(direction.ToRotation() + times % 4 * (counterClockwise ? -1 : 1))
+            : direction;
+
+    public static List<DirectionEnum> RotationList(this DirectionEnum direction, bool counterClockwise) =>
+        [.. Enumerable.Range(0, 4).Select(times => direction.Rotate(counterClockwise, times))];
+
+    /// <summary>Quarter turns clockwise from up.</summary>
+    public static int ToRotation(this DirectionEnum direction) =>
+        direction is >= DirectionEnum.Up and <= DirectionEnum.Down ? (int)direction : 3;
+
+    public static DirectionEnum FromRotation(int rotation) => (DirectionEnum)((rotation % 4 + 4) % 4);
+}
