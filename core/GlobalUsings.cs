@@ -1,6 +1,12 @@
+global using Orvane.Core.Actions.Board;
+global using Orvane.Core.Actions.Build;
+global using Orvane.Core.Actions.Items;
+global using Orvane.Core.Actions.Texts;
+global using Orvane.Core.Actions.Users;
 global using Orvane.Core.Constants;
 global using Orvane.Core.Content;
 global using Orvane.Core.Diagnostics;
+global using Orvane.Core.DTO;
 global using Orvane.Core.Enums;
 global using Orvane.Core.Extensions;
 global using Orvane.Core.Geometry;
