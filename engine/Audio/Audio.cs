@@ -10,9 +10,6 @@ public static class Audio
         remove => Current.Played -= value;
     }
 
-    /// <summary>What an audio device, or a test, draws its samples from.</summary>
-    public static Mixer Mixer => Current.Mixer;
-
     /// <summary>The volume of the sound groups, from 0 to 1.</summary>
     public static float SoundVolume
     {
@@ -29,7 +26,9 @@ public static class Audio
 
     public static string? CurrentPlaylist => Current.Playlist?.Name;
 
-    private static State Current => Host.Current.State<State>();
+    private static Mixer Mixer => Current.Mixer;
+
+    private static State Current => Stage.Module<State>();
 
     public static void Load(SoundBank bank)
     {
@@ -81,8 +80,10 @@ public static class Audio
         }
     }
 
-    private sealed class State
+    private sealed class State : StageModule
     {
+        public State() => Stage.Current.Platform.StartAudio(Mixer);
+
         public Mixer Mixer { get; } = new();
 
         public Dictionary<string, SoundGroup> Groups { get; set; } = [];

@@ -1,17 +1,14 @@
 namespace Orvane.Engine;
 
 /// <summary>
-/// Sums what is playing. The frame thread starts sounds and the audio device's thread calls <see cref="Mix"/>. Only
+/// Sums what is playing. The frame thread starts sounds and the audio device's thread calls <see cref="Read"/>. Only
 /// mixing makes clips render, so a game with no device does no work for its sound.
 /// </summary>
-public sealed class Mixer
+internal sealed class Mixer : IAudioSource
 {
-    public const int SampleRate = 44100;
-    public const int Channels = 2;
-
     private const int MaxEffects = 48;
     private const float Ceiling = 0.97f;
-    private const float LimiterRecovery = 1 / (0.15f * SampleRate);
+    private const float LimiterRecovery = 1 / (0.15f * IAudioSource.SampleRate);
 
     private readonly Lock _gate = new();
     private readonly List<Voice> _voices = [];
@@ -20,12 +17,11 @@ public sealed class Mixer
     private float _mixedMusicVolume = 1;
     private float _limiterGain = 1;
 
-    internal float SoundVolume { get; set; } = 1;
+    public float SoundVolume { get; set; } = 1;
 
-    internal float MusicVolume { get; set; } = 1;
+    public float MusicVolume { get; set; } = 1;
 
-    /// <summary>Fills the buffer with the next stretch of interleaved stereo.</summary>
-    public void Mix(Span<float> output)
+    public void Read(Span<float> output)
     {
         output.Clear();
         if (Interlocked.Exchange(ref _bankToRender, null) is { } bank)
@@ -51,9 +47,9 @@ public sealed class Mixer
         Limit(output);
     }
 
-    internal void Prepare(SoundBank bank) => _bankToRender = bank;
+    public void Prepare(SoundBank bank) => _bankToRender = bank;
 
-    internal void Play(SoundClip clip, float volume)
+    public void Play(SoundClip clip, float volume)
     {
         lock (_gate)
         {
@@ -66,7 +62,7 @@ public sealed class Mixer
         }
     }
 
-    internal void CrossfadeTo(SoundClip? loop)
+    public void CrossfadeTo(SoundClip? loop)
     {
         lock (_gate)
         {
@@ -95,7 +91,7 @@ public sealed class Mixer
     // Sounds overlap freely, so a busy moment is turned down as a whole instead of clipping.
     private void Limit(Span<float> output)
     {
-        for (var i = 0; i < output.Length; i += Channels)
+        for (var i = 0; i < output.Length; i += IAudioSource.Channels)
         {
             var peak = Math.Max(Math.Abs(output[i]), Math.Abs(output[i + 1]));
             _limiterGain += (1 - _limiterGain) * LimiterRecovery;

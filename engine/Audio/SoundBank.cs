@@ -1,6 +1,6 @@
 namespace Orvane.Engine;
 
-/// <summary>Interleaved stereo at <see cref="Mixer.SampleRate"/>, rendered once, when first wanted.</summary>
+/// <summary>Interleaved stereo at <see cref="IAudioSource.SampleRate"/>, rendered once, when first wanted.</summary>
 public sealed class SoundClip(string name, Func<short[]> render)
 {
     private readonly Lazy<short[]> _samples = new(() =>

@@ -3,7 +3,7 @@ namespace Orvane.Engine;
 /// <summary>A clip being played.</summary>
 internal sealed class Voice(SoundClip clip, float volume, bool isMusic)
 {
-    private const float FadeStep = 1 / (0.6f * Mixer.SampleRate);
+    private const float FadeStep = 1 / (0.6f * IAudioSource.SampleRate);
 
     private int _position;
     private float _fade = isMusic ? 0 : 1;

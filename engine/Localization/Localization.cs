@@ -16,7 +16,7 @@ public static class Localization
 
     public static Locale Selected => Current.Selected;
 
-    private static State Current => Host.Current.State<State>();
+    private static State Current => Stage.Module<State>();
 
     /// <summary>False, and nothing changes, if no locale has exactly this code.</summary>
     public static bool Select(string code)
@@ -30,7 +30,10 @@ public static class Localization
         if (chosen != state.Selected)
         {
             state.Selected = chosen;
-            state.Changed?.Invoke(chosen);
+            foreach (var listener in Delegate.EnumerateInvocationList(state.Changed))
+            {
+                Guard.Run(chosen, listener);
+            }
         }
 
         return true;
@@ -65,7 +68,7 @@ public static class Localization
         return key;
     }
 
-    private sealed class State
+    private sealed class State : StageModule
     {
         public State()
         {

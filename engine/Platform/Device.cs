@@ -63,7 +63,7 @@ public static class Device
 
     public static bool IsDeveloperMode => Info.IsDeveloperMode;
 
-    private static DeviceInfo Info => Host.Current.Device;
+    private static DeviceInfo Info => Stage.Current.Platform.Device;
 
     /// <summary>Hands a web or mail address to the system. Anything else is logged and refused.</summary>
     public static bool OpenAddress(string? address)
@@ -74,7 +74,7 @@ public static class Device
             return false;
         }
 
-        Host.Current.OpenAddress(uri);
+        Stage.Current.Platform.OpenAddress(uri);
         return true;
     }
 }

@@ -13,6 +13,16 @@ public interface IPlatform
 
     bool IsFullScreen { get; set; }
 
+    /// <summary>The share of the window's pixels, each way, that is drawn and then stretched to fill it.</summary>
+    float RenderScale { get => 1; set { } }
+
+    /// <summary>The display's pictures a second.</summary>
+    int RefreshRate => 60;
+
+    bool KeepsDisplayAwake { get => false; set { } }
+
+    DeviceInfo Device => new(Path.Combine(Path.GetTempPath(), "orvane"));
+
     string Clipboard { get; set; }
 
     /// <summary>Takes the oldest input event that is waiting.</summary>
@@ -31,6 +41,11 @@ public interface IPlatform
 
     /// <summary>Starts pulling sound from the source. With no device the source is simply never read.</summary>
     void StartAudio(IAudioSource source);
+
+    /// <summary>Hands an address to the browser or the mail program.</summary>
+    void OpenAddress(Uri address)
+    {
+    }
 }
 
 /// <summary>An endless stream of interleaved stereo samples, read on whatever thread the platform likes.</summary>

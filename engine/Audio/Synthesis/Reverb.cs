@@ -14,7 +14,9 @@ internal static class Reverb
     public static void Apply(Span<float> stereo, float amount)
     {
         var lines = Array.ConvertAll(Lengths, length => new float[length]);
-        var losses = Array.ConvertAll(Lengths, length => (float)Math.Pow(0.001, length / Seconds / Mixer.SampleRate));
+        var losses = Array.ConvertAll(
+            Lengths,
+            size => (float)Math.Pow(0.001, size / Seconds / IAudioSource.SampleRate));
         var positions = new int[lines.Length];
         var echoes = new float[lines.Length];
         for (var i = 0; i < stereo.Length; i += 2)

@@ -3,7 +3,7 @@ namespace Orvane.Engine.Synthesis;
 /// <summary>Turns a <see cref="Tone"/> into mono samples that begin and end at zero.</summary>
 internal sealed class ToneRenderer(Tone tone, double pitch, Random random)
 {
-    private const double Step = 1.0 / Mixer.SampleRate;
+    private const double Step = 1.0 / IAudioSource.SampleRate;
 
     // Pitch, cutoff and level are worked out once for this many samples.
     private const int Block = 16;

@@ -6,7 +6,7 @@ namespace Orvane.Engine.Synthesis;
 public sealed class Track(int seed = 0, double semitones = 0)
 {
     private const double Ceiling = 0.89;
-    private const int LoudnessWindow = Mixer.SampleRate / 20 * Mixer.Channels;
+    private const int LoudnessWindow = IAudioSource.SampleRate / 20 * IAudioSource.Channels;
 
     private readonly Random _random = new(seed);
     private readonly List<(double Time, Tone Tone, double Gain, double Pan)> _placed = [];
@@ -50,7 +50,8 @@ public sealed class Track(int seed = 0, double semitones = 0)
         return Master(mix.AsSpan(0, length), loudness);
     }
 
-    private static int Offset(double time) => (int)Math.Round(time * Mixer.SampleRate) * Mixer.Channels;
+    private static int Offset(double time) =>
+        (int)Math.Round(time * IAudioSource.SampleRate) * IAudioSource.Channels;
 
     private static float Peak(ReadOnlySpan<float> samples)
     {
