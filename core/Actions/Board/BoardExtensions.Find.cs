@@ -58,6 +58,9 @@ public static partial class BoardExtensions
     public static ItemModel? FindItem(this BoardModel board, ItemId id) =>
         board.FindShopMinion(id) ?? (ItemModel?)board.FindShopSpell(id) ?? board.FindMinion(id);
 
+    internal static bool HasLiveMinion(this BoardModel board, Owner owner) =>
+        board.Minions.Items.Exists(minion => minion.IsAlive() && minion.Owner == owner);
+
     /// <summary>The minions on the grid in cell order, whatever their state and whoever starts.</summary>
     internal static IEnumerable<MinionModel> GetOccupants(this BoardModel board) =>
         board.Minions.Items.OfType<MinionModel>();
