@@ -1,6 +1,11 @@
 global using Orvane.Core.Actions.Board;
 global using Orvane.Core.Actions.Build;
+global using Orvane.Core.Actions.Captains;
 global using Orvane.Core.Actions.Items;
+global using Orvane.Core.Actions.Minions;
+global using Orvane.Core.Actions.Resolver;
+global using Orvane.Core.Actions.Resolver.Mutators;
+global using Orvane.Core.Actions.Resolver.Systems;
 global using Orvane.Core.Actions.Texts;
 global using Orvane.Core.Actions.Users;
 global using Orvane.Core.Constants;
