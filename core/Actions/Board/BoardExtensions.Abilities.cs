@@ -28,7 +28,7 @@ public static partial class BoardExtensions
 
     /// <summary>What the stats of food are multiplied by.</summary>
     public static int GetSpellPower(this BoardModel board) =>
-        1 + board.GetOccupants()
+        1 + board.GridMinions()
             .SelectMany(minion => minion.Abilities)
             .Where(ability => ability.Enum == AbilityEnum.CatAbility)
             .Sum(ability => ability.Level);

@@ -57,7 +57,7 @@ public static partial class BoardExtensions
     }
 
     public static MinionModel? FindStackableMinion(this BoardModel board, MinionModel minion) =>
-        board.GetOccupants().FirstOrDefault(other => other.IsAlive() && minion.CanStack(other));
+        board.GridMinions().FirstOrDefault(other => other.IsAlive() && minion.CanStack(other));
 
     public static CanPlaySpellResult CanPlaySpell(this BoardModel board, ItemId spellId) =>
         board.FindShopSpell(spellId) is { } spell ? board.CanPlaySpell(spell) : CanPlaySpellResult.NullSpell;
@@ -81,7 +81,7 @@ public static partial class BoardExtensions
     }
 
     public static List<MinionModel> FindMinionsByAimSpell(this BoardModel board, SpellModel spell) =>
-        [.. board.GetOccupants().Where(minion => minion.IsAlive() && board.CanAimSpellAt(spell, minion.Id))];
+        [.. board.GridMinions().Where(minion => minion.IsAlive() && board.CanAimSpellAt(spell, minion.Id))];
 
     public static bool CanSell(this BoardModel board, ItemId itemId) =>
         board.State == BoardState.Build && board.FindLiveMinion(itemId) is { Location: not Location.Sold };

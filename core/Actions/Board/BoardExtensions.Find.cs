@@ -62,7 +62,7 @@ public static partial class BoardExtensions
         board.Minions.Items.Exists(minion => minion.IsAlive() && minion.Owner == owner);
 
     /// <summary>The minions on the grid in cell order, whatever their state and whoever starts.</summary>
-    internal static IEnumerable<MinionModel> GetOccupants(this BoardModel board) =>
+    public static IEnumerable<MinionModel> GridMinions(this BoardModel board) =>
         board.Minions.Items.OfType<MinionModel>();
 
     internal static void CollectInAccessOrder(this BoardModel board, List<MinionModel> minions, bool includeDead)

@@ -9,7 +9,7 @@ public static partial class BoardExtensions
     public static void PopulateArmy(this BoardModel board, int turn, Pack pack)
     {
         var random = new ThreadRandom();
-        var tier = Math.Min((turn + 1) / 2, BoardConstants.MaxLevel);
+        var tier = Math.Min((turn + 1) / 2, GameConstants.TierMax);
         var budget = turn * BoardUtility.GetRefreshGold(turn);
         var candidates = MinionConstants.GetActiveMinions()
             .Where(template => template.Tier > tier - 2 && template.Tier <= tier)

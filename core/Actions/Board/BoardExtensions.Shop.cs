@@ -48,7 +48,7 @@ public static partial class BoardExtensions
         return rolls;
     }
 
-    public static Models.RollShopResult? RollShop(this BoardModel board, IRandom? random, bool free)
+    public static Models.Shop.RollShopResult? RollShop(this BoardModel board, IRandom? random, bool free)
     {
         if (!board.CanRollShop(free))
         {

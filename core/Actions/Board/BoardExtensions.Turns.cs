@@ -2,7 +2,6 @@ namespace Orvane.Core.Actions.Board;
 
 public static partial class BoardExtensions
 {
-    private const int MaxGold = 20;
     private const int MaxTrumpets = 50;
     private const int MaxTierLossPoints = 3;
 
@@ -28,7 +27,7 @@ public static partial class BoardExtensions
             return null;
         }
 
-        foreach (var ability in board.GetOccupants().SelectMany(minion => minion.Abilities))
+        foreach (var ability in board.GridMinions().SelectMany(minion => minion.Abilities))
         {
             ability.Charges = null;
         }
@@ -94,7 +93,7 @@ public static partial class BoardExtensions
     public static int SetGold(this BoardModel board, int amount)
     {
         var old = board.Gold;
-        board.Gold = Math.Clamp(amount, 0, MaxGold);
+        board.Gold = Math.Clamp(amount, 0, GameConstants.GoldMax);
         return old - board.Gold;
     }
 

@@ -37,7 +37,7 @@ public static partial class BoardExtensions
     /// <summary>Puts the board's hat on every minion of the team and the shop.</summary>
     public static void Reconstruct(this BoardModel board)
     {
-        foreach (var minion in board.GetOccupants().Concat(board.MinionShop ?? []))
+        foreach (var minion in board.GridMinions().Concat(board.MinionShop ?? []))
         {
             minion.Cosmetic = board.Cosmetic;
         }

@@ -4,7 +4,7 @@ namespace Orvane.Core.Actions.Board;
 public static class BoardPartExtensions
 {
     public static bool CanAimMinion(this BoardModel board, MinionModel minion) =>
-        board.GetOccupants().Any(other => board.CanAimMinionAt(minion, other.Id));
+        board.GridMinions().Any(other => board.CanAimMinionAt(minion, other.Id));
 
     public static bool CanAimMinionAt(this BoardModel board, MinionModel minion, ItemId aimId) =>
         aimId != minion.Id

@@ -63,7 +63,7 @@ public static partial class BuildExtensions
         board.State = BoardState.Complete;
         board.PreviousOutcome = outcome;
         board.PreviousEnemies =
-            [.. battleBoard.GetOccupants().Where(enemy => enemy.Owner == Owner.Opponent).Select(enemy => enemy.Enum)];
+            [.. battleBoard.GridMinions().Where(enemy => enemy.Owner == Owner.Opponent).Select(enemy => enemy.Enum)];
         if (battleBoard.FutureGold is { } gold)
         {
             board.GainGold(Owner.Player, gold, future: true);

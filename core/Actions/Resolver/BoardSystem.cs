@@ -24,7 +24,7 @@ public abstract class BoardSystem
     /// <summary>Picks among the events of the classes that the system takes.</summary>
     public virtual bool SubscribesTo(IBoardEvent e) => true;
 
-    public abstract void Execute(IBoardEvent e);
+    public abstract void Handle(IBoardEvent e);
 
     protected IRandom GetRandomizer(Owner owner) => Resolution.GetRandomizer(owner);
 
@@ -59,7 +59,7 @@ public abstract class BoardSystem<T> : BoardSystem
 {
     public override bool TakesClassOf(IBoardEvent e) => e is T;
 
-    public sealed override void Execute(IBoardEvent e) => Execute((T)e);
+    public sealed override void Handle(IBoardEvent e) => Execute((T)e);
 
     protected abstract void Execute(T e);
 }
@@ -76,7 +76,7 @@ public abstract class BoardMutator<T> : BoardSystem<T>, IBoardMutator
 /// <summary>A system that takes everything waiting in its pool in one step.</summary>
 public interface IGreedySystem
 {
-    void Execute(List<IBoardEvent> events);
+    void Handle(List<IBoardEvent> events);
 }
 
 public abstract class GreedyBoardSystem<T> : BoardSystem, IGreedySystem
@@ -84,9 +84,9 @@ public abstract class GreedyBoardSystem<T> : BoardSystem, IGreedySystem
 {
     public override bool TakesClassOf(IBoardEvent e) => e is T;
 
-    public sealed override void Execute(IBoardEvent e) => Execute([(T)e]);
+    public sealed override void Handle(IBoardEvent e) => Execute([(T)e]);
 
-    void IGreedySystem.Execute(List<IBoardEvent> events) => Execute(events.ConvertAll(e => (T)e));
+    void IGreedySystem.Handle(List<IBoardEvent> events) => Execute(events.ConvertAll(e => (T)e));
 
     protected abstract void Execute(List<T> events);
 }

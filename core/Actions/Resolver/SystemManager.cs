@@ -146,11 +146,11 @@ public sealed class SystemManager
         {
             if (pool.Greedy is { } greedy)
             {
-                greedy.Execute(_batch);
+                greedy.Handle(_batch);
             }
             else
             {
-                pool.System.Execute(_batch[0]);
+                pool.System.Handle(_batch[0]);
             }
         }
         catch (Exception exception)

@@ -10,8 +10,4 @@ internal static class BoardLookup
         ? board.FindMinion(present)
             ?? throw new ArgumentException($"Tried to get a minion, but no minion was found at {present}")
         : throw new ArgumentException("Tried to get a minion, but no point was given");
-
-    /// <summary>Everyone on the grid, of either side, dead or alive.</summary>
-    public static IEnumerable<MinionModel> GridMinions(this BoardModel board) =>
-        board.Minions.Items.OfType<MinionModel>();
 }

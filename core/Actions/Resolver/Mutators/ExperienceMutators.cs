@@ -46,7 +46,7 @@ internal sealed class GiveMinionExpMutator : BoardMutator<Try<GiveMinionExp>>
     /// <summary>A minion of the next tier. The draw and the id are spent even in battle, where no shop takes it.</summary>
     private void OfferReward(Owner owner)
     {
-        var tier = Math.Min(Board.Tier + 1, BoardConstants.MaxLevel);
+        var tier = Math.Min(Board.Tier + 1, GameConstants.TierMax);
         if (Board.GetRollableMinions(tier, tier).TakeRandomOrDefault(GetRandomizer(owner)) is { } template)
         {
             var reward = Board.GenerateMinion(template.Enum, 1, owner, Location.Shop);
