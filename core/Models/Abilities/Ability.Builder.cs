@@ -83,7 +83,7 @@ public sealed partial class Ability
         return this;
     }
 
-    public Ability SetFinePrint(string value)
+    public Ability SetFinePrint(string? value)
     {
         FinePrint = value;
         return this;

@@ -11,7 +11,7 @@ internal sealed class TriggerRollSystem() : TriggerSystem<RollShopResult>(e =>
     e.StartOfTurn ? null : new TriggerEvent.RollShop());
 
 internal sealed class TriggerSpendGoldSystem() : TriggerSystem<Done<SpendGold>>(e =>
-    e.Event.ResultSpent is > 0 and var spent ? new TriggerEvent.GoldSpent { Value = spent.Value } : null);
+    e.Event.ResultSpent is > 0 and var spent ? new TriggerEvent.GoldSpent { Value = spent } : null);
 
 internal sealed class TriggerSellSystem() : TriggerSystem<Done<SellMinion>>(e =>
     new TriggerEvent.Sell(e.Event.MinionId));
