@@ -15,6 +15,14 @@ public static class DebugPrinters
         return $"{board.Pack}\t{string.Concat(cells.SkipLast(1).Select(Padded))}{cells.LastOrDefault()}";
     }
 
+    /// <summary>A type's name as source code would spell it, such as <c>Done&lt;MoveMinion&gt;</c>.</summary>
+    public static string PrettyName(this Type? type) => type switch
+    {
+        null => "",
+        { IsGenericType: false } => type.Name,
+        _ => $"{type.Name.Split('`')[0]}<{string.Join(',', type.GetGenericArguments().Select(PrettyName))}>",
+    };
+
     private static string Padded(string cell) => cell.PadRight(ColumnWidth);
 
     private static string Stats(MinionModel minion) => Text.Stats(minion.Attack.Total, minion.Health.Total);
