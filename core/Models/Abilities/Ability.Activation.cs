@@ -48,7 +48,7 @@ public sealed partial class Ability
         }
 
         var owner = board.FindMinion(ownerId)
-            ?? throw new InvalidOperationException($"The owner of {Enum}, {ownerId.ToReadable()}, is not on the board.");
+            ?? throw new InvalidOperationException($"Owner {ownerId.ToReadable()} of {Enum} is not on the board.");
         var results = activation.Effects = [];
         foreach (var (selector, effect) in Pairs)
         {

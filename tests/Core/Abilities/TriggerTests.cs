@@ -32,7 +32,7 @@ public class TriggerTests
 
     [Theory]
     [MemberData(nameof(Watchers), DisableDiscoveryEnumeration = true)]
-    public void ATriggerAnswersOnlyThePetsItWatches(TriggerBase trigger, Func<ItemId, TriggerEvent> raise, string columns)
+    public void ATriggerAnswersOnlyWhomItWatches(TriggerBase trigger, Func<ItemId, TriggerEvent> raise, string columns)
     {
         var ability = With(trigger);
         var watched = field.Board.FindLiveMinions().ToIDs().Where(id => Test(ability, raise(id)).IsOk);
@@ -50,7 +50,7 @@ public class TriggerTests
             .AddCondition(CreateCondition.HasGold(1).SetFumble(first))
             .AddCondition(CreateCondition.IsBuild().SetFumble(second)));
 
-        Assert.Equal(TriggerResult.Error(TriggerStatus.ConditionFailed, first), Test(ability, new TriggerEvent.EndTurn()));
+        Assert.Equal(new(TriggerStatus.ConditionFailed, first), Test(ability, new TriggerEvent.EndTurn()));
     }
 
     [Fact]
@@ -72,7 +72,9 @@ public class TriggerTests
     {
         var ability = With(ThisCharged(TriggerEnum.None)).SetCharges(charges, GoldSpent());
 
-        Assert.Equal(charged, ability.ChargeTriggered(new TriggerEvent.GoldSpent(), field.Board, field, field[2].Id).IsOk);
+        var result = ability.ChargeTriggered(new TriggerEvent.GoldSpent(), field.Board, field, field[2].Id);
+
+        Assert.Equal(charged, result.IsOk);
     }
 
     [Fact]

@@ -7,7 +7,8 @@ public abstract class ConditionHasInteger(ConditionEnum conditionEnum, int? min 
     public int? Min { get; set; } = min;
     public int? Max { get; set; } = max;
 
-    public sealed override bool Check(in ConditionArgs args) => GetValue(args) is { } value && IsWithin(value, Min, Max);
+    public sealed override bool Check(in ConditionArgs args) =>
+        GetValue(args) is { } value && IsWithin(value, Min, Max);
 
     public ConditionHasInteger WithMin(int value)
     {

@@ -43,7 +43,7 @@ public sealed class EffectGainTrumpets(ParameterInt points) : EffectBase
 {
     public ParameterInt Points { get; set; } = points;
 
-    /// <summary>The source keeps the amount as its power, for a later pair to read.</summary>
+    /// <summary>The source keeps the amount as its power, for a later effect to read.</summary>
     public bool SetPower { get; set; }
 
     public EffectGainTrumpets SetMinionPower()
