@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Orvane.Core.Models;
 
-/// <summary>Names one pet or food across every copy of a board: the issuing board and its counter at the time.</summary>
+/// <summary>Names one pet or food in every copy of a board: the issuing board and its counter at the time.</summary>
 public readonly record struct ItemId(Guid BoardId, int Unique) : IEqualityComparer<ItemId>
 {
     public static ItemId Empty => default;
