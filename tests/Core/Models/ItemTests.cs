@@ -70,11 +70,11 @@ public class ItemTests
         board.Minions[0, 0] = ant;
         var food = new Spell(SpellEnum.Apple)
             .SetAim(CreateTargets.Aim())
-            .AddAimEffect(CreateEffect.Damage(1))
+            .AddAimEffect(CreateEffect.GiveBuff(1, 1, Duration.Perm))
             .AddGlobalEffect(CreateEffect.GainGold(1))
-            .AddAimEffect(CreateEffect.Damage(1));
+            .AddAimEffect(CreateEffect.GiveBuff(1, 1, Duration.Perm));
 
-        Assert.Equal("MinionAbilityDamage PlayedSpellOn GainGold", Feed(ant.Id));
+        Assert.Equal("BuffMinion PlayedSpellOn GainGold", Feed(ant.Id));
         Assert.Equal("", Feed(null));
 
         string Feed(ItemId? aim) => string.Join(' ', food
