@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Configuration;
+using Orvane.Client;
+using Orvane.Engine;
+
+namespace Orvane.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] arguments) => Options.Run(arguments, options => Run(options, arguments));
+
+    private static int Run(Options options, string[] arguments)
+    {
+        using var reporter = new Reporter(verbose: options.Dev);
+        try
+        {
+            reporter.OpenLog(options.DataFolder, options.Serve is null ? "orvane.log" : "service.log");
+            var device = DescribeDevice(options, arguments);
+
+            // Numbers and dates are written the same way on every machine, whatever its language.
+            CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+            var configuration = ReadConfiguration();
+            if (options.Serve is not null)
+            {
+                throw new StartupException("This build has no service to run.");
+            }
+
+            Play(device, new Launch(configuration)
+            {
+                Service = options.Service,
+                Bot = options.Bot,
+                Scene = options.Scene,
+            });
+            return 0;
+        }
+        catch (Exception error)
+        {
+            return reporter.Fail(error);
+        }
+    }
+
+    private static void Play(DeviceInfo device, Launch launch)
+    {
+        using var window = new GameWindow("Orvane", Path.Combine(device.AssetsFolder, "art/icons/app.svg"), device);
+        using var stage = new Stage(window);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+        GameClient.Start(launch);
+        stage.Run();
+
+        // The first signal closes the game as its window's button does. A second one kills it.
+        void Quit(PosixSignalContext signal)
+        {
+            signal.Cancel = !stage.IsQuitRequested;
+            stage.Quit();
+        }
+    }
+
+    private static IConfiguration ReadConfiguration()
+    {
+        try
+        {
+            return new ConfigurationBuilder()
+                .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
+                .AddEnvironmentVariables("ORVANE_")
+                .Build();
+        }
+        catch (InvalidDataException error)
+        {
+            throw new StartupException($"appsettings.json cannot be read: {error.GetBaseException().Message}");
+        }
+    }
+
+    private static DeviceInfo DescribeDevice(Options options, string[] arguments) => new(options.DataFolder)
+    {
+        // "iv" is what the runtime answers when the system names no language or country.
+        Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName is var language and not "iv" ? language : null,
+        Region = RegionInfo.CurrentRegion.TwoLetterISORegionName is { Length: 2 } region and not "IV" ? region : null,
+        Arguments = arguments,
+        IsDeveloperMode = options.Dev,
+    };
+}

@@ -1,0 +1,73 @@
+using Orvane.Engine;
+using SDL;
+
+namespace Orvane.Desktop;
+
+/// <summary>A reason why the game cannot start, in words that a player can act on.</summary>
+internal sealed class StartupException(string message) : Exception(message);
+
+/// <summary>Sends the log to its file and its errors to the terminal, and has the last word on a fatal one.</summary>
+internal sealed class Reporter : IDisposable
+{
+    private const int FailureCode = 1;
+
+    private readonly LogLevel _echoed;
+    private LogFile? _log;
+
+    public Reporter(bool verbose)
+    {
+        _echoed = verbose ? LogLevel.Trace : LogLevel.Error;
+        Log.Written += Echo;
+        AppDomain.CurrentDomain.UnhandledException += (_, unhandled) =>
+            Environment.Exit(Fail((Exception)unhandled.ExceptionObject));
+        TaskScheduler.UnobservedTaskException += (_, unobserved) =>
+            Log.Error("A task that nobody waited for failed.", unobserved.Exception);
+    }
+
+    public void OpenLog(string folder, string name)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            _log = new LogFile(Path.Combine(folder, name));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException(
+                $"The data folder '{folder}' cannot be written; choose another with --data. {error.Message}");
+        }
+
+        Log.Info($"Orvane {typeof(Reporter).Assembly.GetName().Version?.ToString(3)} on {Device.SystemDescription}");
+    }
+
+    /// <summary>Returns the exit code.</summary>
+    public unsafe int Fail(Exception error)
+    {
+        Log.Written -= Echo;
+        Log.Error($"Fatal: {error.Message}", error is StartupException ? null : error);
+        var message = _log is null ? error.Message : $"{error.Message} The log is {_log.Path}";
+        Console.Error.WriteLine($"orvane: {message}");
+
+        // On these systems a game is started from an icon, with no terminal left to read.
+        if ((OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) && !Console.IsOutputRedirected)
+        {
+            SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Orvane", message, null);
+        }
+
+        return FailureCode;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Echo;
+        _log?.Dispose();
+    }
+
+    private void Echo(LogEntry entry)
+    {
+        if (entry.Level >= _echoed)
+        {
+            Console.Error.WriteLine($"[{entry.Level}] {entry}");
+        }
+    }
+}

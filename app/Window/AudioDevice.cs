@@ -1,0 +1,65 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Orvane.Engine;
+using SDL;
+using static SDL.SDL3;
+
+namespace Orvane.Desktop;
+
+/// <summary>The default loudspeaker. It opens in the background, as a sound server may be slow to say no.</summary>
+internal sealed unsafe class AudioDevice : IDisposable
+{
+    private const int BufferLength = 512 * IAudioSource.Channels;
+
+    private readonly Task _opening;
+    private GCHandle<IAudioSource> _source;
+    private SDL_AudioStream* _stream;
+
+    public AudioDevice(IAudioSource source)
+    {
+        _source = new GCHandle<IAudioSource>(source);
+        _opening = Task.Factory.StartNew(Open, TaskCreationOptions.LongRunning);
+    }
+
+    public void Dispose()
+    {
+        // One that is still opening is left to the end of the process.
+        if (_opening.IsCompleted)
+        {
+            SDL_DestroyAudioStream(_stream);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            _source.Dispose();
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Supply(nint source, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        const int bytes = BufferLength * sizeof(float);
+        var buffer = stackalloc float[BufferLength];
+        for (; bytesWanted > 0; bytesWanted -= bytes)
+        {
+            GCHandle<IAudioSource>.FromIntPtr(source).Target.Read(new Span<float>(buffer, BufferLength));
+            SDL_PutAudioStreamData(stream, (nint)buffer, bytes);
+        }
+    }
+
+    private void Open()
+    {
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            var format = new SDL_AudioSpec
+            {
+                format = SDL_AUDIO_F32,
+                channels = IAudioSource.Channels,
+                freq = IAudioSource.SampleRate,
+            };
+            var source = GCHandle<IAudioSource>.ToIntPtr(_source);
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Supply, source);
+        }
+
+        Log.Info(_stream is not null && SDL_ResumeAudioStreamDevice(_stream)
+            ? $"Sound goes through {SDL_GetCurrentAudioDriver()}."
+            : $"There is no audio device, so the game is silent. {SDL_GetError()}");
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Orvane.Engine;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Orvane.Desktop;
+
+/// <summary>The engine's platform on a desktop.</summary>
+internal sealed unsafe class GameWindow : IPlatform, IDisposable
+{
+    private readonly WindowSurface _surface;
+    private Task<SKBitmap?>? _pendingIcon;
+    private AudioDevice? _audio;
+    private (SKSurface Surface, SKSizeI Size)? _reduced;
+    private SKSizeI _pixelSize;
+    private Vector2 _pointSize;
+
+    public GameWindow(string title, string iconPath, DeviceInfo device)
+    {
+        _pendingIcon = Task.Run(() => WindowIcon.Render(iconPath));
+        ConnectToDisplay(title);
+        _surface = GpuSurface.TryOpen(title) ?? (WindowSurface)CpuSurface.Open(title);
+        SDL_SetWindowMinimumSize(Window, 640, 360);
+        SDL_ShowWindow(Window);
+        Measure();
+
+        using var touchScreens = SDL_GetTouchDevices();
+        Device = device with { HasTouch = touchScreens?.Count > 0, HasMouse = SDL_HasMouse() };
+        Log.Info($"The window is {_pixelSize.Width} x {_pixelSize.Height}, drawn by {_surface.Description}.");
+    }
+
+    public DeviceInfo Device { get; }
+
+    public float RenderScale { get; set; } = 1;
+
+    public SKSizeI SurfaceSize =>
+        new(Math.Max((int)(_pixelSize.Width * RenderScale), 1), Math.Max((int)(_pixelSize.Height * RenderScale), 1));
+
+    public bool IsVisible => !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
+
+    public bool IsFullScreen
+    {
+        get => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+        set => SDL_SetWindowFullscreen(Window, value);
+    }
+
+    public int RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Window));
+            return mode is not null && mode->refresh_rate >= 1 ? (int)MathF.Round(mode->refresh_rate) : 60;
+        }
+    }
+
+    public bool KeepsDisplayAwake
+    {
+        get => !SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    private SDL_Window* Window => _surface.Window;
+
+    private Vector2 PixelsPerPoint => new Vector2(SurfaceSize.Width, SurfaceSize.Height) / _pointSize;
+
+    public bool TryPollInput(out InputEvent input)
+    {
+        SDL_Event report;
+        while (SDL_PollEvent(&report))
+        {
+            if (report.Type is SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+            {
+                Measure();
+            }
+            else if (InputTranslation.Translate(report, PixelsPerPoint) is { } translated)
+            {
+                input = translated;
+                return true;
+            }
+        }
+
+        input = default;
+        return false;
+    }
+
+    public SKCanvas BeginDraw()
+    {
+        var size = SurfaceSize;
+        if (_reduced is { } stale && (stale.Size != size || size == _pixelSize))
+        {
+            stale.Surface.Dispose();
+            _reduced = null;
+        }
+
+        var window = _surface.Acquire();
+        if (size != _pixelSize)
+        {
+            _reduced ??= (CreateLike(window, new SKImageInfo(size.Width, size.Height)), size);
+        }
+
+        return (_reduced?.Surface ?? window).Canvas;
+    }
+
+    public void EndDraw()
+    {
+        if (_reduced is var (reduced, _))
+        {
+            using var picture = reduced.Snapshot();
+            var smooth = new SKSamplingOptions(SKFilterMode.Linear);
+            _surface.Acquire().Canvas.DrawImage(picture, SKRect.Create(_pixelSize), smooth);
+        }
+
+        _surface.Present();
+        ShowIconOnceReady();
+    }
+
+    public void StartTextInput(SKRectI area)
+    {
+        var corner = new Vector2(area.Left, area.Top) / PixelsPerPoint;
+        var size = new Vector2(area.Width, area.Height) / PixelsPerPoint;
+        var points = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+        SDL_SetTextInputArea(Window, &points, 0);
+        SDL_StartTextInput(Window);
+    }
+
+    public void StopTextInput() => SDL_StopTextInput(Window);
+
+    public void StartAudio(IAudioSource source) => _audio ??= new AudioDevice(source);
+
+    public void OpenAddress(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+        {
+            Log.Warning($"The system did not open '{address}'. {SDL_GetError()}");
+        }
+    }
+
+    public void Dispose()
+    {
+        _audio?.Dispose();
+        _reduced?.Surface.Dispose();
+        _surface.Dispose();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void ConnectToDisplay(string title)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // Finding no display, SDL may settle for a driver that shows nothing.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new StartupException("There is no display to open a window on.");
+        }
+    }
+
+    private static SKSurface CreateLike(SKSurface model, SKImageInfo info) =>
+        model.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
+
+    private bool Has(SDL_WindowFlags any) => (SDL_GetWindowFlags(Window) & any) != 0;
+
+    private void Measure()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Window, &width, &height);
+        _pixelSize = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+        SDL_GetWindowSize(Window, &width, &height);
+        _pointSize = Vector2.Max(new Vector2(width, height), Vector2.One);
+    }
+
+    private void ShowIconOnceReady()
+    {
+        if (_pendingIcon is { IsCompleted: true })
+        {
+            using var icon = _pendingIcon.Result;
+            _pendingIcon = null;
+            if (icon is not null)
+            {
+                WindowIcon.Apply(Window, icon);
+            }
+        }
+    }
+}

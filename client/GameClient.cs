@@ -1,0 +1,31 @@
+using Microsoft.Extensions.Configuration;
+using Orvane.Client.Presentation;
+using Orvane.Engine;
+
+namespace Orvane.Client;
+
+/// <summary>What the executable, or a test, starts the game with.</summary>
+/// <param name="Configuration">The deployment's settings: endpoints, links and file passwords.</param>
+public sealed record Launch(IConfiguration Configuration)
+{
+    /// <summary>A service to use in place of the configured or the local one.</summary>
+    public Uri? Service { get; init; }
+
+    public bool Bot { get; init; }
+
+    /// <summary>A scene to open in place of the start-up scene.</summary>
+    public string? Scene { get; init; }
+}
+
+public static class GameClient
+{
+    /// <summary>Sets the game up on the current stage. Its first scene is there after the first frame.</summary>
+    public static void Start(Launch launch)
+    {
+        Audio.Load(SoundLibrary.Bank);
+        if (launch.Scene is { } scene)
+        {
+            Scenes.Load(scene);
+        }
+    }
+}
