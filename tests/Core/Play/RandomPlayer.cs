@@ -16,7 +16,7 @@ internal sealed class RandomPlayer(int seed)
             (8, [.. Meals(board)]),
             (12, [.. Stacks(board, team)]),
             (teamIsFull ? 6 : 1, [.. Sales(board, team)]),
-            (4, board.CanRollShop(false) ? [new RollShop(Owner.Player, false, false).AsTry()] : []),
+            (4, board.CanRollShop(false) ? [new RollShop(Owner.Player, false, false).Try()] : []),
             (1, [.. Moves(board, team)]),
             (board.Gold < 3 ? 6 : 1, []),
         ];
@@ -50,22 +50,22 @@ internal sealed class RandomPlayer(int seed)
         from aim in SpellConstants.GetSpell(spell.Enum).Aim is null
             ? [null]
             : board.FindMinionsByAimSpell(spell).Select(minion => (ItemId?)minion.Id)
-        select new PlaySpell(Owner.Player, spell, aim).AsTry();
+        select new PlaySpell(Owner.Player, spell, aim).Try();
 
     private static IEnumerable<IBoardEvent> Stacks(BoardModel board, List<MinionModel> team) =>
         from source in team
         from target in team
         where board.CanStackMinion(source, target.Id)
-        select new StackMinion(Owner.Player, source.Id, target.Id).AsTry();
+        select new StackMinion(Owner.Player, source.Id, target.Id).Try();
 
     private static IEnumerable<IBoardEvent> Sales(BoardModel board, List<MinionModel> team) =>
         from minion in team
         where board.Gold >= 2 && board.CanSell(minion.Id)
-        select new SellMinion(Owner.Player, minion.Id).AsTry();
+        select new SellMinion(Owner.Player, minion.Id).Try();
 
     private static IEnumerable<IBoardEvent> Moves(BoardModel board, List<MinionModel> team) =>
         from minion in team
         from x in Enumerable.Range(0, 5)
         where board.CanOrder(minion, new Point(x, 0))
-        select new OrderMinion(Owner.Player, minion.Id, new Point(x, 0)).AsTry();
+        select new OrderMinion(Owner.Player, minion.Id, new Point(x, 0)).Try();
 }

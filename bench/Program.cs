@@ -1,0 +1,19 @@
+using Orvane.Bench;
+
+var benchmarks = new Dictionary<string, Action>
+{
+    ["rules"] = RulesBenchmark.Run,
+};
+
+if (args is not [var name] || !benchmarks.TryGetValue(name, out var benchmark))
+{
+    Console.Error.WriteLine($"Name one benchmark: {string.Join(", ", benchmarks.Keys)}.");
+    return 2;
+}
+
+#if DEBUG
+Console.Error.WriteLine("This is a debug build. Pass -c Release for figures that mean something.");
+#endif
+
+benchmark();
+return 0;
