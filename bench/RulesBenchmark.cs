@@ -10,7 +10,7 @@ internal static class RulesBenchmark
     private const int BatchSize = 12;
 
     private static readonly TimeSpan TimePerFigure = TimeSpan.FromSeconds(8);
-    private static readonly ICoreLogger Logger = NullCoreLogger.Instance;
+    private static readonly ICoreLogger Logger = new SilentLogger();
 
     public static void Run()
     {
