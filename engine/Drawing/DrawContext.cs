@@ -32,12 +32,18 @@ public sealed class DrawContext
         }
     }
 
+    /// <summary>Counts the pictures drawn by the process.</summary>
+    internal long Picture { get; set; }
+
+    /// <summary>True when the frame before was not drawn, so nothing in this picture is known to be in motion.</summary>
+    internal bool IsStill { get; set; }
+
     /// <summary>The colour as it shows under the inherited alpha and greying.</summary>
     public SKColor Resolve(Color color)
     {
         if (State.IsGreyed)
         {
-            var grey = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
+            var grey = Color.Luma.R * color.R + Color.Luma.G * color.G + Color.Luma.B * color.B;
             color = new Color(grey, grey, grey, color.A);
         }
 

@@ -9,12 +9,15 @@ internal sealed class DrawPass : IDisposable
     // Outlines and shadows reach past a renderer's bounds; this share of the window's height is allowed for them.
     private const float Overhang = 0.04f;
 
+    private static long _pictures;
+
     private readonly List<(Renderer Renderer, DrawState State)>[] _layers =
         [.. Enum.GetValues<Layer>().Select(_ => new List<(Renderer, DrawState)>())];
 
     private readonly SKPaint _paint = new();
     private DrawContext? _context;
     private Rect _surface;
+    private long? _lastFrame;
 
     public void Draw(SKCanvas canvas, Node top)
     {
@@ -23,6 +26,9 @@ internal sealed class DrawPass : IDisposable
             _context = new DrawContext(canvas, _paint);
         }
 
+        _context.Picture = ++_pictures;
+        _context.IsStill = _lastFrame != Time.Frame - 1;
+        _lastFrame = Time.Frame;
         _surface = new Rect(Vector2.Zero, Screen.PixelSize);
         Collect(top, Layer.Body, Camera.Main.PixelMatrix, new DrawState { Alpha = 1, Clip = _surface });
 
@@ -37,6 +43,8 @@ internal sealed class DrawPass : IDisposable
 
             layer.Clear();
         }
+
+        RasterSet.Sweep(_pictures);
     }
 
     public void Dispose() => _paint.Dispose();

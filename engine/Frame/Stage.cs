@@ -15,6 +15,7 @@ public sealed class Stage : IDisposable
     private readonly Dictionary<Type, StageModule> _modulesByType = [];
     private readonly List<StageModule> _modules = [];
     private readonly DrawPass _drawPass = new();
+    private int _backgroundJobs;
 
     /// <summary>Begins a stage, with the calling thread as its frame thread.</summary>
     public Stage(IPlatform platform)
@@ -42,11 +43,16 @@ public sealed class Stage : IDisposable
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>Whether anything begun by <see cref="RunInBackground"/> is still at work.</summary>
+    public bool HasBackgroundWork => Volatile.Read(ref _backgroundJobs) > 0;
+
     internal FrameClock Clock { get; } = new();
 
     internal LifeCycle LifeCycle { get; } = new();
 
     internal SceneTree Tree { get; } = new();
+
+    internal WaitList Waits { get; } = new();
 
     /// <summary>The current stage's one instance of a module, made when it is first asked for.</summary>
     public static T Module<T>()
@@ -68,6 +74,23 @@ public sealed class Stage : IDisposable
 
     /// <summary>Runs the action in the next frame. Safe to call from any thread.</summary>
     public void Post(Action action) => _context.Post(_ => action(), null);
+
+    /// <summary>Does slow work on another thread. The work must leave nodes and the facades alone.</summary>
+    public Task<T> RunInBackground<T>(Func<T> work)
+    {
+        Interlocked.Increment(ref _backgroundJobs);
+        return Task.Run(() =>
+        {
+            try
+            {
+                return work();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _backgroundJobs);
+            }
+        });
+    }
 
     /// <summary>Ends <see cref="Run"/> after this frame.</summary>
     public void Quit() => IsQuitRequested = true;
@@ -108,6 +131,7 @@ public sealed class Stage : IDisposable
         LifeCycle.RunUpdates();
         ForEachModule(static module => module.Update());
         _context.RunPosted();
+        Waits.Resume();
 
         // What came to life during this frame is started before it is first seen.
         LifeCycle.RunStarts();

@@ -10,6 +10,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color Black = new(0, 0, 0);
     public static readonly Color Clear = new(0, 0, 0, 0);
 
+    /// <summary>How much each channel adds to a colour's brightness.</summary>
+    internal static readonly Color Luma = new(0.3f, 0.59f, 0.11f);
+
     /// <summary>The colour written as <c>0xRRGGBB</c>.</summary>
     public static Color Hex(uint rgb, float alpha = 1) =>
         new((rgb >> 16 & 0xFF) / 255f, (rgb >> 8 & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);

@@ -1,0 +1,87 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>Puts a sprite's pixels on the canvas, with its colour and material.</summary>
+internal static class SpritePainter
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    /// <param name="isFleeting">For the likes of particles, whose many sizes do not deserve pixels of their own.</param>
+    public static void Draw(
+        DrawContext context, Sprite sprite, Rect box, Color color, Material? material, bool isFleeting = false)
+    {
+        var canvas = context.Canvas;
+        var matrix = canvas.TotalMatrix;
+        var size = box.Size * new Vector2(
+            float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
+        var wantsExact = !isFleeting && matrix is { SkewX: 0, SkewY: 0 };
+        if (size is not { X: >= 0.5f, Y: >= 0.5f } || color.A <= 0 || material is { Dissolve: >= 1 }
+            || sprite.Rasters.For(size, context, wantsExact) is not { } raster)
+        {
+            return;
+        }
+
+        var saved = canvas.Save();
+        var target = box.ToCanvas();
+        var sampling = raster.Size.Height > 2 * size.Y ? Shrunk : Smooth;
+        if (wantsExact && raster.Size == RasterSet.WholePixels(size))
+        {
+            target = SnapToPixels(canvas, matrix, target, raster.Size);
+            sampling = SKSamplingOptions.Default;
+        }
+
+        if (material is { Dissolve: > 0 })
+        {
+            canvas.SaveLayer(WithRoomForOutline(target), null);
+        }
+
+        if (material is { OutlineAlpha: > 0, OutlineWidth: > 0 })
+        {
+            var mask = raster.Outline(material.OutlineWidth * raster.Size.Height);
+            var margin = (mask.Width - raster.Size.Width) / 2f;
+            var outer = SKRect.Inflate(
+                target, margin * target.Width / raster.Size.Width, margin * target.Height / raster.Size.Height);
+            var fade = new Color(1, 1, 1, material.OutlineAlpha * color.A);
+            canvas.DrawImage(mask, outer, sampling, ImagePaint(context, material.OutlineColor * fade));
+        }
+
+        var paint = ImagePaint(context, Color.White with { A = color.A });
+        paint.ColorFilter = ColorFilters.Recolor(color, material, context.State.IsGreyed);
+        canvas.DrawImage(raster.Image, target, sampling, paint);
+
+        if (material is { Dissolve: > 0 })
+        {
+            paint.Reset();
+            paint.BlendMode = SKBlendMode.DstIn;
+            paint.ColorFilter = ColorFilters.AlphaAbove(material.Dissolve);
+            canvas.DrawImage(DissolveNoise.Image, WithRoomForOutline(target), Smooth, paint);
+        }
+
+        canvas.RestoreToCount(saved);
+    }
+
+    private static SKRect WithRoomForOutline(SKRect box) => SKRect.Inflate(box, box.Height / 8, box.Height / 8);
+
+    private static SKPaint ImagePaint(DrawContext context, Color color)
+    {
+        var paint = context.Fill(color);
+        paint.IsAntialias = false;
+        return paint;
+    }
+
+    /// <summary>Lines the canvas up with the surface's pixels, keeping any flip, and gives the box to draw into.</summary>
+    private static SKRect SnapToPixels(SKCanvas canvas, SKMatrix matrix, SKRect target, SKSizeI size)
+    {
+        var onSurface = matrix.MapRect(target);
+        var (flipX, flipY) = (matrix.ScaleX < 0, matrix.ScaleY < 0);
+        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(
+            flipX ? -1 : 1,
+            flipY ? -1 : 1,
+            MathF.Floor(onSurface.Left + 0.5f) + (flipX ? size.Width : 0),
+            MathF.Floor(onSurface.Top + 0.5f) + (flipY ? size.Height : 0)));
+        return SKRect.Create(size.Width, size.Height);
+    }
+}
