@@ -23,21 +23,29 @@ public sealed class Camera : Component
     public Rect Bounds => Rect.FromCenter(Node.Position, Screen.PixelSize / PixelsPerUnit);
 
     /// <summary>Takes world units to surface pixels, counted from the top left corner.</summary>
-    public Matrix3x2 PixelMatrix => Matrix3x2.CreateTranslation(-Node.Position) * Screen.CenteredMatrix(PixelsPerUnit);
+    public Matrix3x2 PixelMatrix => Matrix3x2.CreateTranslation(-Eye) * Screen.CenteredMatrix(PixelsPerUnit);
+
+    /// <summary>Moves the picture but not <see cref="Bounds"/>, so what is aimed at an edge is not thrown off.</summary>
+    internal Vector2 Shake { get; set; }
+
+    private Vector2 Eye => Node.Position + Shake;
 
     /// <summary>The world point at the given fractions of the view; (0, 0) is its lower left corner.</summary>
     public Vector2 ViewportToWorld(Vector2 fraction) => Bounds.At(fraction);
 
-    public Vector2 ScreenToWorld(Vector2 point) => Node.Position + point * Screen.PixelsPerUnit / PixelsPerUnit;
+    public Vector2 ScreenToWorld(Vector2 point) => Eye + point * Screen.PixelsPerUnit / PixelsPerUnit;
 
-    public Vector2 WorldToScreen(Vector2 point) => (point - Node.Position) * PixelsPerUnit / Screen.PixelsPerUnit;
+    public Vector2 WorldToScreen(Vector2 point) => (point - Eye) * PixelsPerUnit / Screen.PixelsPerUnit;
 
     /// <summary>Centres on the area and zooms so that all of it shows, whatever shape the window takes.</summary>
     public void Frame(Rect area)
     {
         Node.Position = area.Center;
-        HalfHeight = area.Height / 2;
-        MinHalfWidth = area.Width / 2;
+        if (area.Size != Vector2.Zero)
+        {
+            HalfHeight = area.Height / 2;
+            MinHalfWidth = area.Width / 2;
+        }
     }
 
     protected override void OnEnable() => Stage.Module<Cameras>().Enabled.Add(this);

@@ -69,4 +69,8 @@ public sealed class DrawContext
         paint.StrokeJoin = SKStrokeJoin.Round;
         return paint;
     }
+
+    /// <summary>Lays the canvas, y down, over the space that the matrix takes to surface pixels.</summary>
+    internal void SetCanvasMatrix(Matrix3x2 matrix) => Canvas.SetMatrix(
+        new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, matrix.M12, -matrix.M22, matrix.M32, 0, 0, 1));
 }

@@ -105,8 +105,7 @@ internal sealed class DrawPass : IDisposable
                 canvas.ClipRect(new SKRect(clip.Min.X, clip.Min.Y, clip.Max.X, clip.Max.Y));
             }
 
-            canvas.SetMatrix(
-                new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, matrix.M12, -matrix.M22, matrix.M32, 0, 0, 1));
+            context.SetCanvasMatrix(matrix);
             renderer.Draw(context);
         }
         catch (Exception exception)

@@ -54,6 +54,8 @@ public sealed class Stage : IDisposable
 
     internal WaitList Waits { get; } = new();
 
+    internal TweenList Tweens { get; } = new();
+
     /// <summary>The current stage's one instance of a module, made when it is first asked for.</summary>
     public static T Module<T>()
         where T : StageModule, new()
@@ -132,6 +134,7 @@ public sealed class Stage : IDisposable
         ForEachModule(static module => module.Update());
         _context.RunPosted();
         Waits.Resume();
+        Tweens.Advance();
 
         // What came to life during this frame is started before it is first seen.
         LifeCycle.RunStarts();

@@ -78,7 +78,9 @@ public sealed partial class Node
     }
 
     /// <summary>Takes local points to surface pixels, counted from the top left corner.</summary>
-    public Matrix3x2 PixelMatrix => Matrix * (IsOnScreen ? Screen.PixelMatrix : Camera.Main.PixelMatrix);
+    public Matrix3x2 PixelMatrix => Matrix * ViewMatrix;
+
+    internal Matrix3x2 ViewMatrix => IsOnScreen ? Screen.PixelMatrix : Camera.Main.PixelMatrix;
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, Matrix);
 

@@ -1,0 +1,37 @@
+namespace Orvane.Engine;
+
+public enum Ease
+{
+    Linear,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InQuint,
+    OutQuint,
+    InBack,
+    OutBack,
+    OutElastic,
+}
+
+public static class Easing
+{
+    /// <summary>Makes a back ease go a tenth too far.</summary>
+    public const float DefaultOvershoot = 1.70158f;
+
+    private const float ElasticPeriod = 0.3f;
+
+    /// <summary>How far along a motion is at a share of its time: exactly 0 at the start and 1 at the end.</summary>
+    public static float At(this Ease ease, float time, float overshoot = DefaultOvershoot) =>
+        time <= 0 ? 0 : time >= 1 ? 1 : ease switch
+        {
+            Ease.InQuad => time * time,
+            Ease.OutQuad => 1 - Ease.InQuad.At(1 - time),
+            Ease.InOutQuad => time < 0.5f ? Ease.InQuad.At(2 * time) / 2 : (1 + Ease.OutQuad.At(2 * time - 1)) / 2,
+            Ease.InQuint => MathF.Pow(time, 5),
+            Ease.OutQuint => 1 - Ease.InQuint.At(1 - time),
+            Ease.InBack => time * time * ((overshoot + 1) * time - overshoot),
+            Ease.OutBack => 1 - Ease.InBack.At(1 - time, overshoot),
+            Ease.OutElastic => 1 - MathF.Pow(2, -10 * time) * MathF.Cos(time * MathF.Tau / ElasticPeriod),
+            _ => time,
+        };
+}
