@@ -17,6 +17,12 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : WindowSurface(wind
 
     public static CpuSurface Open(string title)
     {
+        // Or SDL would try OpenGL again, reopening the window for each attempt. The other drivers cannot do without.
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+        {
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+
         var window = CreateWindow(title, 0);
         return window is null
             ? throw new StartupException($"The window cannot be opened: {SDL_GetError()}.")
