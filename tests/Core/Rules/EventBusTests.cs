@@ -1,0 +1,92 @@
+namespace Orvane.Core.Tests.Rules;
+
+public class EventBusTests
+{
+    private readonly RecordingLogger _logger = new();
+    private readonly BattleState _state = new();
+    private readonly List<string> _steps = [];
+
+    [Fact]
+    public void TheFirstPoolWithWorkIsServedAndEachEventIsLoggedOnce()
+    {
+        var bus = Bus(
+            new Rule<PhaseMove>(_ => Note("move")),
+            new Rule<PhaseTrade>(_ => Note("trade", new PhaseMove())),
+            new Rule<PhaseTrade>(_ => Note("late")));
+        bus.Add(new PhaseTrade());
+        bus.Add(new PhaseTrade());
+
+        var handedOut = bus.Loop().Select(state => state.LastEvent?.Number).ToList();
+
+        Assert.Equal(["trade", "move", "trade", "move", "late", "late"], _steps);
+        Assert.Equal([0, 2, 1, 3], handedOut);
+    }
+
+    [Fact]
+    public void ASystemThatThrowsIsSkipped()
+    {
+        var bus = Bus(new Rule<PhaseMove>(_ => throw new FormatException()), new Rule<PhaseMove>(_ => Note("next")));
+        bus.Add(new PhaseMove());
+
+        Assert.Single(bus.Loop());
+        Assert.Equal(["next"], _steps);
+        Assert.Single(_logger.Errors);
+    }
+
+    [Fact]
+    public void ARunawayRuleEndsTheResolution()
+    {
+        var bus = Bus(new Rule<PhaseMove>(e => e));
+        bus.Add(new PhaseMove());
+
+        Assert.Throws<EndlessLoopException>(() => bus.Loop().Count());
+    }
+
+    [Fact]
+    public void OpenSequencesOfOffersTakeTurns()
+    {
+        var board = Teams.Board("Shark 9/9, Shark 5/5, Bee, Bee");
+        var (strong, weak) = (board.At(0).Id, board.At(1).Id);
+        var (first, second) = (board.At(2).Id, board.At(3).Id);
+        List<IBoardEvent> triggers = [new TriggerEvent.Death(first), new TriggerEvent.Death(second)];
+
+        var fired = new BoardResolver(_logger).PlayEvent(triggers, board, 1)
+            .OfType<Done<AbilityTriggered>>()
+            .Select(e => (e.Event.MinionId, e.Event.TriggerEvent.GetSourceOrNull()));
+
+        Assert.Equal([(strong, first), (strong, second), (weak, first), (weak, second)], fired);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyALoggerThatTracesIsGivenTraces(bool tracing)
+    {
+        var logger = new RecordingLogger { IsTraceEnabled = tracing };
+
+        new BoardResolver(logger).RunBattle(Teams.BattleGrid("Ram", "Bee"), 0, 2, 1);
+
+        Assert.Equal(tracing, logger.Lines.Contains("Player goes first."));
+    }
+
+    private IBoardEvent? Note(string step, IBoardEvent? answer = null)
+    {
+        _steps.Add(step);
+        return answer;
+    }
+
+    private SystemManager Bus(params List<BoardSystem> systems) =>
+        new Resolution(_logger, systems, Teams.Board(""), _state, (1, 2, 3)).Bus;
+
+    private sealed class Rule<T>(Func<T, IBoardEvent?> answer) : BoardSystem<T>
+        where T : class, IBoardEvent
+    {
+        protected override void Execute(T e)
+        {
+            if (answer(e) is { } next)
+            {
+                Add(next);
+            }
+        }
+    }
+}
