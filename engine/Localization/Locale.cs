@@ -27,8 +27,6 @@ public sealed class Locale
 
     public override string ToString() => Code;
 
-    internal void Add(string key, string text) => _table.Value.TryAdd(key, text);
-
     private static Dictionary<string, string> ReadTable(string path)
     {
         try

@@ -39,16 +39,6 @@ public static class Localization
         return true;
     }
 
-    /// <summary>Adds English texts whose source is code. An entry of the English table wins over them.</summary>
-    public static void AddEnglish(IEnumerable<KeyValuePair<string, string>> entries)
-    {
-        var english = Current.Fallback;
-        foreach (var (key, text) in entries)
-        {
-            english.Add(key, text);
-        }
-    }
-
     public static string? Find(string key) =>
         Current.Selected.Entries.GetValueOrDefault(key) ?? Current.Fallback.Entries.GetValueOrDefault(key);
 

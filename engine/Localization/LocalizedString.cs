@@ -6,18 +6,57 @@ namespace Orvane.Engine;
 /// <summary>A reference to an entry of the string tables. The default value is the empty reference.</summary>
 public readonly partial record struct LocalizedString(string? Key)
 {
-    private string? FixedText { get; init; }
+    /// <summary>The English text when its source is code. An entry in a table wins over it.</summary>
+    public string? English { get; private init; }
 
-    public bool IsEmpty => string.IsNullOrEmpty(Key) && FixedText is null;
+    public bool IsEmpty => string.IsNullOrEmpty(Key) && English is null;
 
     /// <summary>Whether there is a text to resolve to, in the selected locale or in English.</summary>
-    public bool Exists => FixedText is not null || (Key is not null && Localization.Find(Key) is not null);
+    public bool Exists => English is not null || (Key is not null && Localization.Find(Key) is not null);
+
+    /// <summary>The sentence as it was written, from which a translation takes its numbers.</summary>
+    private string? Original { get; init; }
 
     /// <summary>A text that is the same in every language, for places that take a reference.</summary>
-    public static LocalizedString Literal(string text) => new(null) { FixedText = text };
+    public static LocalizedString Literal(string text) => new(null) { English = text };
+
+    /// <summary>An entry whose English comes from code. Without a text it is the empty reference.</summary>
+    public static LocalizedString FromCode(string key, string? english) =>
+        english is null ? default : new(key) { English = english };
+
+    /// <summary>
+    /// An entry keyed by its own wording, with its numbers written <c>{a}</c>, <c>{b}</c> and so on, so that
+    /// sentences which differ only in their numbers share one translation.
+    /// </summary>
+    public static LocalizedString FromSentence(string group, string? english)
+    {
+        if (string.IsNullOrEmpty(english))
+        {
+            return default;
+        }
+
+        var letter = 'a';
+        var wording = Number().Replace(english, _ => $"{{{letter++}}}");
+        return new($"{group}.{wording}") { English = wording, Original = english };
+    }
 
     /// <summary>The text in the selected locale, tokens and all.</summary>
-    public string Resolve() => FixedText ?? (string.IsNullOrEmpty(Key) ? "" : Localization.Get(Key));
+    public string Resolve()
+    {
+        if (string.IsNullOrEmpty(Key))
+        {
+            return English ?? "";
+        }
+
+        var text = Localization.Find(Key) ?? English ?? Localization.Get(Key);
+        var letter = 'a';
+        foreach (Match number in Number().Matches(Original ?? ""))
+        {
+            text = text.Replace($"{{{letter++}}}", number.Value);
+        }
+
+        return text;
+    }
 
     /// <summary>Fills in <c>{0}</c>, <c>{1:00}</c> and so on. Every other token stays as it is.</summary>
     public string Resolve(params object?[] args) => Placeholder().Replace(Resolve(), match =>
@@ -32,4 +71,7 @@ public readonly partial record struct LocalizedString(string? Key)
 
     [GeneratedRegex(@"\{(?<index>[0-9]{1,2})(?<format>:[^{}]+)?\}")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"(?<![{0-9])[0-9]+")]
+    private static partial Regex Number();
 }
