@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Orvane.Client.Presentation;
+
+/// <summary>The wording of one ability at each level, put together as a card shows it.</summary>
+public sealed class AbilityAsset(AbilityCollection definitions)
+{
+    private const string Joiner = " & ";
+
+    public AbilityEnum Enum { get; } = definitions.Enum;
+
+    public LocalizedLevelCollection Abilities { get; } =
+        Collect(definitions, ability => ability.Localization ? ability.About : null);
+
+    public LocalizedLevelCollection FinePrints { get; } = Collect(definitions, ability => ability.FinePrint);
+
+    private static LanguageLibrary Language => LanguageLibrary.Instance;
+
+    public string? GetAbout(int level, bool rich)
+    {
+        var ability = AbilityConstants.GetAbility(Enum, level);
+        if (Effect(ability, level, rich) is not { Length: > 0 } effect)
+        {
+            return null;
+        }
+
+        effect = WithCondition(ability, WithCount(ability, effect));
+        var trigger = TriggerPhrase(ability);
+        return trigger.Length == 0 ? effect
+            : rich ? $"<b>{trigger}</b> {TextFormatter.ArrowIcon} {effect}"
+            : $"{trigger}: {effect}";
+    }
+
+    public string? GetFinePrint(int level) =>
+        FinePrints.Get(level)?.LocalizedString.Resolve()
+        ?? (AbilityConstants.GetAbility(Enum, level).Elite ? Language.MinionFinePrintDoesNotUpgrade.Resolve() : null);
+
+    private static LocalizedLevelCollection Collect(AbilityCollection definitions, Func<Ability, string?> text) => new(
+        from ability in definitions.Abilities
+        let sentence = TextFormatter.Rule(text(ability))
+        where !sentence.IsEmpty
+        select new LocalizedLevel(ability.Level, sentence));
+
+    private static string TriggerPhrase(Ability ability) => string.Join(Joiner, ability.GetTriggerEnums()
+        .Where(trigger => trigger != TriggerEnum.None)
+        .Select(trigger => Language.Triggers.GetValue(trigger))
+        .Where(phrase => !phrase.IsEmpty));
+
+    private static string WithCount(Ability ability, string effect)
+    {
+        var forms = ability.TriggerLimit is null ? Language.Repeat : ability.TriggerLimitType switch
+        {
+            TriggerLimitType.Battle => Language.LimitPerBattle,
+            TriggerLimitType.Build => Language.LimitPerBuild,
+            _ => Language.LimitPerTurn,
+        };
+        return (ability.TriggerLimit ?? ability.Repeat) is { } count
+            ? $"{effect} {string.Format(CultureInfo.InvariantCulture, forms.GetString(count), count)}".TrimEnd()
+            : effect;
+    }
+
+    private static string WithCondition(Ability ability, string effect)
+    {
+        var phrase = string.Join(Joiner,
+            from condition in ability.Trigger?.Conditions ?? []
+            where condition.Explicit
+            let text = Language.Conditions.GetValue(condition.Enum)
+            where !text.IsEmpty
+            select text.Resolve([.. condition.AboutArgs ?? []]));
+
+        return phrase.Length == 0 ? effect : Language.AbilityCardTemplate.Resolve()
+            .Replace("{condition}", phrase)
+            .Replace("{effect}", char.ToLowerInvariant(effect[0]) + effect[1..]);
+    }
+
+    private static string Argument(object? value, bool rich)
+    {
+        var text = value is TriggerEnum trigger ? Language.Triggers.GetValue(trigger).Resolve() : "";
+        return rich && text.Length > 0 ? $"<b>{text}</b>" : text;
+    }
+
+    private string? Effect(Ability ability, int level, bool rich)
+    {
+        var (text, arguments) = ability switch
+        {
+            { AboutUncommitted: { } draft } => (LocalizedString.Literal(draft), ability.AboutArgsUncommitted),
+            { Localization: false, About: { } about } => (LocalizedString.Literal(about), ability.AboutArgs),
+            _ => (Abilities.Get(level)?.LocalizedString ?? default, ability.AboutArgs),
+        };
+        return TextFormatter.AbilityText(text.Resolve([.. (arguments ?? []).Select(a => Argument(a, rich))]), rich);
+    }
+}

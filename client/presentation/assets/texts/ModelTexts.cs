@@ -1,0 +1,85 @@
+using System.Text;
+
+namespace Orvane.Client.Presentation;
+
+public static class MinionModelExtensions
+{
+    public static string? GetNameLocalized(this MinionModel minion) => minion.Enum.ToAsset().GetName();
+
+    public static string GetAbilityLocalized(this MinionModel minion)
+    {
+        var text = string.Join('\n', minion.Abilities
+            .Select(ability => ability.Enum.ToAsset().GetAbout(ability.Level, rich: true))
+            .Where(about => !string.IsNullOrEmpty(about)));
+        if (minion.MinionMemory?.MinionEnum is { } pet)
+        {
+            text += $" ({pet.ToAsset().GetName()})";
+        }
+
+        return minion.SpellMemory is { } food ? $"{text} ({food.ToAsset().GetName()})" : text;
+    }
+
+    public static string GetFinePrintLocalized(this MinionModel minion)
+    {
+        var lines = new StringBuilder();
+        if (minion.Template.PerkExplanation is { } perk && minion.Abilities.Count > 0)
+        {
+            lines.AppendLine($"{PerkLibrary.Instance.GetName(perk)}: {PerkText(perk)}");
+        }
+
+        foreach (var ability in minion.Abilities)
+        {
+            if (ability.Template.TriggerLimit is { } limit)
+            {
+                var label = LanguageLibrary.Instance.MinionFinePrintHasTriggersLeft;
+                lines.AppendLine($"{label}: {limit - ability.TriggerCount}");
+            }
+
+            if (ability.Enum.ToAsset().GetFinePrint(ability.Level) is { } finePrint)
+            {
+                lines.AppendLine(finePrint);
+            }
+        }
+
+        return lines.ToString();
+    }
+
+    public static string? GetPerkLocalized(this MinionModel minion) =>
+        (minion.Perk ?? minion.Template.PerkExplanation) is { } perk
+            ? $"<b>{PerkLibrary.Instance.GetName(perk)}</b><br>{PerkText(perk)}"
+            : null;
+
+    private static string PerkText(Perk perk) =>
+        TextFormatter.AbilityText(PerkLibrary.Instance.GetAbility(perk), rich: true);
+}
+
+public static class SpellModelExtensions
+{
+    public static string GetNameLocalized(this SpellModel spell) => spell.Enum.ToAsset().GetName();
+
+    public static string GetAbilityLocalized(this SpellModel spell) =>
+        spell.Enum.ToAsset().GetAbility(rich: true, includePerk: true);
+}
+
+public static class BoardModelExtensions
+{
+    /// <summary>The team's name; null until it has both of its words.</summary>
+    public static string? GetNameLocalized(this BoardModel? board) =>
+        board is { Adjective: { } adjective, Noun: { } noun } ? GetNameLocalized(adjective, noun) : null;
+
+    public static string GetNameLocalized(string? adjective, string? noun) =>
+        LanguageLibrary.Instance.TeamNameTemplate.Resolve()
+            .Replace("{adjective}", GetAdjectiveLocalized(adjective))
+            .Replace("{noun}", GetNounLocalized(noun));
+
+    public static string GetAdjectiveLocalized(string? value) => Word(LanguageLibrary.Instance.Adjectives, value);
+
+    public static string GetNounLocalized(string? value) => Word(LanguageLibrary.Instance.Nouns, value);
+
+    public static string GetAdjectiveKey(string value) => $"Adjective.{value.Replace(" ", "")}";
+
+    public static string GetNounKey(string value) => $"Noun.{value.Replace(" ", "")}";
+
+    private static string Word(BestDictionary<string, LocalizedString> words, string? value) =>
+        value is not null && words.GetValue(value) is { IsEmpty: false } word ? word.Resolve() : "...";
+}
