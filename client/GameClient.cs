@@ -1,6 +1,4 @@
 using Microsoft.Extensions.Configuration;
-using Orvane.Client.Presentation;
-using Orvane.Engine;
 
 namespace Orvane.Client;
 
@@ -22,6 +20,7 @@ public static class GameClient
     /// <summary>Sets the game up on the current stage. Its first scene is there after the first frame.</summary>
     public static void Start(Launch launch)
     {
+        Sprites.AddSource(Art.Find);
         Audio.Load(SoundLibrary.Bank);
         if (launch.Scene is { } scene)
         {
