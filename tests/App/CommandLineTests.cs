@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Orvane.Desktop.Tests;
+
+/// <summary>Runs the real executable, with no display.</summary>
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("orvane-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("--fast", "'--fast'")]
+    [InlineData("--data", "'--data'")]
+    [InlineData("-http-log --dev", "-http-log must be followed by FILE")]
+    [InlineData("--service example.com", "needs an http or https address")]
+    [InlineData("--serve --service http://localhost", "cannot be used together")]
+    [InlineData("--scene Build", "need --dev")]
+    public async Task ABadOptionGetsItsReasonAndTheUsage(string arguments, string reason)
+    {
+        var (code, output, errors) = await Run(arguments.Split(' '));
+
+        Assert.NotEqual(0, code);
+        Assert.Contains(reason, errors);
+        Assert.Contains("--data <DIR>", output);
+    }
+
+    [Fact]
+    public async Task WithNoDisplayOneLineNamesTheCauseAndTheLog()
+    {
+        var log = Path.Combine(_folder, "orvane.log");
+
+        var (code, _, errors) = await Run("--data", _folder);
+
+        Assert.NotEqual(0, code);
+        Assert.Equal($"orvane: There is no display to open a window on. The log is {log}", errors.Trim());
+        Assert.Contains("no display", File.ReadAllText(log));
+    }
+
+    [Fact]
+    public async Task ADataFolderThatCannotBeWrittenIsNamed()
+    {
+        var blocked = Path.Combine(_folder, "file");
+        File.WriteAllText(blocked, "");
+
+        var (code, _, errors) = await Run("--data", blocked);
+
+        Assert.NotEqual(0, code);
+        Assert.StartsWith($"orvane: The data folder '{blocked}' cannot be written", errors);
+    }
+
+    private static async Task<(int Code, string Output, string Errors)> Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "orvane.dll"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen" },
+        };
+        using var process = Process.Start(start)!;
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        await process.WaitForExitAsync();
+        return (process.ExitCode, await output, await errors);
+    }
+}

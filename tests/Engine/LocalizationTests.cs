@@ -1,0 +1,62 @@
+using Orvane.Harness;
+
+namespace Orvane.Engine.Tests;
+
+public sealed class LocalizationTests : IDisposable
+{
+    private static readonly LocalizedString Roll = new("Roll");
+    private static readonly LocalizedString Deal = new("Deal");
+
+    private readonly TestStage _stage = new();
+
+    public LocalizationTests()
+    {
+        _stage.Platform.Device = _stage.Platform.Device with { AssetsFolder = Device.DataFolder };
+        WriteTable("en", """{ "Roll": "Roll", "Deal": "Deal {0} {AttackIcon} in {1:00} s: {effect} {2}" }""");
+        WriteTable("de", """{ "Locale.Name": "German", "Locale.NativeName": "Deutsch", "Roll": "Würfeln" }""");
+        WriteTable("fr", """{ "Roll": """);
+    }
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void TextsFollowTheSelectedLocaleAndFallBackToEnglish()
+    {
+        List<string> heard = [];
+        Localization.LocaleChanged += locale => heard.Add($"{locale.NativeName}: {Roll.Resolve()}");
+        Localization.AddEnglish([new("Ant", "Ant"), new("Roll", "From code")]);
+
+        Assert.False(Localization.Select("DE"));
+        Assert.True(Localization.Select("de"));
+        Assert.True(Localization.Select("de"));
+        Assert.Equal("Ant", new LocalizedString("Ant").Resolve());
+        Assert.True(Localization.Select("en"));
+
+        Assert.Equal(["Deutsch: Würfeln", "English: Roll"], heard);
+    }
+
+    [Fact]
+    public void OnlyTheGivenArgumentsAreFilledIn()
+    {
+        Assert.Equal("Deal {0} {AttackIcon} in {1:00} s: {effect} {2}", Deal.Resolve());
+        Assert.Equal("Deal {1} {AttackIcon} in 05 s: {effect} {2}", Deal.Resolve("{1}", 5));
+    }
+
+    [Fact]
+    public void AMissingTextOrABrokenTableIsLoggedOnceAndTheGameGoesOn()
+    {
+        var missing = new LocalizedString("Nowhere");
+        Localization.Select("fr");
+
+        var errors = _stage.ExpectErrors(() => Assert.Equal("Roll Nowhere Nowhere", $"{Roll} {missing} {missing}"));
+
+        Assert.Equal(2, errors.Count);
+        Assert.False(missing.Exists);
+        Assert.True(default(LocalizedString).IsEmpty);
+        Assert.Equal("", default(LocalizedString).Resolve());
+    }
+
+    private static void WriteTable(string code, string json) => File.WriteAllText(
+        Path.Combine(Directory.CreateDirectory(Path.Combine(Device.AssetsFolder, "locales")).FullName, $"{code}.json"),
+        json);
+}
