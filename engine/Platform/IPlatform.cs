@@ -14,14 +14,14 @@ public interface IPlatform
     bool IsFullScreen { get; set; }
 
     /// <summary>The share of the window's pixels, each way, that is drawn and then stretched to fill it.</summary>
-    float RenderScale { get => 1; set { } }
+    float RenderScale { get; set; }
 
     /// <summary>The display's pictures a second.</summary>
-    int RefreshRate => 60;
+    int RefreshRate { get; }
 
-    bool KeepsDisplayAwake { get => false; set { } }
+    bool KeepsDisplayAwake { get; set; }
 
-    DeviceInfo Device => new(Path.Combine(Path.GetTempPath(), "orvane"));
+    DeviceInfo Device { get; }
 
     string Clipboard { get; set; }
 
@@ -43,9 +43,7 @@ public interface IPlatform
     void StartAudio(IAudioSource source);
 
     /// <summary>Hands an address to the browser or the mail program.</summary>
-    void OpenAddress(Uri address)
-    {
-    }
+    void OpenAddress(Uri address);
 }
 
 /// <summary>An endless stream of interleaved stereo samples, read on whatever thread the platform likes.</summary>

@@ -94,9 +94,9 @@ public sealed class SaveFile(string name, string? password = null)
         var text = StrictUtf8.GetString(bytes).TrimStart('\uFEFF');
 
         // A saved string that looks like a date must come back as the same string.
-        var settings = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
-        return JsonConvert.DeserializeObject<JToken>(text, settings) as JObject
-            ?? throw new JsonException("The file does not hold a JSON object.");
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var entries = JObject.Load(reader);
+        return reader.Read() ? throw new JsonException("There is more after the object.") : entries;
     }
 
     private string SetAside()

@@ -7,6 +7,7 @@ namespace Orvane.Harness;
 public sealed class HeadlessPlatform(int width = 1280, int height = 720) : IPlatform, IDisposable
 {
     private readonly Queue<InputEvent> _input = [];
+    private readonly DirectoryInfo _ownFolder = Directory.CreateTempSubdirectory("orvane-");
     private SKBitmap? _pixels;
     private SKCanvas? _canvas;
     private IAudioSource? _audio;
@@ -17,6 +18,17 @@ public sealed class HeadlessPlatform(int width = 1280, int height = 720) : IPlat
     public bool IsVisible { get; set; } = true;
 
     public bool IsFullScreen { get; set; }
+
+    public float RenderScale { get; set; } = 1;
+
+    public int RefreshRate => 60;
+
+    public bool KeepsDisplayAwake { get; set; }
+
+    /// <summary>A desktop whose data folder is empty and goes with the platform. Name another to keep it.</summary>
+    public DeviceInfo Device { get => field ??= new DeviceInfo(_ownFolder.FullName); set; }
+
+    public List<Uri> OpenedAddresses { get; } = [];
 
     public string Clipboard { get; set; } = "";
 
@@ -42,7 +54,7 @@ public sealed class HeadlessPlatform(int width = 1280, int height = 720) : IPlat
     {
         if (_canvas is null || Pixels.Info.Size != SurfaceSize)
         {
-            Dispose();
+            ReleasePicture();
             _pixels = new SKBitmap(SurfaceSize.Width, SurfaceSize.Height);
             _canvas = new SKCanvas(_pixels);
         }
@@ -60,7 +72,18 @@ public sealed class HeadlessPlatform(int width = 1280, int height = 720) : IPlat
 
     public void StartAudio(IAudioSource source) => _audio = source;
 
+    public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
+
     public void Dispose()
+    {
+        ReleasePicture();
+        if (Directory.Exists(_ownFolder.FullName))
+        {
+            _ownFolder.Delete(recursive: true);
+        }
+    }
+
+    private void ReleasePicture()
     {
         _canvas?.Dispose();
         _pixels?.Dispose();
