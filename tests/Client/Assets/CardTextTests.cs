@@ -1,0 +1,56 @@
+namespace Orvane.Client.Tests.Assets;
+
+public sealed class CardTextTests : IDisposable
+{
+    private readonly TestStage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void Every_pet_food_and_perk_has_its_name_and_a_text_without_raw_tokens()
+    {
+        var abilities =
+            from definitions in AbilityConstants.GetAbilities()
+            from ability in definitions.Abilities
+            where !string.IsNullOrEmpty(ability.AboutUncommitted ?? ability.About)
+            select definitions.Enum.ToAsset().GetAbout(ability.Level, rich: true);
+        var foods = SpellConstants.GetSpells().Select(food => food.Enum.ToAsset())
+            .SelectMany(food => new[] { food.GetName(), food.GetAbility(rich: true, includePerk: true) });
+        var perks = PerkConstants.GetPerks().SelectMany(perk => new[]
+        {
+            PerkLibrary.Instance.GetName(perk.Enum),
+            TextFormatter.AbilityText(PerkLibrary.Instance.GetAbility(perk.Enum), rich: true),
+        });
+        var pets = MinionConstants.GetMinions().Select(pet => LanguageLibrary.GetMinionName(pet.Enum));
+        var errors = LanguageLibrary.Instance.ErrorCodes.Items.Select(error => error.Value.Resolve(1, 2));
+
+        Assert.All([.. abilities, .. foods, .. perks, .. pets, .. errors], (string? text) =>
+        {
+            Assert.False(string.IsNullOrWhiteSpace(text));
+            Assert.DoesNotMatch("[{}]|Missing", text);
+        });
+    }
+
+    [Theory]
+    [InlineData(AbilityEnum.BlowfishAbility, 2, "Hurt: Deal 4 damage to one random enemy.")]
+    [InlineData(AbilityEnum.SnailAbility, 1, "")]
+    [InlineData(AbilityEnum.FlyAbility, 3, "")]
+    public void A_card_reads_trigger_condition_effect_and_limit(AbilityEnum ability, int level, string expected) =>
+        Assert.Equal(expected, ability.ToAsset().GetAbout(level, rich: false));
+
+    [Fact]
+    public void The_levels_of_an_ability_share_one_translation()
+    {
+        var levels = AbilityEnum.BlowfishAbility.ToAsset().Abilities.Levels.Select(level => level.LocalizedString);
+
+        Assert.Single(levels.Select(text => text.Key).Distinct());
+        Assert.Equal(3, levels.Select(text => text.Resolve()).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("Jolly", "Bagpipes", "The Jolly Bagpipes")]
+    [InlineData("Jolly", "Unheard-of", "The Jolly ...")]
+    [InlineData("Jolly", null, null)]
+    public void A_team_is_named_by_two_known_words(string adjective, string? noun, string? expected) =>
+        Assert.Equal(expected, new BoardModel { Adjective = adjective, Noun = noun }.GetNameLocalized());
+}
