@@ -68,5 +68,5 @@ public static class Art
 
     private static string ReadPicture(string picture) => File.ReadAllText(PathOf($"{picture.Replace(':', '/')}.svg"));
 
-    private static string PathOf(string file) => Path.Combine(Device.AssetsFolder, "art", file);
+    private static string PathOf(string file) => Path.Combine(AppContext.BaseDirectory, "assets", "art", file);
 }

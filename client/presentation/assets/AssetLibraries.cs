@@ -11,7 +11,7 @@ public abstract class AssetLibrary<TKey, TAsset>(string kind, Action<string> rep
 
     protected static ArtEntry UnknownArt { get; } = new("icons/unknown", null, [18, 2], null, null);
 
-    public virtual TAsset Get(TKey value)
+    public TAsset Get(TKey value)
     {
         if (Assets.GetValue(value) is { } asset)
         {
@@ -33,13 +33,13 @@ public sealed class MinionLibrary : AssetLibrary<MinionEnum, MinionAsset>
             var name = LocalizedString.FromCode($"Minion.{minion.Enum}", minion.Name);
             Assets.Add(minion.Enum, new MinionAsset(minion.Enum, art.GetValueOrDefault(minion.Enum, UnknownArt), name));
         }
+
+        Default = Assets.GetValue(MinionEnum.Test)!;
     }
 
     public static MinionLibrary Instance => field ??= new();
 
-    public override MinionAsset Default { get; } = new(MinionEnum.Test, UnknownArt, default);
-
-    public override MinionAsset Get(MinionEnum value) => value == MinionEnum.Test ? Default : base.Get(value);
+    public override MinionAsset Default { get; }
 }
 
 public sealed class SpellLibrary : AssetLibrary<SpellEnum, SpellAsset>

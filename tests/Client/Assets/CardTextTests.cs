@@ -33,8 +33,9 @@ public sealed class CardTextTests : IDisposable
 
     [Theory]
     [InlineData(AbilityEnum.BlowfishAbility, 2, "Hurt: Deal 4 damage to one random enemy.")]
-    [InlineData(AbilityEnum.SnailAbility, 1, "")]
-    [InlineData(AbilityEnum.FlyAbility, 3, "")]
+    [InlineData(AbilityEnum.SnailAbility, 1, "Buy: If you lost last battle, give all friends +1 attack and +1 health.")]
+    [InlineData(AbilityEnum.FlyAbility, 3,
+        "Friend faints: Summon one 12/12 fly in its place. Works 3 times per turn.")]
     public void A_card_reads_trigger_condition_effect_and_limit(AbilityEnum ability, int level, string expected) =>
         Assert.Equal(expected, ability.ToAsset().GetAbout(level, rich: false));
 
