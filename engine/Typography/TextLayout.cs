@@ -1,0 +1,175 @@
+using System.Numerics;
+
+namespace Orvane.Engine;
+
+/// <summary>The atoms from <c>Start</c> up to <c>End</c>; trailing blanks belong to it but add no width.</summary>
+internal readonly record struct TextLine(int Start, int End, float Width, float Top, float Scale)
+{
+    public float Height => Scale * TextLayout.LineHeight;
+
+    /// <summary>Placed so that capitals and digits are centred in the line, whatever font draws them.</summary>
+    public float Baseline => Top + (Height + (Scale * TextLayout.CapHeight)) / 2;
+}
+
+/// <summary>
+/// A text turned into glyphs once and broken into lines as often as its width changes. Lengths are in ems, with y
+/// going down from the top of the first line.
+/// </summary>
+internal sealed class TextLayout
+{
+    public const float LineHeight = 1.3f;
+    public const float CapHeight = 0.705f;
+    public const float SpriteSize = 1.2f;
+
+    // A label laid out at its own measured width must not wrap over a rounding error.
+    private const float Slack = 0.002f;
+
+    private float _brokenAt = float.NaN;
+
+    public List<TextAtom> Atoms { get; } = [];
+
+    public List<Glyph> Glyphs { get; } = [];
+
+    public List<TextLine> Lines { get; } = [];
+
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Whether a word was too long for a line of its own and had to be cut.</summary>
+    public bool SplitsWord { get; private set; }
+
+    public void Shape(string text, bool rich, FontRole role)
+    {
+        Atoms.Clear();
+        Glyphs.Clear();
+        Markup.Parse(text, rich, Atoms);
+        foreach (var atom in Atoms)
+        {
+            Glyphs.Add(atom.Sprite is not null ? new Glyph { Advance = SpriteSize }
+                : atom.Character == '\n' ? default
+                : Fonts.Find(role, atom.Style.Bold, atom.Character));
+        }
+
+        _brokenAt = float.NaN;
+    }
+
+    public float Advance(int atom) => Glyphs[atom].Advance * Atoms[atom].Style.Scale;
+
+    public Vector2 Break(float width)
+    {
+        if (width == _brokenAt)
+        {
+            return Size;
+        }
+
+        _brokenAt = width;
+        Lines.Clear();
+        Size = Vector2.Zero;
+        SplitsWord = false;
+        var start = 0;
+        do
+        {
+            var end = LineEnd(start, width + Slack);
+            AddLine(start, end);
+            start = end;
+        }
+        while (start < Atoms.Count);
+
+        if (Atoms is [.., { Character: '\n' }])
+        {
+            AddLine(start, start);
+        }
+
+        return Size;
+    }
+
+    /// <summary>The line and the distance into it of the caret that stands before a position of the source.</summary>
+    public (int Line, float X) Locate(int index)
+    {
+        var line = Lines.Count - 1;
+        while (line > 0 && (Lines[line].Start < Atoms.Count ? Atoms[Lines[line].Start].Index : Atoms[^1].Index + 1) > index)
+        {
+            line--;
+        }
+
+        var x = 0f;
+        for (var atom = Lines[line].Start; atom < Lines[line].End && Atoms[atom].Index < index; atom++)
+        {
+            x += Advance(atom);
+        }
+
+        return (line, x);
+    }
+
+    /// <summary>The position of the source nearest to a point; <see cref="int.MaxValue"/> past the last atom.</summary>
+    public int IndexAt(Vector2 point)
+    {
+        var number = 0;
+        while (number < Lines.Count - 1 && Lines[number + 1].Top <= point.Y)
+        {
+            number++;
+        }
+
+        var line = Lines[number];
+        var last = number == Lines.Count - 1 ? line.End : line.End - 1;
+        var atom = line.Start;
+        for (var x = 0f; atom < last && x + (Advance(atom) / 2) < point.X; atom++)
+        {
+            x += Advance(atom);
+        }
+
+        return atom < Atoms.Count ? Atoms[atom].Index : int.MaxValue;
+    }
+
+    private int LineEnd(int start, float width)
+    {
+        var lastBreak = start;
+        var x = 0f;
+        for (var atom = start; atom < Atoms.Count; atom++)
+        {
+            var character = Atoms[atom].Character;
+            if (character == '\n')
+            {
+                return atom + 1;
+            }
+
+            if (atom > start && LineBreaks.Allowed(Atoms[atom - 1].Character, character))
+            {
+                lastBreak = atom;
+            }
+
+            x += Advance(atom);
+            if (x > width && atom > start && !LineBreaks.IsBlank(character))
+            {
+                SplitsWord |= lastBreak == start;
+                return lastBreak > start ? lastBreak : atom;
+            }
+        }
+
+        return Atoms.Count;
+    }
+
+    private void AddLine(int start, int end)
+    {
+        float x = 0, width = 0, scale = 0;
+        for (var atom = start; atom < end; atom++)
+        {
+            var character = Atoms[atom].Character;
+            x += Advance(atom);
+            if (character != '\n' && !LineBreaks.IsBlank(character))
+            {
+                width = x;
+                scale = Math.Max(scale, Atoms[atom].Style.Scale);
+            }
+        }
+
+        // An empty line is as tall as the size in force, so a small one serves as a spacer.
+        if (scale == 0)
+        {
+            scale = end > 0 ? Atoms[end - 1].Style.Scale : 1;
+        }
+
+        var line = new TextLine(start, end, width, Size.Y, scale);
+        Lines.Add(line);
+        Size = new Vector2(Math.Max(Size.X, width), Size.Y + line.Height);
+    }
+}
