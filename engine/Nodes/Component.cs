@@ -1,7 +1,7 @@
 namespace Orvane.Engine;
 
 /// <summary>Behaviour or looks attached to a node. A step that throws is logged, and the frame goes on.</summary>
-public abstract class Component
+public abstract class Component : IOnNode
 {
     private Node? _node;
     private bool _isEnabled = true;

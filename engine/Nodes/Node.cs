@@ -4,7 +4,7 @@ namespace Orvane.Engine;
 /// A named place in the scene tree that carries components. A new node is in no scene, so a whole tree can be wired
 /// before any of it comes to life.
 /// </summary>
-public sealed partial class Node
+public sealed partial class Node : IOnNode
 {
     private readonly List<Node> _children = [];
     private bool _isActive = true;
@@ -59,6 +59,8 @@ public sealed partial class Node
 
     /// <summary>Changes whenever any node is moved in the tree, shown or hidden, or a component comes or goes.</summary>
     public static int TreeVersion { get; internal set; }
+
+    Node IOnNode.Node => this;
 
     internal static Node NewSceneRoot(string name) => new(name) { _isSceneRoot = true, IsActiveInScene = true };
 

@@ -18,7 +18,7 @@ public static class Fonts
 {
     private static readonly ConcurrentDictionary<string, FontFace?> Files = new();
     private static readonly ConcurrentDictionary<(FontRole, bool Bold), string> Roles = new();
-    private static readonly ConcurrentDictionary<(FontRole, bool Bold, int Character), Glyph> Glyphs = new();
+    private static readonly ConcurrentDictionary<(FontRole Role, bool Bold, int Character), Glyph> Glyphs = new();
     private static readonly ConcurrentDictionary<string, FontFace> SystemFaces = new();
     private static string[] _fallbacks = [];
 
@@ -44,7 +44,7 @@ public static class Fonts
     }
 
     internal static Glyph Find(FontRole role, bool bold, int character) =>
-        Glyphs.GetOrAdd((role, bold, character), static key => Search(key.Item1, key.Bold, key.Character));
+        Glyphs.GetOrAdd((role, bold, character), static key => Search(key.Role, key.Bold, key.Character));
 
     private static Glyph Search(FontRole role, bool bold, int character)
     {
@@ -86,6 +86,7 @@ public static class Fonts
     {
         Glyphs.Clear();
         Version++;
+        Node.TreeVersion++;
     }
 }
 

@@ -1,11 +1,10 @@
 using System.Globalization;
 using System.Text;
-using SkiaSharp;
 
 namespace Orvane.Engine;
 
 /// <summary>What the open tags say about a character.</summary>
-internal readonly record struct TextStyle(bool Bold, bool Bounce, float Scale, SKColor? Color);
+internal readonly record struct TextStyle(bool Bold, bool Bounce, float Scale, Color? Color);
 
 /// <summary>One character or inline picture, and where it stands in the source text.</summary>
 internal readonly record struct TextAtom(int Character, string? Sprite, TextStyle Style, int Index);
@@ -83,10 +82,9 @@ public static class Markup
         {
             (tags.Scales ??= []).Push(percent / 100);
         }
-        else if (Between(tag, "color=#", "", out var hex) && hex.Length == 6
-            && uint.TryParse(hex, NumberStyles.AllowHexSpecifier, null, out var rgb))
+        else if (Between(tag, "color=", "", out var hex) && Color.TryParse(hex, out var color))
         {
-            (tags.Colors ??= []).Push(new SKColor(0xFF000000 | rgb));
+            (tags.Colors ??= []).Push(color);
         }
         else if (Between(tag, "sprite name=\"", "\"", out var name))
         {
@@ -112,9 +110,12 @@ public static class Markup
         public int Bold;
         public bool Bounce;
         public Stack<float>? Scales;
-        public Stack<SKColor>? Colors;
+        public Stack<Color>? Colors;
 
         public readonly TextStyle Style => new(
-            Bold > 0, Bounce, Scales is { Count: > 0 } ? Scales.Peek() : 1, Colors is { Count: > 0 } ? Colors.Peek() : null);
+            Bold > 0,
+            Bounce,
+            Scales is { Count: > 0 } ? Scales.Peek() : 1,
+            Colors is { Count: > 0 } ? Colors.Peek() : null);
     }
 }

@@ -86,7 +86,7 @@ internal sealed class TextLayout
     public (int Line, float X) Locate(int index)
     {
         var line = Lines.Count - 1;
-        while (line > 0 && (Lines[line].Start < Atoms.Count ? Atoms[Lines[line].Start].Index : Atoms[^1].Index + 1) > index)
+        while (line > 0 && IndexOf(Lines[line].Start) > index)
         {
             line--;
         }
@@ -119,6 +119,8 @@ internal sealed class TextLayout
 
         return atom < Atoms.Count ? Atoms[atom].Index : int.MaxValue;
     }
+
+    private int IndexOf(int atom) => atom < Atoms.Count ? Atoms[atom].Index : Atoms[^1].Index + 1;
 
     private int LineEnd(int start, float width)
     {

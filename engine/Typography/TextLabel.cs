@@ -1,0 +1,170 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+
+namespace Orvane.Engine;
+
+/// <summary>
+/// Rich text (see <see cref="Markup"/>) in its node's box, on the screen or in the world. On a node without a box it
+/// does not wrap, and is aligned on the node itself.
+/// </summary>
+public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
+{
+    private const float ShrinkStep = 0.95f;
+
+    private readonly TextLayout _layout = new();
+    private readonly TextRuns _runs = new();
+    private int _shapedWith = -1;
+    private Vector2? _setFor;
+    private float _shownSize;
+    private Vector2 _shownExtent;
+
+    [AllowNull]
+    public string Text { get; set => Change(ref field, value ?? ""); } = text ?? "";
+
+    /// <summary>False draws tags as they are written, for text that comes from outside.</summary>
+    public bool IsRich { get; set => Change(ref field, value); } = true;
+
+    public FontRole Role { get; set => Change(ref field, value); }
+
+    /// <summary>In the node's own units.</summary>
+    public float FontSize { get; set => Change(ref field, value); } = 32;
+
+    /// <summary>How small the text may shrink to fit its box; null keeps its size.</summary>
+    public float? MinFontSize { get; set => Change(ref field, value); }
+
+    /// <summary>When false, a line that is still too long after shrinking ends in an ellipsis.</summary>
+    public bool Wraps { get; set => Change(ref field, value); } = true;
+
+    public Align Align { get; set => Change(ref field, value); } = Align.Center;
+
+    public Align VerticalAlign { get; set; } = Align.Center;
+
+    public bool IsUnderlined { get; set; }
+
+    /// <summary>How far the outline reaches beyond the letters, as a share of the font size.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>The text as it reads, without tags.</summary>
+    public string PlainText => IsRich ? Markup.Strip(Text) : Text;
+
+    /// <summary>Whether the text sticks out of its box or is cut short, even at its smallest.</summary>
+    public bool Overflows
+    {
+        get
+        {
+            var box = Node.Get<UiRect>();
+            box?.Rebuild();
+            Typeset();
+            return box is not null && !Fits(_shownExtent, box.ContentBox.Size);
+        }
+    }
+
+    public override Rect? LocalBounds
+    {
+        get
+        {
+            var topLeft = TopLeft();
+            return new Rect(topLeft.X, topLeft.Y - _shownExtent.Y, _shownExtent.X, _shownExtent.Y);
+        }
+    }
+
+    /// <summary>Set by a text input, which moves a long text behind its box instead of cutting it short.</summary>
+    internal Vector2? Scroll { get; set; }
+
+    internal Rect Box => Node.Get<UiRect>()?.ContentBox ?? default;
+
+    /// <summary>The lines as they are shown.</summary>
+    internal TextLayout Lines
+    {
+        get
+        {
+            Typeset();
+            _layout.Break(WrapWidth(Box.Width, _shownSize));
+            return _layout;
+        }
+    }
+
+    Vector2 IMeasurable.Measure(float room)
+    {
+        Shape();
+        var size = _layout.Break(WrapWidth(room, FontSize)) * FontSize;
+        return size with { X = Math.Min(size.X, room) };
+    }
+
+    /// <summary>The upper left corner of the block of lines.</summary>
+    internal Vector2 TopLeft()
+    {
+        Typeset();
+        var box = Box;
+        var spare = box.Size - _shownExtent;
+        if (Scroll is not null || (!Wraps && Node.Get<UiRect>() is not null))
+        {
+            spare.X = Math.Max(spare.X, 0);
+        }
+
+        var corner = new Vector2(box.Min.X + spare.X * Align.Share(), box.Max.Y - spare.Y * VerticalAlign.Share());
+        return corner + new Vector2(-1, 1) * (Scroll ?? default);
+    }
+
+    protected internal override void Draw(DrawContext context)
+    {
+        var topLeft = TopLeft();
+        context.Canvas.Translate(topLeft.X, -topLeft.Y);
+        context.Canvas.Scale(_shownSize / FontFace.Em);
+        _runs.Draw(context, this);
+    }
+
+    protected override void OnDestroy() => _runs.Clear();
+
+    private static bool Fits(Vector2 extent, Vector2 box) => extent.X <= box.X * 1.002f && extent.Y <= box.Y * 1.002f;
+
+    private float WrapWidth(float room, float size) =>
+        Wraps && Node.Get<UiRect>() is not null ? room / size : float.PositiveInfinity;
+
+    private void Shape()
+    {
+        if (_shapedWith != Fonts.Version)
+        {
+            (_shapedWith, _setFor) = (Fonts.Version, null);
+            _layout.Shape(Text, IsRich, Role);
+        }
+    }
+
+    private void Typeset()
+    {
+        Shape();
+        var room = Node.Get<UiRect>()?.ContentBox.Size ?? Vector2.PositiveInfinity;
+        if (_setFor == room)
+        {
+            return;
+        }
+
+        _setFor = room;
+        var smallest = Math.Min(MinFontSize ?? FontSize, FontSize);
+        for (_shownSize = FontSize; ; _shownSize = Math.Max(smallest, _shownSize * ShrinkStep))
+        {
+            _shownExtent = _layout.Break(WrapWidth(room.X, _shownSize)) * _shownSize;
+            if (_shownSize <= Math.Max(smallest, FontSize / 10) || (Fits(_shownExtent, room) && !_layout.SplitsWord))
+            {
+                break;
+            }
+        }
+
+        var isCutShort = !Wraps && Scroll is null && _shownExtent.X > room.X * 1.002f;
+        _runs.Build(_layout, Role, Align.Share(), isCutShort ? room.X / _shownSize : float.PositiveInfinity);
+    }
+
+    private void Change<T>(ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            (setting, _shapedWith) = (value, -1);
+            if (IsAttached)
+            {
+                Node.Get<UiRect>()?.Invalidate();
+            }
+        }
+    }
+}
