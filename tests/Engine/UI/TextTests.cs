@@ -1,0 +1,61 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Orvane.Engine.Tests;
+
+public class TextTests : UiTest
+{
+    [Theory]
+    [InlineData("<b>open <size=80%><color=#999999>to the end", "open to the end")]
+    [InlineData("stray</b></size></color></bounce>", "stray")]
+    [InlineData("a<br>b <sprite name=\"Gold\">c", "a\nb c")]
+    [InlineData("<wave>1 < 2 <b>> 0", "<wave>1 < 2 > 0")]
+    [InlineData("<size=big><color=red><size=0%><b", "<size=big><color=red><size=0%><b")]
+    public void Known_tags_vanish_and_everything_else_is_text(string markup, string shown)
+    {
+        Assert.Equal(shown, Markup.Strip(markup));
+        Assert.Equal(markup, Markup.Strip(Markup.Literal(markup)));
+    }
+
+    [Theory]
+    [InlineData("one two", 1000, 1)]
+    [InlineData("one two", 250, 2)]
+    [InlineData("one\n", 1000, 2)]
+    [InlineData("one\n<size=20%>\n<size=80%>two", 1000, 2)]
+    [InlineData("<size=150%>one</size><br>two", 1000, 2.5)]
+    [InlineData("日本語の文章", 300, 2)]
+    [InlineData("日本語。文章", 300, 3)]
+    [InlineData("MMMMMM", 300, 2)]
+    public void A_text_is_as_tall_as_its_lines(string text, float width, float lines)
+    {
+        Assert.Equal(lines * 130, Show(Label(text).Width(width)).Rect.Size.Y, 0.1f);
+    }
+
+    [Fact]
+    public void Text_shrinks_to_fit_but_no_further_than_it_may()
+    {
+        var label = Show(Label("Hippopotamus").Size(400, 200));
+        label.MinFontSize = 40;
+        Assert.False(label.Overflows);
+        Assert.InRange(label.Bounds.Height, 52, 100);
+
+        label.Wraps = false;
+        label.Text = "A name far too long for the room that it is given";
+        Assert.True(label.Overflows);
+        Assert.Equal(SKColors.Black, Game.Render().GetPixel(960 + 210, 540));
+    }
+
+    [Fact]
+    public void Every_script_colour_and_picture_is_drawn()
+    {
+        using var red = new SKPaint { Color = SKColors.Red };
+        Sprites.AddSource(name => Sprite.FromDrawing(name, Vector2.One, page => page.DrawRect(0, 0, 1, 1, red)));
+        var label = Show(Label("<b>Aq</b> Жук 犬と 고양이 龟 <sprite name=\"Gold\"> <color=#00ff00>go <bounce>on"));
+        (label.OutlineWidth, label.OutlineColor, label.IsUnderlined) = (0.08f, new Color(0, 0, 1), true);
+        Game.Screenshot("engine/text");
+
+        Assert.Superset(
+            new HashSet<SKColor> { SKColors.White, SKColors.Red, SKColors.Lime, SKColors.Blue },
+            Game.Render().Pixels.ToHashSet());
+    }
+}

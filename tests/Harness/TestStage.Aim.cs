@@ -1,0 +1,77 @@
+using System.Numerics;
+using Orvane.Engine;
+
+namespace Orvane.Harness;
+
+// Aiming goes through the real hit list, so a test cannot click what a player could not reach.
+public partial class TestStage
+{
+    private static readonly float[] AimFractions = [0.5f, 0.25f, 0.75f, 0.06f, 0.94f];
+
+    /// <summary>Every label that is shown, in tree order.</summary>
+    public IEnumerable<TextLabel> Labels =>
+        (Scenes.Root.Parent ?? Scenes.Root).GetAllInChildren<TextLabel>().Where(label => label.IsRunning);
+
+    /// <summary>Whether a label that is shown reads exactly so, without its tags.</summary>
+    public bool Shows(string text) => Labels.Any(label => label.PlainText == text);
+
+    /// <summary>A pixel at which the node's hit box, or the one it lies in, is the topmost hit.</summary>
+    public Vector2 Aim(Node node) => TryAim(node) ?? throw new InvalidOperationException(
+        $"The pointer cannot reach {node}; see {Screenshot("out-of-reach")}");
+
+    /// <summary>Aims at the first thing within reach whose label reads so.</summary>
+    public Vector2 Aim(string text) =>
+        Labels.Where(label => label.PlainText == text).Select(label => TryAim(label)).FirstOrDefault(hit => hit.HasValue)
+        ?? throw new InvalidOperationException($"Nothing within reach reads '{text}'; see {Screenshot("out-of-reach")}");
+
+    public bool CanReach(Node node) => TryAim(node).HasValue;
+
+    public void Hover(Node node) => MovePointer(Aim(node));
+
+    public void Click(Node node) => Click(Aim(node));
+
+    public void Click(string text) => Click(Aim(text));
+
+    public void Drag(Node from, Node to)
+    {
+        Hover(from);
+        Press();
+
+        // What it is dropped on may only become a target once the drag has begun.
+        GlideTo(Vector2.Transform(BoxOf(to).Center, to.PixelMatrix));
+        MovePointer(TryAim(to) ?? PointerPixel);
+        Release();
+    }
+
+    /// <summary>Clicks into a field and types over what it holds.</summary>
+    public void Type(Node field, string text)
+    {
+        Click(field);
+        PressKey(Key.A, KeyModifiers.Control);
+        PressKey(Key.Backspace);
+        Type(text);
+    }
+
+    private static Rect BoxOf(Node node) => node.Get<HitBox>()?.Shape ?? node.Get<UiRect>()?.LocalBounds ?? default;
+
+    private static Vector2? TryAim(Node node)
+    {
+        if ((node.GetInChildren<HitBox>() ?? node.GetInParents<HitBox>()) is not { IsRunning: true } target)
+        {
+            return null;
+        }
+
+        var aimed = target.Node.IsWithin(node) ? target.Node : node;
+        foreach (var fraction in AimFractions.SelectMany(_ => AimFractions, (y, x) => new Vector2(x, y)))
+        {
+            var pixel = Vector2.Transform(BoxOf(aimed).At(fraction), aimed.PixelMatrix);
+            if (new Rect(Vector2.Zero, Screen.PixelSize).Contains(pixel)
+                && Pointer.HitsAt(pixel) is [var top, ..] && top == target.Node)
+            {
+                return pixel;
+            }
+        }
+
+        return null;
+    }
+}
