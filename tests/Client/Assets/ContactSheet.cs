@@ -2,12 +2,14 @@ using SkiaSharp;
 
 namespace Orvane.Client.Tests.Assets;
 
+internal sealed record SheetItem(string Label, Func<Node> Picture);
+
 /// <summary>Labelled pictures in rows, written to <c>artifacts/art/</c> for a person to look over.</summary>
 internal static class ContactSheet
 {
     private const int CaptionHeight = 22;
 
-    public static void Write(string name, int columns, SKSizeI cell, IEnumerable<(string Label, Node Picture)> items)
+    public static void Write(string name, int columns, SKSizeI cell, IEnumerable<SheetItem> items)
     {
         var list = items.ToList();
         var rowHeight = cell.Height + CaptionHeight;
@@ -20,7 +22,7 @@ internal static class ContactSheet
         foreach (var (index, item) in list.Index())
         {
             var centre = Corner(index) + new Vector2(cell.Width, cell.Height) / 2 - size / 2;
-            stage.Add(new Node("Cell", item.Picture).At(centre.X, -centre.Y).Scaled(cell.Height));
+            stage.Add(new Node("Cell", item.Picture()).At(centre.X, -centre.Y).Scaled(cell.Height));
         }
 
         using var sheet = stage.Render().Copy();
