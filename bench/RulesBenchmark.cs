@@ -39,7 +39,7 @@ internal static class RulesBenchmark
 
     /// <summary>
     /// Goes over the cases again and again in small batches and adds up each batch's best time, which leaves out the
-    /// compiler's warm-up and whatever else the machine was doing.
+    /// compiler's warm-up, garbage collections and whatever else the machine was doing.
     /// </summary>
     private static (double PerSecond, double BytesEach) Measure<T>(List<T> cases, Func<T, T> prepare, Action<T> run)
     {

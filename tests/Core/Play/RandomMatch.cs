@@ -71,7 +71,9 @@ internal sealed class RandomMatch(int seed, ICoreLogger logger)
     private static DeckModel DeckOfEverythingCustom() => new()
     {
         Minions = [.. MinionConstants.GetActiveMinions().Where(IsCustom).Select(minion => minion.Enum)],
-        Spells = [.. SpellConstants.GetActiveSpells().Where(IsCustom).Select(spell => spell.Enum)],
+
+        // One custom pet reacts to nothing but apples.
+        Spells = [SpellEnum.Apple, .. SpellConstants.GetActiveSpells().Where(IsCustom).Select(spell => spell.Enum)],
     };
 
     private static bool IsCustom(ItemTemplate item) => item.Packs.Contains(Pack.Custom);
