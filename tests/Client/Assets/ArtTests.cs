@@ -47,36 +47,37 @@ public sealed class ArtTests
         foreach (var (page, pets) in Pets.Chunk(90).Index())
         {
             ContactSheet.Write($"minions-{page + 1}", 13, Cell,
-                pets.Select(pet => new SheetItem($"{pet.Name}", () => Show(pet.Sprite).At(0, -0.46f).Scaled(0.9f))));
+                pets.Select(pet => new SheetItem(pet.Name, () => Show(pet.Sprite).At(0, -0.46f).Scaled(0.9f))));
             ContactSheet.Write($"minions-in-hats-{page + 1}", 13, Cell,
-                pets.Select((pet, index) => Wearing($"{pet.Name}", pet, hats[index % hats.Count])));
+                pets.Select((pet, index) => Wearing(pet.Name, pet, hats[index % hats.Count])));
         }
     }
 
     [Fact]
     public void Foods_hats_icons_and_backgrounds_can_be_drawn()
     {
-        var foods = SpellLibrary.Instance.Assets.Items.Select(food => Framed(food.Value.GetName(), food.Value.Sprite2x));
-        var perks = PerkLibrary.Instance.Assets.Items.Select(perk => Framed($"Perk: {perk.Key}", perk.Value.Sprite1x));
+        var foods = SpellLibrary.Instance.Assets.Items.Select(food => Framed(food.Value.Name, food.Value.Sprite2x));
+        var perks = PerkLibrary.Instance.Assets.Items.Select(perk => Framed(perk.Value.Name, perk.Value.Sprite1x));
         ContactSheet.Write("foods-and-perks", 13, Cell, foods.Concat(perks));
         ContactSheet.Write("hats", 11, Cell, Hats.SelectMany(hat => new[]
         {
-            Framed(hat.Name.Resolve(), hat.Sprite2x),
-            Wearing("", MinionEnum.Pig.ToAsset(), hat),
+            Framed(hat.Name, hat.Sprite2x),
+            Wearing(default, MinionEnum.Pig.ToAsset(), hat),
         }));
         ContactSheet.Write("icons", 13, Cell,
-            Art.ReadManifest<string>("icons").Keys.Select(name => Framed(name, Art.Icon(name))));
+            Art.ReadManifest<string>("icons").Keys.Select(name => Framed(LocalizedString.Literal(name), Art.Icon(name))));
         ContactSheet.Write("backgrounds", 3, new SKSizeI(520, 216),
             from background in BackgroundLibrary.Instance.Assets.Items.Select(item => item.Value)
             from form in new[] { background.BuildSprite, background.BattleSprite, background.PreviewSprite }
-            select new SheetItem(background.Name.Resolve(), () => Show(form)));
+            select new SheetItem(background.Name, () => Show(form)));
     }
 
     private static Node Show(Sprite sprite) => new Node().With(new SpriteRenderer(sprite));
 
-    private static SheetItem Framed(string label, Sprite sprite) => new(label, () => Show(sprite).Scaled(0.85f));
+    private static SheetItem Framed(LocalizedString label, Sprite sprite) =>
+        new(label, () => Show(sprite).Scaled(0.85f));
 
-    private static SheetItem Wearing(string label, MinionAsset pet, CosmeticAsset hat) => new(label, () =>
+    private static SheetItem Wearing(LocalizedString label, MinionAsset pet, CosmeticAsset hat) => new(label, () =>
         new Node("Pet", Show(pet.Sprite), Show(hat.Sprite).At(pet.HatAnchor.X, pet.HatAnchor.Y))
             .At(0, -0.48f)
             .Scaled(0.68f));

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orvane.Client.Tests.Assets;
 
-internal sealed record SheetItem(string Label, Func<Node> Picture);
+internal sealed record SheetItem(LocalizedString Label, Func<Node> Picture);
 
 /// <summary>Labelled pictures in rows, written to <c>artifacts/art/</c> for a person to look over.</summary>
 internal static class ContactSheet
@@ -33,7 +33,7 @@ internal static class ContactSheet
         foreach (var (index, item) in list.Index())
         {
             var at = Corner(index) + new Vector2(cell.Width / 2f, cell.Height + 12);
-            canvas.DrawText(item.Label, at.X, at.Y, SKTextAlign.Center, font, ink);
+            canvas.DrawText(item.Label.Resolve(), at.X, at.Y, SKTextAlign.Center, font, ink);
         }
 
         Artifacts.SavePng($"art/{name}", sheet);
