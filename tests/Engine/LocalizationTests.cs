@@ -24,12 +24,12 @@ public sealed class LocalizationTests : IDisposable
     {
         List<string> heard = [];
         Localization.LocaleChanged += locale => heard.Add($"{locale.NativeName}: {Roll.Resolve()}");
-        Localization.AddEnglish([new("Ant", "Ant"), new("Roll", "From code")]);
 
         Assert.False(Localization.Select("DE"));
         Assert.True(Localization.Select("de"));
         Assert.True(Localization.Select("de"));
-        Assert.Equal("Ant", new LocalizedString("Ant").Resolve());
+        Assert.Equal("Ant", LocalizedString.FromCode("Minion.Ant", "Ant").Resolve());
+        Assert.Equal("Würfeln", LocalizedString.FromCode("Roll", "From code").Resolve());
         Assert.True(Localization.Select("en"));
 
         Assert.Equal(["Deutsch: Würfeln", "English: Roll"], heard);
