@@ -35,29 +35,43 @@ public sealed partial class BoardResolver
     public IEnumerable<BattleState> ProcessBattle(BoardModel board, int masterSeed, int playerSeed, int opponentSeed)
     {
         var resolution = BeginBattle(board, masterSeed, playerSeed, opponentSeed);
-        for (var turn = BeforeFirstTurn; ; turn++)
+        foreach (var (turn, phase) in Phases(resolution.State))
         {
-            if (turn != BeforeFirstTurn)
+            resolution.Bus.Add(phase);
+            foreach (var step in resolution.Bus.Loop())
             {
-                logger.TraceLazily($"[Resolver] Starting resolution of turn {turn}.");
-                resolution.State.Turn = turn;
+                logger.TraceLazily($"[Resolver] Resolving {step.LastEvent?.GetType().PrettyName()}");
+                yield return step;
             }
 
-            foreach (var phase in turn == BeforeFirstTurn ? PreBattlePhases : BattleTurnPhases)
+            if (IsBattleResolved(turn, board, out var outcome))
             {
-                resolution.Bus.Add(phase);
-                foreach (var step in resolution.Bus.Loop())
-                {
-                    logger.TraceLazily($"[Resolver] Resolving {step.LastEvent?.GetType().PrettyName()}");
-                    yield return step;
-                }
-
-                if (IsBattleResolved(turn, board, out var outcome))
-                {
-                    yield return Finalise(resolution, outcome);
-                    yield break;
-                }
+                yield return Finalise(resolution, outcome);
+                yield break;
             }
+        }
+    }
+
+    private IEnumerable<(int Turn, IBoardEvent Phase)> Phases(BattleState state)
+    {
+        logger.TraceLazily($"[Resolver] Resolving prebattle events...");
+        foreach (var phase in PreBattlePhases)
+        {
+            yield return (BeforeFirstTurn, phase);
+        }
+
+        logger.TraceLazily($"[Resolver] Resolving prebattle events completed.");
+        logger.TraceLazily($"[Resolver] Resolving battle turn phases events.");
+        for (state.Turn = 0; state.Turn <= LastTurn; state.Turn++)
+        {
+            logger.TraceLazily($"[Resolver] Starting resolution of turn {state.Turn}.");
+            logger.TraceLazily($"[Resolver] Starting main turn resolution loop.");
+            foreach (var phase in BattleTurnPhases)
+            {
+                yield return (state.Turn, phase);
+            }
+
+            logger.TraceLazily($"[Resolver] Main turn resolution loop finished.");
         }
     }
 
@@ -81,7 +95,10 @@ public sealed partial class BoardResolver
         logger.TraceLazily($"Master seed for battle: {seeds.World}");
         logger.TraceLazily($"Player seed for battle: {seeds.Player}");
         logger.TraceLazily($"Opponent seed for battle: {seeds.Opponent}");
-        return new Resolution(logger, CreateSystems(), board, State, seeds);
+        logger.TraceLazily($"[Resolver] Initializing systems...");
+        var resolution = new Resolution(logger, CreateSystems(), board, State, seeds);
+        logger.TraceLazily($"[Resolver] Initializing systems complete.");
+        return resolution;
     }
 
     private Owner DrawStartingPlayer(int playerSeed, int opponentSeed)

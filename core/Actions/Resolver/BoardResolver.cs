@@ -6,7 +6,7 @@ namespace Orvane.Core.Actions.Resolver;
 /// </summary>
 public sealed partial class BoardResolver(ICoreLogger logger)
 {
-    /// <summary>The current or last resolution. A battle goes on with it, so each battle needs a new resolver.</summary>
+    /// <summary>The current or last resolution. A battle adds to it, so each battle needs a new resolver.</summary>
     public BattleState State { get; private set; } = new();
 
     public static int CalculateUserSeed(Guid userId, int masterSeed) => userId.ToLossyInt();
@@ -30,7 +30,8 @@ public sealed partial class BoardResolver(ICoreLogger logger)
         };
         State = state;
 
-        var bus = new Resolution(logger, CreateSystems(), board, state, (state.PlayerSeed, state.OpponentSeed, seed)).Bus;
+        var streams = (state.PlayerSeed, state.OpponentSeed, seed);
+        var bus = new Resolution(logger, CreateSystems(), board, state, streams).Bus;
         events.ForEach(bus.Add);
         foreach (var step in bus.Loop())
         {
@@ -38,7 +39,7 @@ public sealed partial class BoardResolver(ICoreLogger logger)
         }
     }
 
-    /// <summary>Resolves the record's battle, writes its outcome and end result, and returns the grid it left.</summary>
+    /// <summary>Fights the record's battle, writes its outcome and end result, and returns the grid.</summary>
     public BoardModel Resolve(BattleModel battleModel)
     {
         var grid = battleModel.UserBoard.Copy().Merge(battleModel.OpponentBoard.Copy().MirrorHorizontally());

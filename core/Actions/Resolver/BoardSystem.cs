@@ -91,7 +91,7 @@ public abstract class GreedyBoardSystem<T> : BoardSystem, IGreedySystem
     protected abstract void Execute(List<T> events);
 }
 
-/// <summary>Does nothing, but the first pool to take an event logs it, so its place sets the order of the log.</summary>
+/// <summary>Does nothing, but the first pool to take an event logs it, so its place orders the log.</summary>
 public class EventCollecterSystem<T> : BoardSystem<T>
     where T : class, IBoardEvent
 {

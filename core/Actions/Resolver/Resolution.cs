@@ -55,6 +55,8 @@ public sealed class Resolution
         return GetRandomizer(owner).Next(maxInt);
     }
 
+    public bool RandomFiftyFifty(Owner owner) => RandomInt(owner, 2) == 1;
+
     /// <summary>
     /// Sums further draws, two for each system, so that two resolutions agree only if they drew equally often.
     /// </summary>

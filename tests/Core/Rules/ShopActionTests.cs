@@ -2,7 +2,7 @@ using static Orvane.Core.Tests.Rules.Teams;
 
 namespace Orvane.Core.Tests.Rules;
 
-/// <summary>A team, a shop and some actions in; the team and the gold out. Actions name slots, the front being 0.</summary>
+/// <summary>A team, a shop and actions in; the team and the gold out. Slot 0 is the front.</summary>
 public class ShopActionTests
 {
     [Theory]

@@ -24,8 +24,8 @@ internal static class Teams
 
         var isFood = Entries(offers).ToLookup(entry => entry.StartsWith('+'));
         board.MinionShop = [.. isFood[false].Select(entry => Parse(board, entry, Location.Shop))];
-        board.SpellShop =
-            [.. isFood[true].Select(entry => new SpellModel(board.GenerateItemId(), Enum.Parse<SpellEnum>(entry[1..])))];
+        var foods = isFood[true].Select(entry => Enum.Parse<SpellEnum>(entry[1..]));
+        board.SpellShop = [.. foods.Select(food => new SpellModel(board.GenerateItemId(), food))];
         return board;
     }
 

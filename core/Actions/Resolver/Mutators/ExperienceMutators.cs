@@ -43,7 +43,7 @@ internal sealed class GiveMinionExpMutator : BoardMutator<Try<GiveMinionExp>>
         }
     }
 
-    /// <summary>A minion of the next tier. The draw and the id are spent even in battle, where no shop takes it.</summary>
+    /// <summary>A minion of the next tier. Its draw and id are spent even in battle, with no shop.</summary>
     private void OfferReward(Owner owner)
     {
         var tier = Math.Min(Board.Tier + 1, GameConstants.TierMax);

@@ -21,7 +21,8 @@ internal sealed class LoseMinionPerkMutator : BoardMutator<Try<LoseMinionPerk>>
     protected override void Execute(Try<LoseMinionPerk> e)
     {
         var loss = e.Event;
-        if (FindLiveOrWarn(loss.Target, PerkMutator.Missing) is { Perk: { } perk } minion && perk == (loss.Perk ?? perk))
+        if (FindLiveOrWarn(loss.Target, PerkMutator.Missing) is { Perk: { } perk } minion
+            && perk == (loss.Perk ?? perk))
         {
             minion.SetPerk(null);
             Add(new PerkLost(e.Owner, loss.Target, loss.Source, perk).Done());

@@ -56,7 +56,7 @@ internal sealed class ForceActivateAbilitySystem : BoardSystem<ForceActivateAbil
         if ((e.Level ?? ReadonlyBoard.FindMinion(e.TargetId)?.Level) is { } level)
         {
             var triggered = new AbilityTriggered(
-                e.Owner, e.TriggerEvent, e.Ability, level, e.TargetId, aim: null, updateLevel: false, AbilityType.Minion)
+                e.Owner, e.TriggerEvent, e.Ability, level, e.TargetId, null, updateLevel: false, AbilityType.Minion)
             {
                 Force = true,
             };

@@ -72,8 +72,8 @@ internal sealed class TriggerAbilitySystem : BoardSystem<TriggerMinions>
         foreach (var ability in minion.Abilities)
         {
             var definition = ability.Template;
-            if (definition.Charges is { } needed
-                && definition.ChargeTriggered(triggerEvent, ReadonlyBoard, random, minion.Id).Status == TriggerStatus.Ok)
+            var charging = definition.ChargeTriggered(triggerEvent, ReadonlyBoard, random, minion.Id);
+            if (charging.Status == TriggerStatus.Ok && definition.Charges is { } needed)
             {
                 Charge(minion, ability, needed, triggerEvent is ITriggerValue ? triggerEvent.Value : 1);
             }

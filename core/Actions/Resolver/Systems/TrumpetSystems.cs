@@ -1,6 +1,6 @@
 namespace Orvane.Core.Actions.Resolver.Systems;
 
-/// <summary>Counts the trumpets at once, though it is no mutator: the next request already sees the new count.</summary>
+/// <summary>Counts the trumpets at once, though it is no mutator: the next request sees the new count.</summary>
 internal sealed class GainTrumpetsSystem : BoardSystem<Try<GainTrumpets>>
 {
     protected override void Execute(Try<GainTrumpets> e)
