@@ -15,7 +15,7 @@ public static class Art
 {
     private const float Grid = 36;
     private const float InkWidth = 0.032f;
-    private const float HatSize = 0.56f;
+    private const float HatSize = 0.48f;
 
     private static readonly Color Ink = Color.Hex(0x2B2233);
     private static readonly Lazy<Dictionary<string, ArtEntry>> IconManifest = new(() => ReadManifest<string>("icons"));
@@ -44,7 +44,7 @@ public static class Art
 
     /// <summary>Sized for a standing pet, with the pivot where it meets the top of the head.</summary>
     public static Sprite Hat(ArtEntry entry) =>
-        Inked(entry, ArtFit.Standing, HatSize * (entry.Size ?? 1), new Vector2(0.5f, entry.Sink ?? 0.18f), InkWidth);
+        Inked(entry, ArtFit.Standing, HatSize * (entry.Size ?? 1), new Vector2(0.5f, entry.Sink ?? 0.1f), InkWidth);
 
     /// <summary>Where the hat goes, from the pivot of a pet's standing sprite.</summary>
     public static Vector2 HatAnchor(ArtEntry entry, Sprite standing) =>
