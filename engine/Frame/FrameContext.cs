@@ -7,6 +7,8 @@ internal sealed class FrameContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = [];
 
+    public bool HasPosted => !_posted.IsEmpty;
+
     public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
 
     public override void Send(SendOrPostCallback d, object? state) =>

@@ -46,6 +46,9 @@ public sealed class Stage : IDisposable
     /// <summary>Whether anything begun by <see cref="RunInBackground"/> is still at work.</summary>
     public bool HasBackgroundWork => Volatile.Read(ref _backgroundJobs) > 0;
 
+    /// <summary>Whether code is waiting to be resumed in the next frame.</summary>
+    public bool HasPostedWork => _context.HasPosted;
+
     internal FrameClock Clock { get; } = new();
 
     internal LifeCycle LifeCycle { get; } = new();

@@ -2,42 +2,75 @@ using SkiaSharp;
 
 namespace Orvane.Engine;
 
-/// <summary>A sprite's pixels at one size, with the outline masks made from them.</summary>
+/// <summary>
+/// A sprite's pixels at one size, and its latest recoloured copies and outlines. Without a GPU, copying one of those is
+/// some twenty times quicker than filtering the pixels on their way to the screen.
+/// </summary>
 internal sealed class Raster(SKImage image) : IDisposable
 {
     private const int OutlineStepsPerPixel = 2;
+    private const int MostVariants = 12;
+    private const int MostPixelsToRecolor = 512 * 512;
 
-    private readonly Dictionary<int, SKImage> _outlines = [];
+    private readonly OrderedDictionary<(SKColorFilter? Filter, int OutlineSteps, SKColor Outline), SKImage> _variants = [];
 
     public SKImage Image { get; } = image;
 
     public SKSizeI Size { get; } = new(image.Width, image.Height);
 
-    public long Bytes => 4L * Size.Width * Size.Height;
+    public long Bytes => 4L * Size.Width * Size.Height * (1 + _variants.Count);
+
+    public bool IsWorthRecoloring => Size.Width * Size.Height <= MostPixelsToRecolor;
 
     /// <summary>The number of the last picture that this was drawn in.</summary>
     public long LastUsed { get; set; }
 
-    /// <summary>The silhouette grown by about this many pixels, centred on a mask larger than the image.</summary>
-    public SKImage Outline(float radius)
+    public SKImage Recolored(SKColorFilter filter)
     {
-        var steps = (int)MathF.Round(radius * OutlineStepsPerPixel);
-        if (!_outlines.TryGetValue(steps, out var mask))
+        if (_variants.TryGetValue((filter, 0, default), out var known))
         {
-            using var pixels = Image.PeekPixels();
-            var rounded = (float)steps / OutlineStepsPerPixel;
-            _outlines[steps] = mask = Silhouette.Grow(pixels, rounded, margin: (int)rounded + 2);
+            return known;
         }
 
-        return mask;
+        using var paint = new SKPaint { ColorFilter = filter };
+        return Keep((filter, 0, default), Image, paint);
+    }
+
+    /// <summary>The silhouette grown by about this many pixels, centred on a larger image.</summary>
+    public SKImage Outline(float radius, SKColor color)
+    {
+        var steps = (int)MathF.Round(radius * OutlineStepsPerPixel);
+        if (_variants.TryGetValue((null, steps, color), out var known))
+        {
+            return known;
+        }
+
+        var rounded = (float)steps / OutlineStepsPerPixel;
+        using var pixels = Image.PeekPixels();
+        using var mask = Silhouette.Grow(pixels, rounded, margin: (int)rounded + 2);
+        using var paint = new SKPaint { Color = color };
+        return Keep((null, steps, color), mask, paint);
     }
 
     public void Dispose()
     {
         Image.Dispose();
-        foreach (var mask in _outlines.Values)
+        foreach (var variant in _variants.Values)
         {
-            mask.Dispose();
+            variant.Dispose();
         }
+    }
+
+    private SKImage Keep((SKColorFilter?, int, SKColor) key, SKImage source, SKPaint paint)
+    {
+        if (_variants.Count == MostVariants)
+        {
+            _variants.GetAt(0).Value.Dispose();
+            _variants.RemoveAt(0);
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(source.Width, source.Height));
+        surface.Canvas.DrawImage(source, 0, 0, SKSamplingOptions.Default, paint);
+        return _variants[key] = surface.Snapshot();
     }
 }

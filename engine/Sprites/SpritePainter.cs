@@ -40,18 +40,23 @@ internal static class SpritePainter
 
         if (material is { OutlineAlpha: > 0, OutlineWidth: > 0 })
         {
-            var mask = raster.Outline(material.OutlineWidth * raster.Size.Height);
-            var margin = (mask.Width - raster.Size.Width) / 2f;
+            var outline = raster.Outline(
+                material.OutlineWidth * raster.Size.Height, context.Resolve(material.OutlineColor).WithAlpha(255));
+            var margin = (outline.Width - raster.Size.Width) / 2f;
             var outer = SKRect.Inflate(
                 target, margin * target.Width / raster.Size.Width, margin * target.Height / raster.Size.Height);
-            var fade = new Color(1, 1, 1, material.OutlineAlpha * color.A);
-            canvas.DrawImage(mask, outer, sampling, ImagePaint(context, material.OutlineColor * fade));
+            var alpha = material.OutlineAlpha * material.OutlineColor.A * color.A;
+            canvas.DrawImage(outline, outer, sampling, ImagePaint(context, alpha));
         }
 
-        var paint = ImagePaint(context, Color.White with { A = color.A });
-        paint.ColorFilter = ColorFilters.Recolor(color, material, context.State.IsGreyed);
-        canvas.DrawImage(raster.Image, target, sampling, paint);
+        var image = raster.Image;
+        var paint = ImagePaint(context, color.A);
+        if (ColorFilters.Recolor(color, material, context.State.IsGreyed) is { } filter)
+        {
+            (image, paint.ColorFilter) = raster.IsWorthRecoloring ? (raster.Recolored(filter), null) : (image, filter);
+        }
 
+        canvas.DrawImage(image, target, sampling, paint);
         if (material is { Dissolve: > 0 })
         {
             paint.Reset();
@@ -65,9 +70,9 @@ internal static class SpritePainter
 
     private static SKRect WithRoomForOutline(SKRect box) => SKRect.Inflate(box, box.Height / 8, box.Height / 8);
 
-    private static SKPaint ImagePaint(DrawContext context, Color color)
+    private static SKPaint ImagePaint(DrawContext context, float alpha)
     {
-        var paint = context.Fill(color);
+        var paint = context.Fill(Color.White with { A = alpha });
         paint.IsAntialias = false;
         return paint;
     }

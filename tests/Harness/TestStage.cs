@@ -14,10 +14,14 @@ namespace Orvane.Harness;
 /// </summary>
 public partial class TestStage : IDisposable
 {
+    // Work that has ended elsewhere may take a moment more to report back.
+    private const int GraceFrames = 3;
+
     private readonly ConcurrentQueue<LogEntry> _log = [];
     private readonly ConcurrentQueue<LogEntry> _errors = [];
     private readonly HttpWatch _http;
     private bool _expectsErrors;
+    private int _framesToHold;
 
     public TestStage(int width = 1280, int height = 720)
         : this(new HeadlessPlatform(width, height))
@@ -63,12 +67,7 @@ public partial class TestStage : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            // While a reply is on its way, the clock runs no faster than a real one: time-outs then mean what they say.
-            if (IsBusyElsewhere)
-            {
-                SpinWait.SpinUntil(() => !IsBusyElsewhere, TimeSpan.FromSeconds(FrameSeconds));
-            }
-
+            HoldForWorkElsewhere();
             Stage.RunFrame(FrameSeconds, DrawsFrames);
             ThrowIfErrorsWereLogged();
         }
@@ -159,6 +158,18 @@ public partial class TestStage : IDisposable
         _http.Dispose();
         Platform.Dispose();
         ThrowIfErrorsWereLogged();
+    }
+
+    // While a reply is on its way the clock runs no faster than a real one, so time-outs mean what they say.
+    private void HoldForWorkElsewhere()
+    {
+        _framesToHold = IsBusyElsewhere ? GraceFrames : _framesToHold;
+        if (_framesToHold > 0)
+        {
+            var hasReported = SpinWait.SpinUntil(
+                () => !IsBusyElsewhere && Stage.HasPostedWork, TimeSpan.FromSeconds(FrameSeconds));
+            _framesToHold = hasReported ? 0 : _framesToHold - 1;
+        }
     }
 
     private void Record(LogEntry entry)

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Orvane.Harness;
+using SkiaSharp;
+
+namespace Orvane.Engine.Tests;
+
+public sealed class DrawingTests
+{
+    private static readonly Color Red = Color.Hex(0xFF0000);
+    private static readonly Color Green = Color.Hex(0x00FF00);
+    private static readonly SpriteStyle Large = new() { Size = new Vector2(4) };
+
+    [Fact]
+    public void Layers_come_before_tree_order()
+    {
+        using var stage = new TestStage();
+        var red = stage.Add(new BoxShape(1, 1) { Color = Red }).Node;
+        var green = stage.Add(new Node()).AddChild(new Node().With(new BoxShape(1, 1) { Color = Green }));
+        Assert.Equal(SKColors.Lime, stage.ColorAt(0, 0));
+        Assert.True(Node.CompareDrawOrder(green, red) > 0);
+
+        Scenes.Root.Children[1].Layer = Layer.Aura;
+        Assert.Equal(SKColors.Red, stage.ColorAt(0, 0));
+        Assert.True(Node.CompareDrawOrder(green, red) < 0);
+    }
+
+    [Fact]
+    public void A_sprite_is_flipped_multiplied_tinted_outlined_and_dissolved()
+    {
+        using var stage = new TestStage();
+        var flag = stage.Add(new SpriteRenderer(Art.Flag(Large)));
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Black], Samples());
+
+        flag.FlipX = true;
+        flag.Color = Red;
+        Assert.Equal([SKColors.Black, SKColors.Red, SKColors.Black], Samples());
+
+        flag.Color = Color.White;
+        flag.Material = new Material { TintColor = Green, TintBlend = 1, OutlineAlpha = 1, OutlineWidth = 0.05f };
+        Assert.Equal([SKColors.Lime, SKColors.Lime, SKColors.White], Samples());
+
+        var whole = Lit();
+        flag.Material.Dissolve = 0.5f;
+        Assert.InRange(Lit(), whole * 0.3, whole * 0.7);
+
+        SKColor[] Samples() => [stage.ColorAt(-1, 1), stage.ColorAt(1, 1), stage.ColorAt(0, -0.1f)];
+
+        int Lit() => stage.Render().Pixels.Count(pixel => pixel.Green > 127);
+    }
+
+    [Fact]
+    public void Art_is_mirrored_inked_and_stood_on_the_bottom_of_its_frame()
+    {
+        using var stage = new TestStage();
+        var sprite = Art.Flag(Large with { Fit = ArtFit.Standing, Mirror = true, InkWidth = 0.05f, Ink = Green });
+        stage.Add(new SpriteRenderer(sprite));
+
+        Assert.Equal(SKColors.Blue, stage.ColorAt(-1, -1.7f));
+        Assert.Equal(SKColors.Lime, stage.ColorAt(-1, -1.9f));
+        Assert.Equal(SKColors.Black, stage.ColorAt(-1, 0.3f));
+        Assert.Equal(0, Vector2.Distance(new Vector2(1.8f, 0), sprite.PageToLocal(Vector2.Zero)), 0.01f);
+    }
+
+    [Fact]
+    public void A_sprite_that_comes_to_rest_is_as_crisp_as_one_that_never_moved()
+    {
+        using var stage = new TestStage { DrawsFrames = true };
+        var grown = stage.Add(new SpriteRenderer(Art.Chick()));
+        stage.Await(grown.Node.TweenScale(0, 0.3f).From().SetEase(Ease.OutBack).ToTask());
+        stage.Step();
+        var afterGrowing = stage.Platform.Pixels.Bytes;
+
+        grown.Sprite = Art.Chick();
+        Assert.Equal(stage.Render().Bytes, afterGrowing);
+    }
+
+    [Fact]
+    public void Sprites_load_by_key_and_a_missing_or_broken_one_is_logged_once()
+    {
+        using var stage = new TestStage();
+        Sprites.AddSource(key => key == "flag" ? Art.Flag() : null);
+        var cancelled = Sprites.LoadAsync("flag", new CancellationToken(canceled: true));
+        Assert.ThrowsAny<OperationCanceledException>(() => stage.Await(cancelled));
+
+        stage.Add(new SpriteRenderer(stage.Await(Sprites.LoadAsync("flag"))));
+        stage.Render();
+        Sprites.Release("flag");
+        Assert.Equal(SKColors.Red, stage.ColorAt(-0.2f, 0.2f));
+
+        stage.Add(new SpriteRenderer(Sprite.FromSvg("torn", () => "<svg")));
+        var errors = stage.ExpectErrors(() =>
+        {
+            Assert.Null(Sprites.Get("nothing") ?? Sprites.Get("nothing"));
+            stage.Render();
+            stage.Render();
+        });
+        Assert.Equal(2, errors.Count);
+    }
+
+    [Theory]
+    [InlineData(1024, 768, 16, 12)]
+    [InlineData(2100, 900, 21, 9)]
+    public void The_rig_keeps_its_targets_in_any_window_and_a_shake_leaves_no_trace(
+        int width, int height, float seenWidth, float seenHeight)
+    {
+        using var stage = new TestStage(width, height);
+        var rig = new CameraRig { Targets = { new Node().At(0, 0), new Node().At(16, 9) } };
+        stage.Add(new Node().With(new Camera(), rig));
+        Assert.Equal(Rect.FromCenter(new(8, 4.5f), new(seenWidth, seenHeight)), Camera.Main.Bounds);
+
+        var still = Camera.Main.PixelMatrix;
+        rig.Shake(new ShakePreset(0.3f, 1));
+        stage.Step(5);
+        Assert.NotEqual(still, Camera.Main.PixelMatrix);
+        rig.StopShaking();
+        Assert.Equal(still, Camera.Main.PixelMatrix);
+    }
+
+    [Fact]
+    public void A_burst_plays_from_the_start_waits_out_a_pause_and_dies()
+    {
+        using var stage = new TestStage();
+        var burst = stage.Add(new ParticleSystem(new ParticleStyle { Burst = 8, Lifetime = 0.5f }));
+        burst.Play();
+        Assert.True(burst.IsPlaying);
+
+        Time.Scale = 0;
+        stage.Advance(1);
+        Assert.Equal(8, burst.ParticleCount);
+
+        Time.Scale = 1;
+        stage.Advance(0.55);
+        Assert.False(burst.IsPlaying);
+    }
+
+    [Fact]
+    public void A_trail_is_left_along_the_way()
+    {
+        using var stage = new TestStage();
+        var style = new ParticleStyle { RateOverDistance = 10, IsLooping = true, IsWorldSpace = true };
+        var trail = stage.Add(new ParticleSystem(style) { Color = Red });
+        stage.Step();
+        trail.Node.At(4, 0);
+        stage.Step();
+        Assert.Equal(SKColors.Red, stage.ColorAt(2, 0));
+
+        trail.Stop();
+        stage.Until(() => !trail.IsPlaying, seconds: 1);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(3840, 2160)]
+    public void Every_effect_is_shown_for_people_to_look_at(int width, int height)
+    {
+        using var stage = new TestStage(width, height);
+        stage.Add(new Camera { ClearColor = Color.Hex(0x8CCB68) });
+        var chick = Art.Chick();
+        Action<SpriteRenderer>[] looks =
+        [
+            _ => { },
+            body => body.FlipX = true,
+            body => body.Material.OutlineAlpha = 1,
+            body => body.Material = new Material { TintColor = Red, TintBlend = 0.5f },
+            body => body.Material = new Material { Dissolve = 0.4f, OutlineAlpha = 1 },
+            body => body.Color = Color.White with { A = 0.5f },
+            body => body.Node.LocalRotation = -30,
+        ];
+        foreach (var (index, look) in looks.Index())
+        {
+            var spot = Scenes.Root.AddChild("Spot", 2.4f * index - 7.2f, 2.5f);
+            spot.AddChild("Shadow", 0, -0.9f).Add(new EllipseShape(1.8f, 0.4f) { Color = new Color(0, 0, 0, 0.2f) });
+            look(spot.AddChild("Body").Add(new SpriteRenderer(chick)));
+        }
+
+        var style = new ParticleStyle { Burst = 12, Speed = (2, 5), Size = (0.3f, 0.6f), Rotation = (0, 360) };
+        foreach (var shape in Enum.GetValues<ParticleShape>())
+        {
+            stage.Add(new ParticleSystem(style with { Shape = shape })).Node.At(3.2f * (int)shape - 6.4f, -1.5f);
+        }
+
+        stage.Add(new ParticleSystem(style, chick)).Node.At(6.4f, -1.5f);
+        stage.Add(new LineRenderer(new(-7, -4), new(0, -4.5f), new(7, -4)));
+        stage.Advance(0.25);
+        Assert.True(File.Exists(stage.Screenshot($"engine/sprites-{height}")));
+    }
+}
