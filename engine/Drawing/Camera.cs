@@ -25,7 +25,9 @@ public sealed class Camera : Component
     /// <summary>Takes world units to surface pixels, counted from the top left corner.</summary>
     public Matrix3x2 PixelMatrix => Matrix3x2.CreateTranslation(-Eye) * Screen.CenteredMatrix(PixelsPerUnit);
 
-    /// <summary>Moves the picture but not <see cref="Bounds"/>, so what is aimed at an edge is not thrown off.</summary>
+    /// <summary>
+    /// Moves the picture but not <see cref="Bounds"/>, so what is aimed at an edge is not thrown off.
+    /// </summary>
     internal Vector2 Shake { get; set; }
 
     private Vector2 Eye => Node.Position + Shake;

@@ -11,7 +11,9 @@ public sealed class CameraRig : Component
 {
     private Rect _view;
 
-    /// <summary>The nodes to keep in view, such as two opposite corners. With none the camera stays where it is.</summary>
+    /// <summary>
+    /// The nodes to keep in view, such as two opposite corners. With none the camera stays where it is.
+    /// </summary>
     public List<Node> Targets { get; } = [];
 
     /// <summary>Room kept round the targets, in world units.</summary>

@@ -35,7 +35,9 @@ public sealed class DrawContext
     /// <summary>Counts the pictures drawn by the process.</summary>
     internal long Picture { get; set; }
 
-    /// <summary>True when the frame before was not drawn, so nothing in this picture is known to be in motion.</summary>
+    /// <summary>
+    /// True when the frame before was not drawn, so nothing in this picture is known to be in motion.
+    /// </summary>
     internal bool IsStill { get; set; }
 
     /// <summary>The colour as it shows under the inherited alpha and greying.</summary>

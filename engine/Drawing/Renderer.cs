@@ -12,6 +12,8 @@ public abstract class Renderer : Component
     /// <summary>The upright box round <see cref="LocalBounds"/>, in the space of the node's position.</summary>
     public Rect Bounds => (LocalBounds ?? default).Transform(Node.Matrix);
 
-    /// <summary>Draws in the node's own units. Not called while <see cref="LocalBounds"/> is well out of sight.</summary>
+    /// <summary>
+    /// Draws in the node's own units. Not called while <see cref="LocalBounds"/> is well out of sight.
+    /// </summary>
     protected internal abstract void Draw(DrawContext context);
 }

@@ -16,7 +16,9 @@ public abstract class Component : IOnNode
     /// <summary>False from the moment that the component or its node is destroyed.</summary>
     public bool IsAlive => !IsRemoved && (_node?.IsAlive ?? true);
 
-    /// <summary>The component's own switch. A disabled one is still created, but is not started, updated or drawn.</summary>
+    /// <summary>
+    /// The component's own switch. A disabled one is still created, but is not started, updated or drawn.
+    /// </summary>
     public bool IsEnabled
     {
         get => _isEnabled;
@@ -58,7 +60,9 @@ public abstract class Component : IOnNode
 
     public override string ToString() => $"{GetType().Name} on {_node?.ToString() ?? "no node"}";
 
-    /// <summary>Runs once, when the node is first active in the scene; children are created before their parent.</summary>
+    /// <summary>
+    /// Runs once, when the node is first active in the scene; children are created before their parent.
+    /// </summary>
     protected virtual void OnCreate()
     {
     }

@@ -6,7 +6,9 @@ public sealed partial class Node
 
     public IReadOnlyList<Component> Components => _components;
 
-    /// <summary>Attaches the component and returns it. On a node that is active in the scene it is created now.</summary>
+    /// <summary>
+    /// Attaches the component and returns it. On a node that is active in the scene it is created now.
+    /// </summary>
     public T Add<T>(T component)
         where T : Component
     {

@@ -57,7 +57,9 @@ public sealed partial class Node : IOnNode
         }
     }
 
-    /// <summary>Changes whenever any node is moved in the tree, shown or hidden, or a component comes or goes.</summary>
+    /// <summary>
+    /// Changes whenever any node is moved in the tree, shown or hidden, or a component comes or goes.
+    /// </summary>
     public static int TreeVersion { get; internal set; }
 
     Node IOnNode.Node => this;

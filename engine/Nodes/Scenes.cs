@@ -15,7 +15,9 @@ public static class Scenes
     /// <summary>The parent of everything that ends with the active scene.</summary>
     public static Node Root => Tree.Scene;
 
-    /// <summary>The parent of everything that survives scene loads. Within a layer it is drawn over the scene.</summary>
+    /// <summary>
+    /// The parent of everything that survives scene loads. Within a layer it is drawn over the scene.
+    /// </summary>
     public static Node Persistent => Tree.Persistent;
 
     /// <summary>The parent of <see cref="Root"/> and <see cref="Persistent"/>.</summary>
@@ -23,18 +25,24 @@ public static class Scenes
 
     private static SceneTree Tree => Stage.Current.Tree;
 
-    /// <summary>Names a scene. <paramref name="build"/> fills its root, which comes to life when that is done.</summary>
+    /// <summary>
+    /// Names a scene. <paramref name="build"/> fills its root, which comes to life when that is done.
+    /// </summary>
     public static void Register(string name, Action<Node> build) => Tree.Builders[name] = build;
 
     public static bool IsRegistered(string name) => Tree.Builders.ContainsKey(name);
 
-    /// <summary>Replaces the scene at the end of this frame. Of several requests in a frame the last one holds.</summary>
+    /// <summary>
+    /// Replaces the scene at the end of this frame. Of several requests in a frame the last one holds.
+    /// </summary>
     public static void Load(string name) => _ = LoadAsync(name);
 
     /// <summary>As <see cref="Load"/>; the task ends when the new scene's nodes have been created.</summary>
     public static Task LoadAsync(string name) => Tree.Request(name);
 
-    /// <summary>The first such component on an active node. It has been created, even in a scene still coming to life.</summary>
+    /// <summary>
+    /// The first such component on an active node. It has been created, even in a scene still coming to life.
+    /// </summary>
     public static T? Find<T>()
         where T : Component
     {

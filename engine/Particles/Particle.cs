@@ -16,9 +16,10 @@ internal struct Particle
     private float _age;
 
     /// <param name="birthplace">Takes the emitter's units to the space that the particle lives in.</param>
-    public Particle(ParticleStyle style, Matrix3x2 birthplace)
+    /// <param name="aim">Where in the style's range of directions it heads, from 0 to 1.</param>
+    public Particle(ParticleStyle style, Matrix3x2 birthplace, float aim)
     {
-        var (sin, cos) = float.SinCosPi(style.Direction.Pick() / 180);
+        var (sin, cos) = float.SinCosPi(float.Lerp(style.Direction.Min, style.Direction.Max, aim) / 180);
         var direction = new Vector2(cos, sin);
         var scatter = new Between(-0.5f, 0.5f);
         var offset = style.Area * new Vector2(scatter.Pick(), scatter.Pick()) + direction * style.Radius.Pick();

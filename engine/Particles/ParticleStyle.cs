@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Orvane.Engine;
 
-/// <summary>How particles are born, move and fade. Lengths are in the units of the emitting node, times in seconds.</summary>
+/// <summary>
+/// How particles are born, move and fade. Lengths are in the units of the emitting node, times in seconds.
+/// </summary>
 public sealed record ParticleStyle
 {
     /// <summary>How many are born at once when it is played.</summary>

@@ -30,7 +30,9 @@ public sealed class ParticleSystem(ParticleStyle style, Sprite? sprite = null) :
 
     public int ParticleCount => _particles.Count;
 
-    /// <summary>Starts again from the burst, which comes late in this frame, when the node has been put in place.</summary>
+    /// <summary>
+    /// Starts again from the burst, which comes late in this frame, when the node has been put in place.
+    /// </summary>
     public void Play()
     {
         foreach (var layer in Node.GetAllInChildren<ParticleSystem>())
@@ -133,7 +135,9 @@ public sealed class ParticleSystem(ParticleStyle style, Sprite? sprite = null) :
             var birthplace = Style.IsWorldSpace
                 ? Node.Matrix with { Translation = Vector2.Lerp(_lastPosition, position, (float)i / count) }
                 : Matrix3x2.Identity;
-            _particles.Add(new Particle(Style, birthplace));
+
+            // Those born together share the directions out, so that a burst is never lopsided.
+            _particles.Add(new Particle(Style, birthplace, aim: (i - Random.Shared.NextSingle()) / count));
         }
 
         _lastPosition = position;

@@ -2,21 +2,23 @@ using SkiaSharp;
 
 namespace Orvane.Engine;
 
-/// <summary>Colour filters are kept, as making one for every sprite in every frame would be most of the garbage.</summary>
+/// <summary>
+/// Colour filters are kept, as making one for every sprite in every frame would be most of the garbage.
+/// </summary>
 internal static class ColorFilters
 {
     private const int MostKept = 1024;
     private const int ThresholdSteps = 64;
 
-    private static readonly Dictionary<(SKColor Multiply, SKColor Tint, bool IsGreyed), SKColorFilter> Recolors = [];
+    private static readonly Dictionary<(uint Multiply, uint Tint, bool IsGreyed), SKColorFilter> Recolors = [];
     private static readonly SKColorFilter?[] Thresholds = new SKColorFilter?[ThresholdSteps + 1];
 
     /// <summary>Tints, multiplies and then greys; null when that would change nothing. Alpha is left alone.</summary>
     public static SKColorFilter? Recolor(Color multiply, Material? material, bool isGreyed)
     {
         var tint = material is { TintBlend: > 0 } ? material.TintColor with { A = material.TintBlend } : Color.Clear;
-        var key = (Multiply: (multiply with { A = 1 }).ToSkia(), Tint: tint.ToSkia(), isGreyed);
-        if (key.Multiply == SKColors.White && key.Tint.Alpha == 0 && !isGreyed)
+        var key = (Multiply: (uint)(multiply with { A = 1 }).ToSkia(), Tint: (uint)tint.ToSkia(), isGreyed);
+        if (key.Multiply == SKColors.White && tint.A == 0 && !isGreyed)
         {
             return null;
         }

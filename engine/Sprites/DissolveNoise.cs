@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Orvane.Engine;
 
-/// <summary>The blotches that a dissolving sprite is eaten away in: the lower the alpha, the sooner a spot goes.</summary>
+/// <summary>
+/// The blotches that a dissolving sprite is eaten away in: the lower the alpha, the sooner a spot goes.
+/// </summary>
 internal static class DissolveNoise
 {
     private const int Blotches = 14;

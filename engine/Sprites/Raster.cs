@@ -12,7 +12,7 @@ internal sealed class Raster(SKImage image) : IDisposable
     private const int MostVariants = 12;
     private const int MostPixelsToRecolor = 512 * 512;
 
-    private readonly OrderedDictionary<(SKColorFilter? Filter, int OutlineSteps, SKColor Outline), SKImage> _variants = [];
+    private readonly OrderedDictionary<Variant, SKImage> _variants = [];
 
     public SKImage Image { get; } = image;
 
@@ -27,20 +27,22 @@ internal sealed class Raster(SKImage image) : IDisposable
 
     public SKImage Recolored(SKColorFilter filter)
     {
-        if (_variants.TryGetValue((filter, 0, default), out var known))
+        var key = new Variant(filter, 0, 0);
+        if (_variants.TryGetValue(key, out var known))
         {
             return known;
         }
 
         using var paint = new SKPaint { ColorFilter = filter };
-        return Keep((filter, 0, default), Image, paint);
+        return Keep(key, Image, paint);
     }
 
     /// <summary>The silhouette grown by about this many pixels, centred on a larger image.</summary>
     public SKImage Outline(float radius, SKColor color)
     {
         var steps = (int)MathF.Round(radius * OutlineStepsPerPixel);
-        if (_variants.TryGetValue((null, steps, color), out var known))
+        var key = new Variant(null, steps, (uint)color);
+        if (_variants.TryGetValue(key, out var known))
         {
             return known;
         }
@@ -49,7 +51,7 @@ internal sealed class Raster(SKImage image) : IDisposable
         using var pixels = Image.PeekPixels();
         using var mask = Silhouette.Grow(pixels, rounded, margin: (int)rounded + 2);
         using var paint = new SKPaint { Color = color };
-        return Keep((null, steps, color), mask, paint);
+        return Keep(key, mask, paint);
     }
 
     public void Dispose()
@@ -61,7 +63,7 @@ internal sealed class Raster(SKImage image) : IDisposable
         }
     }
 
-    private SKImage Keep((SKColorFilter?, int, SKColor) key, SKImage source, SKPaint paint)
+    private SKImage Keep(Variant key, SKImage source, SKPaint paint)
     {
         if (_variants.Count == MostVariants)
         {
@@ -73,4 +75,6 @@ internal sealed class Raster(SKImage image) : IDisposable
         surface.Canvas.DrawImage(source, 0, 0, SKSamplingOptions.Default, paint);
         return _variants[key] = surface.Snapshot();
     }
+
+    private readonly record struct Variant(SKColorFilter? Filter, int OutlineSteps, uint OutlineColor);
 }

@@ -66,10 +66,13 @@ internal static class Silhouette
             }
         }
 
-        /// <summary>A rim pixel's coverage says how far into it the shape reaches, which keeps the grown edge smooth.</summary>
+        /// <summary>
+        /// A rim pixel's coverage says how far into it the shape reaches, which keeps the grown edge smooth.
+        /// </summary>
         public void Stamp(byte[] mask, SKSizeI size, int centerX, int centerY, int coverage)
         {
-            var (right, bottom) = (Math.Min(centerX + _reach, size.Width - 1), Math.Min(centerY + _reach, size.Height - 1));
+            var right = Math.Min(centerX + _reach, size.Width - 1);
+            var bottom = Math.Min(centerY + _reach, size.Height - 1);
             for (var y = Math.Max(centerY - _reach, 0); y <= bottom; y++)
             {
                 for (var x = Math.Max(centerX - _reach, 0); x <= right; x++)

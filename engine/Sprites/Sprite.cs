@@ -5,7 +5,8 @@ using Svg.Skia;
 namespace Orvane.Engine;
 
 /// <summary>
-/// Vector art in a frame. The art is not read until it is first needed, so a catalogue of sprites costs next to nothing.
+/// Vector art in a frame. The art is not read until it is first needed, so a catalogue of sprites costs next to
+/// nothing.
 /// </summary>
 public sealed class Sprite
 {
@@ -44,7 +45,9 @@ public sealed class Sprite
     public static Sprite FromDrawing(string name, Vector2 page, Action<SKCanvas> draw, SpriteStyle? style = null) =>
         new(name, () => Record(page, draw), style);
 
-    /// <summary>Where a point of the art's page, as fractions from its top left corner, lies relative to the pivot.</summary>
+    /// <summary>
+    /// Where a point of the art's page, as fractions from its top left corner, lies relative to the pivot.
+    /// </summary>
     public Vector2 PageToLocal(Vector2 fraction)
     {
         var inFrame = Art?.PageToFrame(fraction) ?? Size / 2;

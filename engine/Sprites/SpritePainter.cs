@@ -9,7 +9,9 @@ internal static class SpritePainter
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
-    /// <param name="isFleeting">For the likes of particles, whose many sizes do not deserve pixels of their own.</param>
+    /// <param name="isFleeting">
+    /// For the likes of particles, whose many sizes do not deserve pixels of their own.
+    /// </param>
     public static void Draw(
         DrawContext context, Sprite sprite, Rect box, Color color, Material? material, bool isFleeting = false)
     {
@@ -77,7 +79,9 @@ internal static class SpritePainter
         return paint;
     }
 
-    /// <summary>Lines the canvas up with the surface's pixels, keeping any flip, and gives the box to draw into.</summary>
+    /// <summary>
+    /// Lines the canvas up with the surface's pixels, keeping any flip, and gives the box to draw into.
+    /// </summary>
     private static SKRect SnapToPixels(SKCanvas canvas, SKMatrix matrix, SKRect target, SKSizeI size)
     {
         var onSurface = matrix.MapRect(target);

@@ -48,7 +48,8 @@ public static class NodeTweens
 
         /// <inheritdoc cref="Tween.Punch"/>
         public Tween PunchPosition(Vector2 by, float seconds, int vibrato = 10, float elasticity = 1) =>
-            Tween.Punch(node, () => node.LocalPosition, to => node.LocalPosition = to, by, seconds, vibrato, elasticity);
+            Tween.Punch(
+                node, () => node.LocalPosition, to => node.LocalPosition = to, by, seconds, vibrato, elasticity);
 
         /// <inheritdoc cref="Tween.Punch"/>
         public Tween PunchScale(float by, float seconds, int vibrato = 10, float elasticity = 1) =>
@@ -62,7 +63,8 @@ public static class NodeTweens
         /// <inheritdoc cref="Tween.Shake"/>
         public Tween ShakeRotation(float degrees, float seconds, int vibrato = 10, float randomness = 90) =>
             Tween.Shake(
-                node, () => new(node.LocalRotation), to => node.LocalRotation = to.X, degrees, seconds, vibrato, randomness);
+                node, () => new(node.LocalRotation), to => node.LocalRotation = to.X,
+                degrees, seconds, vibrato, randomness);
 
         public void KillTweens() => Tween.Kill(node);
 
@@ -75,7 +77,9 @@ public static class NodeTweens
             Tween.To(renderer, () => renderer.Color, value => renderer.Color = value, to, seconds);
 
         public ValueTween TweenAlpha(float to, float seconds) =>
-            Tween.To(renderer, () => renderer.Color.A, a => renderer.Color = renderer.Color with { A = a }, to, seconds);
+            Tween.To(
+                renderer, () => renderer.Color.A, alpha => renderer.Color = renderer.Color with { A = alpha },
+                to, seconds);
     }
 
     /// <summary>Kills the tweens whose target or id is this component; its node's are not among them.</summary>

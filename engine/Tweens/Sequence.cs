@@ -1,6 +1,8 @@
 namespace Orvane.Engine;
 
-/// <summary>Tweens and callbacks on one timeline. The sequence takes its parts over: they run and end with it.</summary>
+/// <summary>
+/// Tweens and callbacks on one timeline. The sequence takes its parts over: they run and end with it.
+/// </summary>
 public sealed class Sequence : Tween
 {
     private readonly List<(double At, Tween Tween)> _parts = [];

@@ -28,14 +28,19 @@ public abstract partial class Tween
 
     public static ValueTween To(object? target, Func<Color> get, Action<Color> set, Color end, float seconds)
     {
-        return new(target, () => Pack(get()), value => set(new(value.X, value.Y, value.Z, value.W)), Pack(end), seconds);
+        return new(target, () => Pack(get()), value => set(Unpack(value)), Pack(end), seconds);
 
         static Vector4 Pack(Color color) => new(color.R, color.G, color.B, color.A);
+
+        static Color Unpack(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
     }
 
-    /// <summary>Moves a point to <paramref name="end"/> in hops that rise <paramref name="height"/> above the straight way.</summary>
+    /// <summary>
+    /// Moves a point to <paramref name="end"/> in hops that rise <paramref name="height"/> above the straight way.
+    /// </summary>
     public static Tween Jump(
-        object? target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float height, float seconds, int hops = 1) =>
+        object? target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float height, float seconds,
+        int hops = 1) =>
         new PathTween(target, get, set, Paths.Jump(end, height, hops), seconds, Ease.OutQuad);
 
     /// <summary>Swings a value out by <paramref name="by"/> and back, dying down to exactly where it was.</summary>
@@ -55,7 +60,9 @@ public abstract partial class Tween
         new PathTween(
             target, get, set, Paths.Shake(strength, (int)(vibrato * seconds), randomness), seconds, Ease.Linear);
 
-    /// <summary>Kills every tween with this target or id. Those inside a sequence answer to the sequence alone.</summary>
+    /// <summary>
+    /// Kills every tween with this target or id. Those inside a sequence answer to the sequence alone.
+    /// </summary>
     public static void Kill(object key) => Stage.Current.Tweens.Matching(key).ForEach(tween => tween.Kill());
 
     /// <summary>Completes every tween with this target or id.</summary>

@@ -71,7 +71,9 @@ public static class TweenOptions
             return tween;
         }
 
-        /// <summary>Adds a callback for when it ends in any way; after a normal end, it follows the completion.</summary>
+        /// <summary>
+        /// Adds a callback for when it ends in any way; after a normal end, it follows the completion.
+        /// </summary>
         public T OnKill(Action callback)
         {
             tween.Killed += callback;
