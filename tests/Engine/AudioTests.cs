@@ -76,7 +76,7 @@ public sealed class AudioTests : IDisposable
         var second = track.Render(loudness: -12).Chunk(2).Skip(1000).Take(IAudioSource.SampleRate)
             .Select(pair => pair[0] / 32768.0).ToList();
 
-        Assert.InRange(second.Zip(second.Skip(1)).Count(pair => pair is (< 0, >= 0)), 439, 441);
+        Assert.InRange(second.Zip(second.Skip(1)).Count(pair => pair is ( < 0, >= 0)), 439, 441);
         Assert.Equal(-12, 10 * Math.Log10(second.Average(sample => sample * sample)), 0.2);
     }
 
