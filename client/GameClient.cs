@@ -9,6 +9,12 @@ public sealed record Launch(IConfiguration Configuration)
     /// <summary>A service to use in place of the configured or the local one.</summary>
     public Uri? Service { get; init; }
 
+    /// <summary>The service that this process runs. Its port may differ from one start to the next.</summary>
+    public Uri? LocalService { get; init; }
+
+    /// <summary>The wall clock, from which the service's time is reckoned.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     public bool Bot { get; init; }
 
     /// <summary>A scene to open in place of the start-up scene.</summary>

@@ -44,8 +44,20 @@ public sealed class SaveFile(string name, string? password = null)
     public void Save(string key, object? value)
     {
         var entries = Read();
-        entries[key] = value is null ? JValue.CreateNull() : JToken.FromObject(value);
+        entries[key] = ToEntry(value);
         Write(entries);
+    }
+
+    /// <summary>Saves, in one write, those of the values whose keys have no entry yet.</summary>
+    public void SaveMissing(IEnumerable<(string Key, object? Value)> values)
+    {
+        var entries = Read();
+        var missing = values.Where(value => !entries.ContainsKey(value.Key)).ToList();
+        if (missing.Count > 0)
+        {
+            missing.ForEach(value => entries[value.Key] = ToEntry(value.Value));
+            Write(entries);
+        }
     }
 
     public void Remove(string key)
@@ -64,6 +76,8 @@ public sealed class SaveFile(string name, string? password = null)
             File.Delete(FullPath);
         }
     }
+
+    private static JToken ToEntry(object? value) => value is null ? JValue.CreateNull() : JToken.FromObject(value);
 
     private JObject Read()
     {

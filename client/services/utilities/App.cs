@@ -1,0 +1,46 @@
+namespace Orvane.Client.Services;
+
+public static class App
+{
+    /// <summary>Overrides what <see cref="TouchFriendly"/> would detect.</summary>
+    public static bool? TouchFriendlyForced
+    {
+        get => Stage.Module<State>().TouchFriendlyForced;
+        set => Stage.Module<State>().TouchFriendlyForced = value;
+    }
+
+    public static bool IsPublicTesting => false;
+
+    /// <summary>Opens a web or mail address. A link that the deployment has no address for is only logged.</summary>
+    public static void OpenURL(string? url)
+    {
+        if (string.IsNullOrWhiteSpace(url))
+        {
+            Log.Info("This link has no address.");
+            return;
+        }
+
+        Device.OpenAddress(url);
+    }
+
+    public static bool TouchFriendly() =>
+        TouchFriendlyForced ?? (Device.Kind != DeviceKind.Browser && Device.HasTouch && !Device.HasMouse);
+
+    public static string GetVersionLabel() =>
+        $"{CoreConstants.MajorVersion}.{CoreConstants.Version}.{CoreConstants.ClientPatch}"
+        + $"-{typeof(App).Assembly.GetName().Version?.ToString(3)}"
+        + (Device.Kind == DeviceKind.IPhone ? "" : " BETA");
+
+    public static int GetBuildZoom() => 1;
+
+    public static bool HasArg(string name) => Device.Arguments.Contains(name);
+
+    /// <summary>The command-line argument that follows the named one.</summary>
+    public static string? GetArg(string name) =>
+        Device.Arguments.SkipWhile(argument => argument != name).ElementAtOrDefault(1);
+
+    private sealed class State : StageModule
+    {
+        public bool? TouchFriendlyForced { get; set; }
+    }
+}
