@@ -27,6 +27,7 @@ public static class GameClient
     public static void Start(Launch launch)
     {
         Sprites.AddSource(Art.Find);
+        GameFonts.Install();
         Audio.Load(SoundLibrary.Bank);
         if (launch.Scene is { } scene)
         {

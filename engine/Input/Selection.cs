@@ -38,6 +38,15 @@ public static class Selection
         router.IsSelectionChanging = false;
     }
 
+    /// <summary>Does nothing unless this is the selected node.</summary>
+    public static void Deselect(Node node)
+    {
+        if (Router.Selected == node)
+        {
+            Select(null);
+        }
+    }
+
     /// <summary>Selects nothing and ends typing.</summary>
     public static void Clear()
     {

@@ -28,7 +28,8 @@ public static class LayoutExtensions
 
         public T Size(float side) => target.Size(side, side);
 
-        public T MinSize(float width = 0, float height = 0) => target.WithRect(rect => rect.MinSize = new(width, height));
+        public T MinSize(float width = 0, float height = 0) =>
+            target.WithRect(rect => rect.MinSize = new(width, height));
 
         public T MaxSize(float width = float.PositiveInfinity, float height = float.PositiveInfinity) =>
             target.WithRect(rect => rect.MaxSize = new(width, height));
@@ -53,7 +54,10 @@ public static class LayoutExtensions
 
         /// <summary>Stretches between two anchors; along an edge, the box hangs inward from it.</summary>
         public T Span(Vector2 from, Vector2 to) => target.WithRect(rect =>
-            (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.Min(from, to), Vector2.Max(from, to), (from + to) / 2));
+        {
+            (rect.AnchorMin, rect.AnchorMax) = (Vector2.Min(from, to), Vector2.Max(from, to));
+            rect.Pivot = (from + to) / 2;
+        });
 
         public T Fill(Edges margin = default) => target.Span(Anchors.BottomLeft, Anchors.TopRight).Margin(margin);
 

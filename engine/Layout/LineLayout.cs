@@ -124,7 +124,8 @@ public sealed class LineLayout(Axis axis) : UiLayout
         return low;
     }
 
-    private float Least(UiRect item) => ((IsRow ? item.Width : item.Height) ?? Along(item.MinSize)) + Along(item.Margin.Size);
+    private float Least(UiRect item) =>
+        ((IsRow ? item.Width : item.Height) ?? Along(item.MinSize)) + Along(item.Margin.Size);
 
     private float Along(Vector2 size) => IsRow ? size.X : size.Y;
 

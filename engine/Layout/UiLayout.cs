@@ -25,7 +25,7 @@ public abstract class UiLayout : Component
     }
 }
 
-/// <summary>Brings every box in the scene up to date. With nothing changed it only looks at the outermost ones.</summary>
+/// <summary>Brings every box in the scene up to date. With nothing changed it looks only at the outermost.</summary>
 internal sealed class LayoutPass : StageModule
 {
     private readonly HashSet<UiRect> _running = [];

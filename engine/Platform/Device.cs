@@ -25,6 +25,9 @@ public sealed record DeviceInfo(string DataFolder)
     /// <summary>The system's country as a two-letter code, or null if it names none.</summary>
     public string? Region { get; init; }
 
+    /// <summary>What a notch and rounded corners take from the edges of the screen, in screen units.</summary>
+    public Edges UnsafeEdges { get; init; }
+
     public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
     public IReadOnlyList<string> Arguments { get; init; } = [];
@@ -54,6 +57,8 @@ public static class Device
     public static string Model => $"{Kind} ({RuntimeInformation.OSArchitecture})";
 
     public static string SystemDescription => RuntimeInformation.OSDescription;
+
+    public static Edges UnsafeEdges => Info.UnsafeEdges;
 
     public static string DataFolder => Info.DataFolder;
 

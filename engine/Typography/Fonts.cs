@@ -95,7 +95,7 @@ internal readonly record struct Glyph(FontFace Face, ushort Id, float Advance);
 
 internal sealed class FontFace(SKTypeface typeface, bool embolden = false)
 {
-    /// <summary>Text is set at this size and scaled by the canvas: a world label may be a third of a unit tall.</summary>
+    /// <summary>Text is set at this size and scaled by the canvas, as a world label is less than a unit tall.</summary>
     public const float Em = 64;
 
     private readonly ConcurrentDictionary<float, SKFont> _sizes = new();

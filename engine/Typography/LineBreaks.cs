@@ -10,7 +10,9 @@ internal static class LineBreaks
 
     public static bool Allowed(int before, int after)
     {
-        if (IsBlank(after) || Among(NeverFirst, after) || Among(NeverLast, before))
+        // A picture stays with the number before it.
+        if (IsBlank(after) || after == Markup.ObjectReplacement
+            || Among(NeverFirst, after) || Among(NeverLast, before))
         {
             return false;
         }
@@ -24,5 +26,6 @@ internal static class LineBreaks
         character is (>= 0x2E80 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF)
             or (>= 0xFF00 and <= 0xFFEF) or (>= 0x20000 and <= 0x2FFFF);
 
-    private static bool Among(string set, int character) => character <= char.MaxValue && set.Contains((char)character);
+    private static bool Among(string set, int character) =>
+        character <= char.MaxValue && set.Contains((char)character);
 }

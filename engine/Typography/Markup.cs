@@ -15,7 +15,7 @@ internal readonly record struct TextAtom(int Character, string? Sprite, TextStyl
 /// </summary>
 public static class Markup
 {
-    private const int ObjectReplacement = 0xFFFC;
+    internal const int ObjectReplacement = 0xFFFC;
     private const char WordJoiner = '\u2060';
 
     /// <summary>Makes a player's name or other outside text safe to put inside rich text.</summary>

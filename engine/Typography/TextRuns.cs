@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Orvane.Engine;
 
-/// <summary>Lines of text made ready for the canvas, so that drawing them again is a few calls and no garbage.</summary>
+/// <summary>Lines of text made ready for the canvas, so that drawing them is a few calls and no garbage.</summary>
 internal sealed class TextRuns
 {
     private const float Em = FontFace.Em;

@@ -13,7 +13,7 @@ public abstract class BoxRenderer : Renderer
     protected override void OnCreate() => _ = Box;
 }
 
-/// <summary>A rounded box in the renderer's colour, with an outline, a darker lip along its foot and a shadow.</summary>
+/// <summary>A rounded box in the renderer's colour, with an outline, a lip along its foot and a shadow.</summary>
 public sealed class Panel : BoxRenderer
 {
     /// <summary>Anything over half the shorter side makes a pill.</summary>

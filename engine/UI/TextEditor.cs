@@ -45,7 +45,8 @@ internal sealed class TextEditor
     {
         var room = maxLength - (Text.Length - (End - Start));
         var length = 0;
-        while (length < text.Length && length + StringInfo.GetNextTextElementLength(text, length) is var next && next <= room)
+        while (length < text.Length
+            && length + StringInfo.GetNextTextElementLength(text, length) is var next && next <= room)
         {
             length = next;
         }

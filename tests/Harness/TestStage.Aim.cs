@@ -16,13 +16,12 @@ public partial class TestStage
     public bool Shows(string text) => Labels.Any(label => label.PlainText == text);
 
     /// <summary>A pixel at which the node's hit box, or the one it lies in, is the topmost hit.</summary>
-    public Vector2 Aim(Node node) => TryAim(node) ?? throw new InvalidOperationException(
-        $"The pointer cannot reach {node}; see {Screenshot("out-of-reach")}");
+    public Vector2 Aim(Node node) => TryAim(node) ?? throw OutOfReach(node);
 
     /// <summary>Aims at the first thing within reach whose label reads so.</summary>
     public Vector2 Aim(string text) =>
-        Labels.Where(label => label.PlainText == text).Select(label => TryAim(label)).FirstOrDefault(hit => hit.HasValue)
-        ?? throw new InvalidOperationException($"Nothing within reach reads '{text}'; see {Screenshot("out-of-reach")}");
+        Labels.Where(label => label.PlainText == text).Select(label => TryAim(label)).FirstOrDefault(hit => hit != null)
+        ?? throw OutOfReach($"anything that reads '{text}'");
 
     public bool CanReach(Node node) => TryAim(node).HasValue;
 
@@ -51,6 +50,9 @@ public partial class TestStage
         PressKey(Key.Backspace);
         Type(text);
     }
+
+    private InvalidOperationException OutOfReach(object target) =>
+        new($"The pointer cannot reach {target}; see {Screenshot("out-of-reach")}");
 
     private static Rect BoxOf(Node node) => node.Get<HitBox>()?.Shape ?? node.Get<UiRect>()?.LocalBounds ?? default;
 

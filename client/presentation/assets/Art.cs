@@ -17,7 +17,6 @@ public static class Art
     private const float InkWidth = 0.032f;
     private const float HatSize = 0.48f;
 
-    private static readonly Color Ink = Color.Hex(0x2B2233);
     private static readonly Lazy<Dictionary<string, ArtEntry>> IconManifest = new(() => ReadManifest<string>("icons"));
     private static readonly ConcurrentDictionary<string, Sprite> IconSprites = new();
     private static readonly ConcurrentDictionary<string, Sprite> Sceneries = new();
@@ -61,7 +60,7 @@ public static class Art
             Pivot = pivot,
             Fit = fit,
             Mirror = entry.Faces == "left",
-            Ink = Ink,
+            Ink = Theme.Ink,
             InkWidth = inkWidth / size,
             Padding = 0.01f,
         });

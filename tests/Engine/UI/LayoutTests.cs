@@ -61,7 +61,8 @@ public class LayoutTests : UiTest
     public void A_grid_wraps_to_its_width()
     {
         var cells = Enumerable.Range(0, 5).Select(_ => new Node()).ToArray();
-        var grid = Show(new Node().With(new GridLayout { CellWidth = 100, CellHeight = 50, Gap = 10 }).Containing(cells));
+        var layout = new GridLayout { CellWidth = 100, CellHeight = 50, Gap = 10 };
+        var grid = Show(new Node().With(layout).Containing(cells));
         AssertBounds(grid, -270, -25, 540, 50);
 
         grid.Width(330);
@@ -85,7 +86,8 @@ public class LayoutTests : UiTest
     [Fact]
     public void A_steady_page_makes_no_garbage()
     {
-        var entries = Enumerable.Range(0, 60).Select(i => Row(Label($"<b>Entry</b> {i}")).With(new Panel(), new Button()));
+        var entries = Enumerable.Range(0, 60)
+            .Select(i => Row(Label($"<b>Entry</b> {i}")).With(new Panel(), new Button()));
         Show(new Node().With(new ScrollView()).Size(800, 600).Containing(Column([.. entries])));
         Game.MovePointer(PixelAt(0, 0));
         Game.DrawsFrames = true;

@@ -30,7 +30,8 @@ public class TextInputTests : UiTest
         {
             if (step.StartsWith('['))
             {
-                var modifiers = (step.Contains('^') ? KeyModifiers.Control : 0) | (step.Contains('+') ? KeyModifiers.Shift : 0);
+                var modifiers = (step.Contains('^') ? KeyModifiers.Control : 0)
+                    | (step.Contains('+') ? KeyModifiers.Shift : 0);
                 Game.PressKey(Enum.Parse<Key>(step.Trim('[', ']', '^', '+')), modifiers);
             }
             else

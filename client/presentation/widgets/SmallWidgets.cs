@@ -1,0 +1,111 @@
+namespace Orvane.Client.Presentation;
+
+/// <summary>A text on a panel.</summary>
+public sealed class Label : Component
+{
+    public required Panel Background { get; init; }
+
+    public required TextLabel Text { get; init; }
+}
+
+/// <summary>Marks the node that is shown while its widget is selected.</summary>
+public sealed class Selector : Component;
+
+/// <summary>Holds a box a little higher for as long as this component's node is shown.</summary>
+internal sealed class Lift(UiRect box) : Component
+{
+    private const float Height = 4;
+
+    protected override void OnEnable() => box.AnchoredPosition = new Vector2(0, Height);
+
+    protected override void OnDisable() => box.AnchoredPosition = default;
+}
+
+/// <summary>On a phone, keeps the node's children clear of the notch and the rounded corners.</summary>
+public sealed class NotchLayout : Component
+{
+    protected override void OnCreate() => IsEnabled = Device.IsPhone && !Device.IsDeveloperMode;
+
+    protected override void OnUpdate() => Node.Rect.Padding = Device.UnsafeEdges;
+}
+
+/// <summary>A button that keeps a yes or a no, and shows it in its icon.</summary>
+public sealed class Checkbox(ButtonBase button) : Component
+{
+    /// <summary>Raised when the player flips it, not when <see cref="IsOn"/> is set.</summary>
+    public Action<bool>? OnChanged { get; set; }
+
+    public ButtonBase Button => button;
+
+    public bool IsOn
+    {
+        get;
+        set
+        {
+            field = value;
+            button.SetIcon(Picture(value));
+        }
+    }
+
+    public static Sprite Picture(bool isOn) => isOn ? Icons.CheckboxChecked : Icons.Checkbox;
+
+    protected override void OnCreate() => button.OnSubmit += _ =>
+    {
+        IsOn = !IsOn;
+        OnChanged?.Invoke(IsOn);
+    };
+}
+
+/// <summary>A row of buttons, each of which shows its own content and hides the others'.</summary>
+public sealed class Tabs(IReadOnlyList<(ButtonBase Button, Node Content)> tabs) : Component
+{
+    public Action<int>? OnChanged { get; set; }
+
+    public int Current { get; private set; }
+
+    public void Show(int index)
+    {
+        Current = index;
+        foreach (var (number, (button, content)) in tabs.Index())
+        {
+            button.SetCurrent(number == index);
+            content.IsActive = number == index;
+        }
+
+        OnChanged?.Invoke(index);
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var (number, (button, _)) in tabs.Index())
+        {
+            button.OnSubmit += _ => Show(number);
+        }
+    }
+}
+
+/// <summary>Tab goes round the fields and the button, and Enter in a field presses the button.</summary>
+public sealed class Form(ButtonBase submit, params InputFieldBase[] fields) : Component
+{
+    protected override void OnCreate()
+    {
+        foreach (var field in fields)
+        {
+            field.InputField.Submitted += _ => submit.Click();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Keyboard.WasPressed(Key.Tab) || !UiGroup.Allows(Node))
+        {
+            return;
+        }
+
+        List<SelectableBase> stops = [.. fields.Where(field => field.IsRunning), submit];
+        var current = stops.FindIndex(stop => stop.Node == Keyboard.Focused?.Node);
+        var next = Keyboard.IsDown(Key.Shift) ? current - 1 : current + 1;
+        Selection.Clear();
+        stops[current < 0 ? 0 : (next + stops.Count) % stops.Count].Select();
+    }
+}
