@@ -27,6 +27,10 @@ public sealed class Stage : IDisposable
 
         Platform = platform;
         ClaimThread();
+
+        // These must hear of input from the start, not from when they are first asked about it.
+        Module<PointerRouter>();
+        Module<KeyRouter>();
     }
 
     /// <summary>Raised as the stage ends, while its nodes are still alive.</summary>

@@ -71,7 +71,7 @@ public static class Theme
     /// <summary>A choice in a list or a grid on a card.</summary>
     public static readonly ButtonStyle Choice = new(White, Rule, Ink);
 
-    public static readonly ButtonStyle Tab = new(Sand, Rule, new Color(0.3f, 0.3f, 0.3f));
+    public static readonly ButtonStyle Tab = new(Sand, Rule, Colors.GreyButtonLabel);
 
     /// <summary>A rounded shape with the ink line round it.</summary>
     public static Panel Inked(Color fill, float radius = Corner) =>
