@@ -6,7 +6,7 @@ public sealed class LanguageLibrary
     public static LanguageLibrary Instance => field ??= new();
 
     public BestDictionary<TriggerEnum, LocalizedString> Triggers { get; } = Table(
-        Enum.GetValues<TriggerEnum>(),
+        Enum.GetValues<TriggerEnum>().Where(trigger => trigger != TriggerEnum.None),
         trigger => LocalizedString.FromCode($"Trigger.{trigger}", PerkUtility.GetName(trigger)));
 
     public BestDictionary<ErrorCode, LocalizedString> ErrorCodes { get; } =
