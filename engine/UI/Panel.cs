@@ -16,6 +16,8 @@ public abstract class BoxRenderer : Renderer
 /// <summary>A rounded box in the renderer's colour, with an outline, a lip along its foot and a shadow.</summary>
 public sealed class Panel : BoxRenderer
 {
+    private PanelLook _previousLook;
+
     /// <summary>Anything over half the shorter side makes a pill.</summary>
     public float Radius { get; set; }
 
@@ -40,30 +42,30 @@ public sealed class Panel : BoxRenderer
             return;
         }
 
-        var canvas = context.Canvas;
         var radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
         if (ShadowColor.A > 0)
         {
             DrawShadow(context, box, radius);
         }
 
-        // The fill reaches to the middle of the outline, so that no seam shows between them.
-        var body = box.Inflate(-OutlineWidth / 2).ToCanvas();
-        radius = Math.Max(0, radius - OutlineWidth / 2);
-        if (LipHeight > 0)
+        var shape = new PanelShape(
+            box.Size, radius, OutlineWidth, LipHeight,
+            context.Resolve(Color), context.Resolve(OutlineColor), context.Resolve(LipColor));
+        var matrix = context.State.PixelMatrix;
+        var look = new PanelLook(shape, matrix.M11);
+        var isUpright = matrix is { M11: > 0, M12: 0, M21: 0 } && matrix.M22 == -matrix.M11;
+        var holdsStill = context.IsStill || look == _previousLook;
+        _previousLook = look;
+        if (isUpright && Stage.Module<PanelImages>().Find(look, mayMake: holdsStill) is { } image)
         {
-            var lip = body with { Top = Math.Max(body.Top, body.Bottom - LipHeight - 2 * radius) };
-            canvas.DrawRoundRect(lip, radius, radius, context.Fill(LipColor));
+            var corner = Vector2.Round(Vector2.Transform(box.At(Anchors.TopLeft), matrix));
+            context.Canvas.ResetMatrix();
+            context.Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default);
         }
-
-        if (Color.A > 0)
+        else
         {
-            canvas.DrawRoundRect(body with { Bottom = body.Bottom - LipHeight }, radius, radius, context.Fill(Color));
-        }
-
-        if (OutlineWidth > 0)
-        {
-            canvas.DrawRoundRect(body, radius, radius, context.Stroke(OutlineColor, OutlineWidth));
+            context.Canvas.Translate(box.Min.X, -box.Max.Y);
+            shape.Draw(context.Canvas, context.Stroke(OutlineColor, OutlineWidth));
         }
     }
 

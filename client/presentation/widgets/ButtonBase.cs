@@ -74,7 +74,7 @@ public sealed class ButtonBase : SelectableBase, IPickerTarget
     {
         if (PickerItems.Count > 0)
         {
-            Picker.Instance.Open(this);
+            Picker.Shared.Open(this);
         }
         else
         {

@@ -19,13 +19,12 @@ public interface IPickerTarget : IOnNode
 }
 
 /// <summary>The one popup in which the player chooses among a widget's items.</summary>
-public sealed class Picker : Component
+public sealed class Picker : MonoSingleton<Picker>
 {
     private IPickerTarget? _target;
 
     /// <summary>Made when it is first needed, so no scene has to provide it.</summary>
-    public static Picker Instance =>
-        Scenes.Persistent.GetInChildren<Picker>() ?? Scenes.Persistent.AddChild(PickerLayout.Build());
+    public static Picker Shared => Find() ?? Scenes.Persistent.AddChild(PickerLayout.Build());
 
     public required TextLabel Title { get; init; }
 
@@ -62,6 +61,7 @@ public sealed class Picker : Component
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         BackdropButton.Clicked += Close;
         Close();
     }

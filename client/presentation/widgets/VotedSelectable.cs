@@ -82,6 +82,6 @@ public sealed class DropdownBase : VotedSelectable, IPickerTarget
     protected override void OnCreate()
     {
         base.OnCreate();
-        Dropdown.Clicked += () => Picker.Instance.Open(this);
+        Dropdown.Clicked += () => Picker.Shared.Open(this);
     }
 }

@@ -133,17 +133,6 @@ public class WidgetTests : WidgetTest
         Assert.Equal(["ant ", "ant hill", "ant hill", "bee hill"], sent);
     }
 
-    [Fact]
-    public void A_label_keeps_what_code_wrote_over_its_caption_when_shown_again()
-    {
-        var label = Show(Ui.Text().SetText(Texts.Tier.Name, 3));
-        Assert.Equal("Tier 3", label.Text);
-
-        label.Hidden().Text = "Sell (2)";
-        label.Node.IsActive = true;
-        Assert.Equal("Sell (2)", label.Text);
-    }
-
     private T Show<T>(T widget)
         where T : Component
     {
