@@ -130,7 +130,7 @@ public static partial class Ui
         Radius = radius + RingWidth - 1,
     });
 
-    /// <summary>The hit box stands still while the face inside it moves, or hovering at an edge would flicker.</summary>
+    /// <summary>The hit box stands still while the face moves, or hovering at an edge would flicker.</summary>
     private sealed class ButtonParts
     {
         public ButtonParts(LocalizedString text, ButtonStyle style, Sprite? icon)
