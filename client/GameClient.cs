@@ -26,6 +26,11 @@ public static class GameClient
     /// <summary>Sets the game up on the current stage. Its first scene is there after the first frame.</summary>
     public static void Start(Launch launch)
     {
+        ServiceWebGlobal.Configure(launch);
+        TimeU.LocalClock = launch.Clock;
+
+        // From here on it listens to the web client.
+        _ = Service.Instance;
         Sprites.AddSource(Art.Find);
         GameFonts.Install();
         Audio.Load(SoundLibrary.Bank);

@@ -14,6 +14,7 @@ internal static class InputTranslation
     {
         SDL_EVENT_QUIT => new InputEvent(InputKind.Quit),
         SDL_EVENT_WINDOW_FOCUS_LOST => new InputEvent(InputKind.FocusLost),
+        SDL_EVENT_WINDOW_FOCUS_GAINED => new InputEvent(InputKind.FocusGained),
         SDL_EVENT_WINDOW_MOUSE_LEAVE => new InputEvent(InputKind.PointerLeave),
         SDL_EVENT_MOUSE_MOTION => new InputEvent(InputKind.PointerMove)
         {

@@ -39,6 +39,7 @@ public enum InputKind
     /// <summary>The input method's unfinished text changed; it is empty when composing ends.</summary>
     Composition,
     FocusLost,
+    FocusGained,
     Quit,
 }
 

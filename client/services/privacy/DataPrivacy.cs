@@ -1,0 +1,40 @@
+namespace Orvane.Client.Services;
+
+public enum ConsentStatus
+{
+    Unknown,
+    Granted,
+    Revoked,
+}
+
+/// <summary>Where the player is, as far as the European Economic Area goes.</summary>
+public enum RegionStatus
+{
+    Unknown,
+    Inside,
+    Outside,
+}
+
+/// <summary>What the player allows to be gathered. This platform keeps the answers, and has nowhere to send data.</summary>
+public sealed class DataPrivacy : StageModule
+{
+    private static readonly string[] EconomicArea =
+    [
+        "AT", "BE", "BG", "CY", "CZ", "DE", "DK", "EE", "ES", "FI", "FR", "GR", "HR", "HU", "IE",
+        "IS", "IT", "LI", "LT", "LU", "LV", "MT", "NL", "NO", "PL", "PT", "RO", "SE", "SI", "SK",
+        "AX", "GF", "GP", "MF", "MQ", "RE", "YT",
+    ];
+
+    public static DataPrivacy Instance => Stage.Module<DataPrivacy>();
+
+    /// <summary>Going by the system's country. Consent is asked anywhere but outside.</summary>
+    public static RegionStatus Region =>
+        Device.Region is not { } country ? RegionStatus.Unknown
+        : EconomicArea.Contains(country, StringComparer.OrdinalIgnoreCase) ? RegionStatus.Inside
+        : RegionStatus.Outside;
+
+    public ConsentStatus GlobalConsent { get; set; }
+
+    /// <summary>Analytics, performance reports and device statistics. Off until the start-up has settled consent.</summary>
+    public bool AnalyticsEnabled { get; set; }
+}

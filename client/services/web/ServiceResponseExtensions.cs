@@ -1,0 +1,38 @@
+using Newtonsoft.Json;
+
+namespace Orvane.Client.Services;
+
+public static class ServiceResponseExtensions
+{
+    /// <summary>What to tell the player of a failed reply, or of getting none.</summary>
+    public static string ExtractErrorMessage(this HttpResponse? response) => response switch
+    {
+        null => "Unknown error happened.",
+        { Body: "" } => $"Error happened with error code {response.StatusCode}.",
+        { StatusCode: 502 } => $"Error happened with error code {response.StatusCode}. "
+            + "Something is wrong with our servers. Please try again later.",
+        _ => TryReadRefusal(response, out var error)
+            ? Localize(error) ?? error?.Message ?? response.ReasonPhrase ?? response.Body
+            : response.Body,
+    };
+
+    public static ErrorCode? ExtractErrorCode(this HttpResponse? response) =>
+        response is not null && TryReadRefusal(response, out var error) ? error?.Code : null;
+
+    private static string? Localize(ServiceError? error) =>
+        error?.Code is { } code && ErrorTexts.For(code).Resolve(error.Args ?? []) is [_, ..] text ? text : null;
+
+    private static bool TryReadRefusal(HttpResponse response, out ServiceError? error)
+    {
+        try
+        {
+            error = CoreJson.Deserialize<ServiceError>(response.Body);
+            return true;
+        }
+        catch (JsonException)
+        {
+            error = null;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Orvane.Client.Services;
+
+public sealed partial class ServiceWeb
+{
+    public Task<ServiceResponse<UserMatchModel>> QueueArenaAsync() => OnData(
+        PostHttpRequestAsync<UserMatchModel>(
+            "arena/queue", new QueueArenaRequest(!Persist.Get<bool>(PersistKey.ArenaOpponentAllPacks)), Present),
+        match => User?.ArenaMatch = match);
+
+    public async Task<ServiceResponse<UserMatchModel>> ReadyArenaAsync(
+        UserMatchModel userMatch, ServiceRequestSettings? settings = null) => HasUser
+        ? await OnData(
+            PostHttpRequestAsync<UserMatchModel>(
+                "arena/ready", new ReadyArenaRequest(userMatch.ParticipationId), Present, settings),
+            match => User?.UpdateMatch(match))
+        : new ServiceResponse<UserMatchModel>();
+
+    /// <summary>Null when nobody is signed in.</summary>
+    public async Task<ServiceResponse<WatchMatchResponse>?> WatchArenaAsync(
+        UserMatchModel userMatch, ServiceRequestSettings? settings = null) => HasUser
+        ? await OnData(
+            PostHttpRequestAsync<WatchMatchResponse>(
+                "arena/watch", new WatchArenaRequest(userMatch.ParticipationId), Present, settings),
+            reply => Unlock(reply.AchievementsUnlocked))
+        : null;
+
+    public Task<ServiceResponse<AbandonArenaResponse>> AbandonArenaAsync(UserMatchModel userMatch) =>
+        QuitAsync<AbandonArenaResponse>("arena/abandon", new AbandonArenaRequest(userMatch.ParticipationId), userMatch);
+
+    /// <summary>Null when nobody is signed in.</summary>
+    public Task<ServiceResponse<BattleModel>?> GetBattleAsync(Guid battleId) =>
+        GetWithUserAsync<BattleModel>($"battle/get/{battleId}", "battle", Present);
+
+    public Task<ServiceResponse<BattleModel>> GetAnalyticsBattle(int analyticsId) =>
+        GetHttpRequestAsync<BattleModel>($"debug/battle-from-analytics/{analyticsId}", Present);
+
+    public Task<ServiceResponse<Tuple<BoardModel, Guid>>> GetGhostBoardDebug(Guid id) =>
+        GetHttpRequestAsync<Tuple<BoardModel, Guid>>($"debug/get-ghost-board?id={id}", Present);
+
+    public Task<ServiceResponse<BoardModel>> GetGhostBoardDebug(Guid boardId, int turn) =>
+        GetHttpRequestAsync<BoardModel>($"debug/get-ghost-board-by-board-id?boardId={boardId}&turn={turn}", Present);
+
+    public Task<ServiceResponse<BattleModel>> GetHistoryBattleDebug(Guid id) =>
+        GetHttpRequestAsync<BattleModel>($"debug/get-history-battle?id={id}", Present);
+
+    private Task<ServiceResponse<T>> QuitAsync<T>(string uri, BaseRequest request, UserMatchModel match) =>
+        OnSuccess(PostHttpRequestAsync<T>(uri, request), _ => User?.RemoveMatchByParticipation(match.ParticipationId));
+}
