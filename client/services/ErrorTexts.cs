@@ -2,7 +2,8 @@ namespace Orvane.Client.Services;
 
 public static class ErrorTexts
 {
-    /// <summary>What the player is told of a refusal; the empty reference for a code that this client does not know.</summary>
-    public static LocalizedString For(ErrorCode code) =>
-        Enum.IsDefined(code) ? LocalizedString.FromCode($"Error.{code}", ErrorCodeUtility.GetErrorMessage(code)) : default;
+    /// <summary>What the player is told of a refusal; empty for a code that this client does not know.</summary>
+    public static LocalizedString For(ErrorCode code) => Enum.IsDefined(code)
+        ? LocalizedString.FromCode($"Error.{code}", ErrorCodeUtility.GetErrorMessage(code))
+        : default;
 }

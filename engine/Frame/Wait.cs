@@ -26,17 +26,11 @@ public static class Wait
         !cancellation.IsCancellationRequested && condition() ? Task.CompletedTask : Begin(condition, cancellation);
 
     /// <summary>Lets a task run on unawaited. A failure is logged; a cancellation is not.</summary>
-    public static async void Forget(this Task task)
-    {
-        try
-        {
-            await task.ConfigureAwait(false);
-        }
-        catch (Exception exception)
-        {
-            Guard.Report(exception);
-        }
-    }
+    public static void Forget(this Task task) => task.ContinueWith(
+        static failed => Guard.Report(failed.Exception!.InnerExceptions[0]),
+        CancellationToken.None,
+        TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+        TaskScheduler.Default);
 
     private static Task Begin(Func<bool> isOver, CancellationToken cancellation) =>
         cancellation.IsCancellationRequested

@@ -25,7 +25,8 @@ public sealed class AnalyticsManager : StageModule
         SendAnalytics("store_item_click", ("type", "premium"), ("item_id", productNameId));
 
     public void QueueMatch(Mode mode, Pack? pack = null) => SendAnalytics(
-        "queued_match", ("mode", $"{mode}"), ("core-version", CoreConstants.Version), ("pack", (object?)pack ?? "NoPack"));
+        "queued_match",
+        ("mode", $"{mode}"), ("core-version", CoreConstants.Version), ("pack", (object?)pack ?? "NoPack"));
 
     public void JoinedMatch(Mode mode, Pack pack) =>
         SendAnalytics("joined_match", ("mode", $"{mode}"), ("pack", $"{pack}"));

@@ -15,7 +15,7 @@ public enum RegionStatus
     Outside,
 }
 
-/// <summary>What the player allows to be gathered. This platform keeps the answers, and has nowhere to send data.</summary>
+/// <summary>What the player allows to be gathered. The answers are kept; nothing is sent anywhere.</summary>
 public sealed class DataPrivacy : StageModule
 {
     private static readonly string[] EconomicArea =
@@ -35,6 +35,6 @@ public sealed class DataPrivacy : StageModule
 
     public ConsentStatus GlobalConsent { get; set; }
 
-    /// <summary>Analytics, performance reports and device statistics. Off until the start-up has settled consent.</summary>
+    /// <summary>Analytics, performance reports and device statistics. Off until consent is settled.</summary>
     public bool AnalyticsEnabled { get; set; }
 }

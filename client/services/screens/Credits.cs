@@ -30,7 +30,10 @@ public sealed class Credits : Component
     private static readonly AttributionModel[] Attributions =
     [
         new("Twemoji by Twitter", "https://creativecommons.org/licenses/by/4.0/", "https://github.com/twitter/twemoji"),
-        new("Noto by Google", "https://www.apache.org/licenses/LICENSE-2.0", "https://github.com/googlefonts/noto-emoji"),
+        new(
+            "Noto by Google",
+            "https://www.apache.org/licenses/LICENSE-2.0",
+            "https://github.com/googlefonts/noto-emoji"),
         new(
             "FxEmojis by Mozilla",
             "https://github.com/mozilla/fxemoji/blob/gh-pages/LICENSE.md",

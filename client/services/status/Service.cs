@@ -1,5 +1,4 @@
-// Not in the folder's namespace: from there, the namespace Orvane.Service would hide this class wherever both are known.
-namespace Orvane.Client;
+namespace Orvane.Client.Services;
 
 /// <summary>Turns what the web client is doing into toasts and the UI lock.</summary>
 public sealed class Service : StageModule

@@ -7,8 +7,8 @@ public sealed class ServiceConnectionIcon : Component
 
     public static void UpdateAllStates() => Service.Instance.ConnectionIcons.ForEach(icon => icon.UpdateState());
 
-    public void UpdateState() =>
-        Layout.SetActive(Service.Web is { HubConnection: not null, HubConnectionEstablished: true, HubConnected: false });
+    public void UpdateState() => Layout.SetActive(
+        Service.Web is { HubConnection: not null, HubConnectionEstablished: true, HubConnected: false });
 
     protected override void OnCreate()
     {

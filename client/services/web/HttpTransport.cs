@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Orvane.Client.Services;
 
-/// <summary>Sends a request as it is and reads the whole reply. It knows nothing of logins, repeats or toasts.</summary>
+/// <summary>Sends a request as it is and reads the whole reply. It knows nothing of logins or toasts.</summary>
 public sealed class HttpTransport : StageModule
 {
     private readonly HttpLog? _log = App.GetArg("-http-log") is { } path ? new HttpLog(path) : null;

@@ -1,6 +1,6 @@
 namespace Orvane.Client.Services;
 
-/// <summary>What one call does differently. An option left null keeps the <see cref="ServiceRequest"/>'s default.</summary>
+/// <summary>What one call does differently. An option left null keeps its default.</summary>
 public sealed class ServiceRequestSettings
 {
     public bool? LoginAfter401 { get; set; }

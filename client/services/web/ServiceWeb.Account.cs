@@ -50,7 +50,8 @@ public sealed partial class ServiceWeb
         ServiceWebGlobal.AuthFileSettings.Delete();
     }
 
-    public Task<ServiceResponse<LoginResponse>> RegisterAsync(string displayName, string email, string password) => OnData(
+    public Task<ServiceResponse<LoginResponse>> RegisterAsync(
+        string displayName, string email, string password) => OnData(
         PostHttpRequestAsync<LoginResponse>(
             "user/register", new RegisterRequest(displayName, email, password), HasToken),
         reply => SaveLogin(email, password, reply.Token, guest: false));

@@ -41,7 +41,8 @@ public sealed partial class ServiceWeb
     public Task<ServiceResponse<BuildModel>> PickCaptainAsync(BuildModel build, CaptainEnum captain) =>
         PickAsync("build/captain", build, new PickCaptainRequest(build, captain), copy => copy.PickCaptain(captain));
 
-    public Task<ServiceResponse<BuildModel>> PickNameAsync(BuildModel build, string? adjective, string? noun) => PickAsync(
+    public Task<ServiceResponse<BuildModel>> PickNameAsync(
+        BuildModel build, string? adjective, string? noun) => PickAsync(
         "build/name", build, new NameBoardRequest(build, adjective, noun), copy => copy.PickName(adjective, noun));
 
     public async Task<ServiceResponse<CommitBoardResponse>> CommitBoardAsync(BuildModel build) => HasUser

@@ -19,7 +19,9 @@ public sealed partial class ServiceWeb
 
     public Task<ServiceResponse<PublicizeVersusResponse>> PublicizeVersusAsync(string matchName) => OnData(
         PostHttpRequestAsync<PublicizeVersusResponse>(
-            "versus/publicize-private", new PublicizePrivateVersusRequest(matchName), reply => Present(reply?.UserMatch)),
+            "versus/publicize-private",
+            new PublicizePrivateVersusRequest(matchName),
+            reply => Present(reply?.UserMatch)),
         reply => User?.UpdateMatch(reply.UserMatch!));
 
     public Task<ServiceResponse<StartPrivateVersusResponse>> StartVersusAsync(string matchName) => OnData(

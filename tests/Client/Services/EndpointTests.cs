@@ -59,7 +59,8 @@ public sealed class EndpointTests : IDisposable
             (() => web.JoinVersusAsync("m"), "versus/join-private {'MatchName':'m','Version':21}"),
             (() => web.CreateVersusAsync("m", 64, rules => rules.LossLivesMode = LossPointsMode.Single),
                 "versus/create-private {'MatchName':'m','PlayerCount':64,'PacksMode':null,'StartLivesMode':null,"
-                + "'StartLivesAmount':null,'LossLivesMode':1,'TurnDuration':null,'TurnDurationAmount':null,'Version':21}"),
+                + "'StartLivesAmount':null,'LossLivesMode':1,'TurnDuration':null,"
+                + "'TurnDurationAmount':null,'Version':21}"),
             (() => web.PublicizeVersusAsync("m"), "versus/publicize-private {'MatchName':'m','Version':21}"),
             (() => web.StartVersusAsync("m"), "versus/start-private {'MatchName':'m','Version':21}"),
             (() => web.ReadyVersusAsync(match), $"versus/ready {{{Seat},'Turn':3,'Version':21}}"),
@@ -72,7 +73,8 @@ public sealed class EndpointTests : IDisposable
             (web.GetNewsOneLiner, "news/1"),
             (() => web.CustomizeCosmeticAsync((Cosmetic)1), "customize/cosmetic 'TopHat'"),
             (() => web.CustomizeBackgroundAsync((Background)1), "customize/background 'Cave'"),
-            (() => web.CustomizePackAsync(Pack.Custom, a), $"customize/pack {{'Pack':3,'CustomPackId':'{A}','Version':21}}"),
+            (() => web.CustomizePackAsync(Pack.Custom, a),
+                $"customize/pack {{'Pack':3,'CustomPackId':'{A}','Version':21}}"),
             (web.GetAllDecksAsync, "deck/all"),
             (() => web.AddOrUpdateDeckAsync(a, null!), $"deck/add-or-update {{'Id':'{A}','Model':null}}"),
             (() => web.DeleteDeckAsync(a), $"deck/delete {{'Id':'{A}'}}"),

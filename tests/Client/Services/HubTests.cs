@@ -23,11 +23,13 @@ public sealed class HubTests : IDisposable
         _server.Push("Changed", "null");
         _server.Push("Changed", Match(Guid.NewGuid(), players: 9));
         _server.Push("Changed", Match(Seat, players: 4));
-        _server.Push("ChangedPlayerCount", $$"""{"ParticipationId":"{{Seat}}","ActivePlayerCount":3,"ReadyPlayerCount":2}""");
+        _server.Push(
+            "ChangedPlayerCount", $$"""{"ParticipationId":"{{Seat}}","ActivePlayerCount":3,"ReadyPlayerCount":2}""");
         game.Until(() => threads.Count == 2, seconds: 0);
 
         Assert.All(threads, thread => Assert.Equal(Environment.CurrentManagedThreadId, thread));
-        Assert.True(game.Web.User?.VersusMatches is [{ Players: 4, Versus: { ActivePlayerCount: 3, ReadyPlayerCount: 2 } }]);
+        Assert.True(
+            game.Web.User?.VersusMatches is [{ Players: 4, Versus: { ActivePlayerCount: 3, ReadyPlayerCount: 2 } }]);
         Assert.Equal("Bearer token", _server.HubClients.Single().GetHttpContext()?.Request.Headers.Authorization);
     }
 

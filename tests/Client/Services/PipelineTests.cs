@@ -68,11 +68,13 @@ public sealed class PipelineTests : IDisposable
         (int Status, string Body, string Told)[] cases =
         [
             (500, "", "Error happened with error code 500."),
-            (502, "<html>", "Error happened with error code 502. Something is wrong with our servers. Please try again later."),
+            (502, "<html>", "Error happened with error code 502. "
+                + "Something is wrong with our servers. Please try again later."),
             (400, "not JSON", "not JSON"),
             (400, "null", "Bad Request"),
             (400, """{"Message":"No.","Code":999}""", "No."),
-            (400, """{"Message":"No.","Code":20,"Args":[6]}""", ErrorTexts.For(ErrorCode.UserPasswordTooShort).Resolve(6)),
+            (400, """{"Message":"No.","Code":20,"Args":[6]}""",
+                ErrorTexts.For(ErrorCode.UserPasswordTooShort).Resolve(6)),
             (200, "", Unknown),
             (200, "null", Unknown),
         ];

@@ -22,7 +22,8 @@ public sealed class SavedLoginTests : IDisposable
         first.Await(first.Web.GetCurrentUserAsync());
 
         var files = Directory.GetFiles(first.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
-        Assert.All([.. files, .. first.Logged.Select(entry => $"{entry}")], text => Assert.DoesNotContain("SECRET", text));
+        Assert.All(
+            [.. files, .. first.Logged.Select(entry => $"{entry}")], text => Assert.DoesNotContain("SECRET", text));
         Assert.Contains("g@guest.invalid", File.ReadAllText(Path.Combine(first.DataFolder, "http.log")));
 
         using var second = first.Restart();

@@ -72,7 +72,8 @@ public sealed class SettingsTests
     {
         using var first = Game.Offline();
         AnalyticsManager.Instance.RollShop(1);
-        Assert.Contains(first.Logged, entry => entry.Message == """[Analytics] Event: first_roll_shop, Data: {"turn":1}""");
+        Assert.Contains(
+            first.Logged, entry => entry.Message == """[Analytics] Event: first_roll_shop, Data: {"turn":1}""");
 
         using var second = first.Restart();
         var (analytics, sent) = (AnalyticsManager.Instance, new List<string>());
@@ -98,6 +99,7 @@ public sealed class SettingsTests
             PrivacyPolicyButton = Bare.Button(),
             SubmitButton = Bare.Button(),
         };
+        ConsentManager.Find()?.DestroyComponent();
         var asking = first.Add(new ConsentManager { Window = first.Add(window) }).CheckAsync();
         Assert.Equal(ConsentStatus.Unknown, Notifications.Instance.Consent);
         window.NotificationsButton.Click();

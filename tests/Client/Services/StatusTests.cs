@@ -28,8 +28,12 @@ public sealed class StatusTests
     {
         using var stage = new TestStage();
         var box = new Node("Box").With(new UiRect { Width = 100 }, new TextLabel());
-        var toast = stage.Add(new Node("Toast", box).Add(
-            new PopupManager { Canvas = box, MessageBox = box.Require<UiRect>(), TextRender = box.Require<TextLabel>() }));
+        var toast = stage.Add(new Node("Toast", box).Add(new PopupManager
+        {
+            Canvas = box,
+            MessageBox = box.Require<UiRect>(),
+            TextRender = box.Require<TextLabel>(),
+        }));
 
         PopupManager.Show("First");
         stage.Advance(2);
