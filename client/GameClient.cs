@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Orvane.Client.Match;
 
 namespace Orvane.Client;
 
@@ -34,6 +35,7 @@ public static class GameClient
         Sprites.AddSource(Art.Find);
         GameFonts.Install();
         Audio.Load(SoundLibrary.Bank);
+        Overlays.Install();
         if (launch.Scene is { } scene)
         {
             Scenes.Load(scene);

@@ -35,6 +35,9 @@ public static partial class Ui
     public static Image Picture(Sprite? sprite, float size = Theme.IconSize) =>
         Stack().Named(nameof(Picture)).Size(size).Add(new Image(sprite));
 
+    /// <summary>The large picture at the head of a column.</summary>
+    public static Image Emblem(Sprite? sprite) => Picture(sprite, 128).AlignSelf(Align.Center);
+
     /// <summary>A column on a cream card, which stops the pointer.</summary>
     public static Node Card(params IEnumerable<Node> children) =>
         Column(children).Named(nameof(Card)).Padding(Theme.LargeGap).With(Theme.Card(), new HitBox());

@@ -37,4 +37,17 @@ public sealed class DataPrivacy : StageModule
 
     /// <summary>Analytics, performance reports and device statistics. Off until consent is settled.</summary>
     public bool AnalyticsEnabled { get; set; }
+
+    /// <summary>Finds the page on which players review and withdraw their consent.</summary>
+    public static void FetchPrivacyUrl(Action<string> success, Action<string> failure)
+    {
+        if (ServiceWebGlobal.Link("DataPrivacy") is { Length: > 0 } url)
+        {
+            success(url);
+        }
+        else
+        {
+            failure(Texts.Settings.NoConsentPage.Resolve());
+        }
+    }
 }

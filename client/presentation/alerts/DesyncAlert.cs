@@ -1,0 +1,20 @@
+namespace Orvane.Client.Presentation;
+
+/// <summary>Shown when the board no longer matches the service's. The only way on is to fetch the match again.</summary>
+public sealed class DesyncAlert : Component
+{
+    public required ButtonBase ConfirmButton { get; init; }
+
+    /// <summary>When the request fails, the box stays for another try.</summary>
+    public async Task ReloadAsync()
+    {
+        var response = await Service.Web.GetCurrentUserAsync();
+        if (IsAlive && response.Success)
+        {
+            Memory.UserMatch = response.Data.GetActiveMatch();
+            SceneU.LoadBuildScene();
+        }
+    }
+
+    protected override void OnCreate() => ConfirmButton.OnSubmit += _ => ReloadAsync().Forget();
+}

@@ -1,0 +1,33 @@
+namespace Orvane.Client.Presentation;
+
+/// <summary>The toast, the busy indicator and the lost-connection sign. None of them stops the pointer.</summary>
+public static class StatusLayout
+{
+    /// <summary>Clears the bar along the top of a page or a match.</summary>
+    private const float UnderTopBar = 2 * Theme.ScreenMargin + Theme.ControlHeight;
+
+    public static Node Build() =>
+        Ui.Screen(Busy(), Connection(), Toast()).Named("Status").InLayer(Layer.Transition).With(new NotchLayout());
+
+    private static PopupManager Toast()
+    {
+        var text = Ui.Text().Left();
+        var box = Ui.Row(Ui.Picture(Icons.Speech), text).Padding(26, 22).MaxSize(900, 420).With(Theme.Card())
+            .Anchor(Anchors.TopLeft).Margin(Theme.ScreenMargin, UnderTopBar);
+        return Ui.Stack(box).Fill().Add(new PopupManager { Canvas = box, TextRender = text, MessageBox = box.Rect });
+    }
+
+    private static ServiceBehaviourLoader Busy()
+    {
+        var pill = Ui.Pill(Icons.Hourglass, Texts.Status.Busy);
+        pill.Node.Children[0].Add(new Loader { Speed = 2 });
+        return pill.Anchor(Anchors.Top, 0, -UnderTopBar).Node.With(new UiGroup()).Add(new ServiceBehaviourLoader());
+    }
+
+    private static ServiceConnectionIcon Connection()
+    {
+        var sign = Ui.Pill(Icons.Warning, Texts.Status.Reconnecting);
+        return Ui.Stack(sign).Anchor(Anchors.TopRight, -Theme.ScreenMargin, -UnderTopBar)
+            .Add(new ServiceConnectionIcon { Layout = sign });
+    }
+}
