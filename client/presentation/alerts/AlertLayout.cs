@@ -24,7 +24,7 @@ public static class AlertLayout
 
     public static DesyncAlert Desync()
     {
-        var reload = Ui.Button(Texts.Desync.Reload, Theme.Primary, Icons.Replay);
+        var reload = Ui.Button(Texts.Desync.Reload, Theme.Primary);
         var modal = Ui.Modal(
             Ui.Emblem(Icons.Warning), Ui.Heading(Texts.Desync.Title), Ui.Text(Texts.Desync.About), Ui.Actions(reload));
         return modal.Named(nameof(DesyncAlert)).Hidden().Node.Add(new DesyncAlert { ConfirmButton = reload });

@@ -25,7 +25,9 @@ public static class ServiceLayouts
     public static ConsentManager Consent()
     {
         var allow = Ui.Button(Texts.Consent.Allow, Theme.Choice);
-        var box = Ui.Stack().Size(Theme.IconSize).With(Theme.Inked(Theme.Orange, 14));
+
+        // The box has the colour that the tick takes when it is off, so that it then looks empty.
+        var box = Ui.Stack().Size(Theme.IconSize).With(Theme.Inked(Colors.OrangeButtonLabelInactive, 14));
         var tick = box.AddChild("Tick").Add(new LineRenderer(new(-12, 0), new(-3, -9), new(12, 10)) { Width = 8 });
         allow.Background.Containing(box).Justify(Align.Center);
         var policy = Ui.Link(Texts.Settings.PrivacyPolicy).AlignSelf(Align.Center);
@@ -47,7 +49,8 @@ public static class ServiceLayouts
         var (snail, text) = (Ui.Emblem(MinionEnum.Snail.ToAsset().Sprite2x).Size(200), Ui.Text());
         var card = Ui.Column(snail, Ui.Heading(Texts.UpdateClient.Title), text)
             .Width(Theme.NarrowWidth).Padding(Theme.LargeGap).With(Theme.Card());
-        var screen = Ui.Screen(card).With(Theme.Flat(Theme.Frost, 0));
+        var scenery = new Image(BackgroundLibrary.Instance.Default.BuildSprite) { Fit = ImageFit.Cover };
+        var screen = Ui.Screen(card).With(scenery);
         return screen.Add(new UpdateClient { Text = text, ConfirmButton = screen.Add(new Button()) });
     }
 

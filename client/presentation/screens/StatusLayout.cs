@@ -12,7 +12,7 @@ public static class StatusLayout
     private static PopupManager Toast()
     {
         var text = Ui.Text().Left();
-        var box = Ui.Row(Ui.Picture(Icons.Speech), text).Padding(26, 22).MaxSize(900, 420).With(Theme.Card())
+        var box = Ui.Row(Ui.Picture(Icons.Speech), text).Padding(26, 22).MaxSize(740, 420).With(Theme.Card())
             .Anchor(Anchors.TopLeft).Margin(Theme.ScreenMargin, UnderTopBar);
         return Ui.Stack(box).Fill().Add(new PopupManager { Canvas = box, TextRender = text, MessageBox = box.Rect });
     }

@@ -97,7 +97,7 @@ public static partial class Ui
 
     /// <summary>What a list on a card shows when it has nothing in it.</summary>
     public static Node Empty(Sprite picture, LocalizedString message) =>
-        Column(Picture(picture, 128), Text(message).Colored(Theme.Muted)).Justify(Align.Center).Padding(Theme.LargeGap);
+        Column(Emblem(picture), Text(message).Colored(Theme.Muted)).Justify(Align.Center).Padding(Theme.LargeGap);
 
     private static Node Centred(Node content) => Column(content).Justify(Align.Center).AlignItems(Align.Center);
 

@@ -32,12 +32,12 @@ public static class GameMenuLayout
     private static GameMenuTips Tips()
     {
         var (previous, next) = (Ui.IconButton(Icons.Previous, Theme.Choice), Ui.IconButton(Icons.Next, Theme.Choice));
-        var (picture, text, counter) = (Ui.Emblem(null), Ui.Text(), Ui.Heading().Sized(Theme.ButtonText));
+        var (picture, text) = (Ui.Emblem(null), Ui.Text().Sized(Theme.ButtonText));
+        var counter = Ui.Heading().Sized(Theme.ButtonText);
         var back = Ui.Button(Texts.GameMenu.Back, Theme.Primary);
 
         // The well keeps one height, so that the arrows stay under the pointer from tip to tip.
-        var well = Ui.Column(picture, text.Flex()).Height(390).Padding(Theme.LargeGap, Theme.Gap)
-            .With(Theme.Flat(Theme.Sand));
+        var well = Ui.Column(picture, text.Flex()).Height(400).Padding(Theme.LargeGap).With(Theme.Flat(Theme.Sand));
         var page = Ui.Column(Ui.Heading(Texts.GameMenu.Tips), well, Ui.Row(previous, counter.Flex(), next), back);
         return page.Add(new GameMenuTips
         {

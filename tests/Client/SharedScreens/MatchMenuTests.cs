@@ -1,0 +1,124 @@
+using Orvane.Client.Match;
+using Orvane.Client.Tests.Services;
+using static Orvane.Client.Tests.Services.ScriptedServer;
+
+namespace Orvane.Client.Tests.SharedScreens;
+
+public sealed class MatchMenuTests
+{
+    private static SettingsMenu Page => Assert.IsType<SettingsMenu>(SettingsMenu.Instance);
+
+    [Fact]
+    public void The_match_menu_leads_to_the_tips_the_settings_and_the_main_menu()
+    {
+        using var game = Game.Offline().WithScenery();
+        Scenes.Register(SceneU.Menu, _ => { });
+        var menu = game.Add(GameMenuLayout.Build());
+        var tips = menu.Tips.LocalizedTips.Count;
+        menu.Open();
+        game.Photograph("match-menu");
+        game.Click("Tips");
+        for (var tip = 0; tip < tips; tip++)
+        {
+            Assert.False(menu.Tips.Text.Overflows);
+            game.Click(menu.Tips.NextButton);
+        }
+
+        game.Click(menu.Tips.PrevButton);
+        game.Click("Back");
+        game.Click("Tips");
+        game.Photograph("match-menu-tips");
+        Assert.True(game.Shows($"{tips} / {tips}"));
+
+        game.Click("Back");
+        game.Click("Settings");
+        Assert.False(game.CanReach(menu.Front.ResumeButton));
+        game.Click(Page.ExitButton);
+        game.Click("Return to main menu");
+        game.Step();
+        Assert.Equal(SceneU.Menu, SceneU.Current());
+    }
+
+    [Fact]
+    public void Each_option_is_saved_and_shown_as_it_changes()
+    {
+        using var game = Game.Offline(new() { Settings = { ["Links:Website"] = "https://example.com/" } });
+        game.WithScenery();
+        Persist.Set(PersistKey.GlobalMusicVolume, 0.33f);
+        Page.Open();
+        game.Click(Page.SoundSlider.Slider.Track);
+        game.Photograph("settings-audio");
+        Assert.True(game.Shows("Sound (50%)") && game.Shows("Music (33%)"));
+        Assert.Equal(0.5f, Audio.SoundVolume);
+
+        game.Click("Gameplay");
+        Array.ForEach([100, 150, 200, 100], speed => game.Click($"Fast-forward speed ({speed}%)"));
+        game.Click("Ask me to confirm (On)");
+        game.Photograph("settings-gameplay");
+        Assert.True(Persist.Get<bool>(PersistKey.GlobalDisablePrompts));
+
+        game.Click("Display");
+        game.Photograph("settings-display");
+        game.Click("Screen shake (On)");
+        Assert.Equal(0, Persist.Get<float>(PersistKey.GlobalShakeMultiplier));
+
+        game.Click("Other");
+        game.Click("Privacy policy");
+        game.Click("Data privacy");
+        game.Photograph("settings-other");
+        Assert.Equal(["https://example.com/privacy"], game.Platform.OpenedAddresses.Select(address => $"{address}"));
+
+        game.Advance(3);
+        game.Click("Credits");
+        game.Photograph("settings-credits");
+    }
+
+    [Fact]
+    public void A_language_is_kept_at_once_and_its_list_closes_when_the_news_has_come()
+    {
+        using var server = new ScriptedServer();
+        using var game = server.StartGame().WithScenery();
+        server.Script(Reply(400), Ok("{}"), Ok("{}"));
+        Page.Open();
+        game.Click("Other");
+        game.Click("Language (English)");
+        game.Photograph("settings-language");
+
+        game.Await(Page.LanguageModal.ChangeLanguageAsync("en"));
+        Assert.Equal("en", Persist.Get<string>(PersistKey.Language));
+        game.Click("English");
+        game.Until(() => !Page.LanguageModal.Node.IsActive);
+
+        Assert.Equal(3, server.Requests.Count);
+        Assert.True(Service.Instance.IsInteractable);
+    }
+
+    [Theory]
+    [InlineData(DeviceKind.Android, false, true)]
+    [InlineData(DeviceKind.Android, true, false)]
+    [InlineData(DeviceKind.Browser, false, false)]
+    public void Only_a_registered_player_on_a_phone_can_delete_the_account(DeviceKind kind, bool guest, bool offered)
+    {
+        using var server = new ScriptedServer();
+        using var game = server.StartGame(new() { Device = device => device with { Kind = kind } });
+        Scenes.Register(SceneU.Menu, _ => { });
+        game.Web.User = new UserModel { Guest = guest };
+        game.Web.SaveLogin("ant@example.com", "hunter22", token: null, guest);
+        server.Script(Reply(400), Ok("{}"));
+        Page.Open();
+        game.Click("Other");
+        Assert.Equal(offered, game.Shows("Delete my account"));
+
+        for (var attempt = 0; offered && attempt < 2; attempt++)
+        {
+            game.Click("Delete my account");
+            game.Type(Page.DeleteAlert.PasswordInput, "hunter22");
+            game.Click("Confirm");
+            game.Until(() => Page.CanvasGroup.Interactable);
+        }
+
+        game.Step();
+        Assert.Equal(offered, SceneU.Current() == SceneU.Menu);
+        Assert.Equal(offered, !Page.Canvas.IsActive);
+    }
+}

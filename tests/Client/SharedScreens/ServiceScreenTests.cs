@@ -1,0 +1,48 @@
+namespace Orvane.Client.Tests.SharedScreens;
+
+public sealed class ServiceScreenTests
+{
+    [Fact]
+    public void The_consent_window_the_cart_and_the_update_screen_can_be_read_and_used()
+    {
+        using var game = Game.Offline().WithScenery();
+        var consent = Assert.IsType<ConsentManager>(ConsentManager.Instance);
+        var asking = consent.CheckAsync();
+        game.Photograph("consent");
+        game.Click("Allow notifications");
+        game.Photograph("consent-off");
+        game.Click("Continue");
+        game.Await(asking);
+        Assert.False(ConsentManager.ReadStored()?.Notifications);
+
+        game.Web.User = new UserModel { Points = 100 };
+        game.Web.Products = [new() { NameId = "crown", PricePoints = 250 }];
+        var shop = game.Add(ServiceLayouts.Products());
+        shop.PutCart("crown", "Crown", Icons.Crown);
+        game.Click(shop.Cart.PointsButton);
+        game.Photograph("cart");
+        game.Click("Cancel");
+        Assert.Equal(CartResult.Cancel, shop.Cart.Result);
+
+        game.Advance(4);
+        SceneU.LoadUpgradeClient();
+        game.Photograph("update-client");
+    }
+
+    [Fact]
+    public void The_busy_indicator_goes_even_when_a_scene_ends_by_stopping_every_tween()
+    {
+        using var game = Game.Offline().WithScenery();
+        Service.Instance.IncreasePretend();
+        PopupManager.Show(string.Join(' ', Enumerable.Repeat("The service had a great deal to say.", 5)));
+        Scenes.Find<ServiceConnectionIcon>()?.Layout.SetActive(true);
+        game.Photograph("status", settleSeconds: 1.2);
+
+        Service.Instance.DecreasePretend();
+        Tween.KillAll();
+        Scenes.Load(GameOptions.BlankScene);
+        game.Advance(0.6);
+
+        Assert.False(game.Shows(Texts.Status.Busy.Resolve()));
+    }
+}
