@@ -5,10 +5,12 @@ public sealed class MinionInfoExp : Component
 {
     /// <summary>The highest level has nothing left to fill, and shows one whole bar.</summary>
     private static readonly int[] PipsByLevel =
-        [.. LEVELREQ.Zip(LEVELREQ.Skip(1), (from, to) => to - from), 1];
+        [.. Levels.Zip(Levels.Skip(1), (from, to) => to - from), 1];
 
     public required TextLabel LevelLabel { get; init; }
     public required PipBar ExpBar { get; init; }
+
+    private static IReadOnlyList<int> Levels => MinionExtensions.LevelRequirements;
 
     public void SetExp(float progress) => ExpBar.Progress = progress;
 
