@@ -27,7 +27,6 @@ public static partial class BoardFx
     {
         var root = new Node(name).InLayer(Layer.Effects);
         root.AddChild("Trail").Add(new ParticleSystem(trail));
-        var picture = root.AddChild("Picture").Scaled(size).Add(new SpriteRenderer(sprite));
-        return root.Add(new FxSprite { SpriteRenderer = picture });
+        return root.Add(new FxSprite { SpriteRenderer = root.AddPicture(sprite, size) });
     });
 }

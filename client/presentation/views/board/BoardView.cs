@@ -133,9 +133,13 @@ public sealed partial class BoardView : Component
     public void CleanupMarkedMinions() => DestroyViews(view => view.MarkedForDestruction);
 
     /// <summary>Shakes the camera, and jolts every pet by the scale.</summary>
-    public void Shake(ShakePreset preset, float shakeScale)
+    public void Shake(ShakePreset? preset, float shakeScale)
     {
-        Camera?.ShakeStart(preset);
+        if (preset is { } shake)
+        {
+            Camera?.ShakeStart(shake);
+        }
+
         MinionViews.ForEach(view => view.DOShakeCosmetic(shakeScale));
     }
 

@@ -1,0 +1,97 @@
+namespace Orvane.Client.Presentation;
+
+// Minions in the air.
+public sealed partial class BoardView
+{
+    private const float KnockOutSecondsPerUnit = 0.025f;
+    private const float TumbleDegrees = 520;
+
+    private static readonly Between ExitRise = (1, 2);
+
+    /// <summary>Shows a minion that found no room on its cell, and flings it off its owner's side.</summary>
+    public async Task SummonMinionFailAsync(MinionModel minion, float jumpPower, float duration)
+    {
+        var view = SetMinion(minion, persist: false);
+        _ = Tumble(view, duration);
+        FindMinionView(minion.Point)?.Mini.DOShakeCosmetic(1.5f);
+        await view.Node.Jump(PickExit(view, minion.Owner), jumpPower, duration).ToTavroTask();
+        RemoveMinion(view);
+        if (!MinionViews.Contains(view))
+        {
+            view.Node.Destroy();
+        }
+    }
+
+    /// <summary>Throws a minion by whole cells: after a crouch, or head over heels when it is forced.</summary>
+    public async Task LaunchMinion(ItemId targetId, Point launchBy, float durationSeconds, bool forcefully)
+    {
+        if (FindMinionView(targetId) is not { } view)
+        {
+            return;
+        }
+
+        var body = view.Mini.Node;
+        if (forcefully)
+        {
+            _ = Tumble(view, durationSeconds);
+        }
+        else
+        {
+            await Play(body.TweenScale(new Vector2(1.2f, 0.8f), 0.2f).SetEase(Ease.OutQuint));
+            body.Scale = Vector2.One;
+        }
+
+        var landing = view.Node.LocalPosition + new Vector2(launchBy.x, launchBy.y);
+        await Play(view.Node.LocalJump(landing, launchBy.Magnitude / 5, durationSeconds).SetEase(Ease.OutQuint));
+        await TavroTasks.Delay(forcefully ? 700 : 200);
+        if (forcefully)
+        {
+            await Play(body.TweenRotation(0, 0.1f));
+        }
+    }
+
+    /// <summary>Knocks a minion off its owner's side, with a trail of smoke and a burst at the edge.</summary>
+    public async Task DestroyPunch(MinionModel minion, float speedFactor, float jumpPower)
+    {
+        if (FindMinionView(minion) is not { } view)
+        {
+            return;
+        }
+
+        var trail = Spawn(minion.Id, BoardFx.SmokeTrailFX);
+        var start = view.Node.Position;
+        var exit = PickExit(view, minion.Owner);
+        var seconds = Math.Abs(exit.X - start.X) * KnockOutSecondsPerUnit / speedFactor;
+        trail.AutoDestroy.Lifespan = Math.Max(1, seconds + 0.5f);
+        UnsetMinion(view);
+        Audio.Play(Sounds.Launch);
+        await Play(Tween.Together(view.Node.Jump(exit, jumpPower, seconds), trail.Node.Jump(exit, jumpPower, seconds))
+            .SetLink(view).SetId(trail));
+        if (!view.IsAlive)
+        {
+            return;
+        }
+
+        Shake(Camera?.ShakeDamage, 0.5f);
+        var burst = Spawn(exit with { X = GetCameraEdgePosition(minion.Owner).X }, BoardFx.DestroyOutsideFX);
+        burst.Node.Scale = new Vector2(GetDirection(minion.Owner), 1);
+        RemoveMinion(view);
+        view.Node.Position = start;
+        Audio.Play(Sounds.Smash);
+    }
+
+    /// <summary>Waits for a tween. When a skip or a scene change stops it, the steps after it must not run.</summary>
+    private static async Task Play(Tween tween)
+    {
+        var cancellation = TavroTasks.GenerateCancellationToken(out _);
+        await tween.ToTask(cancellation);
+        cancellation.ThrowIfCancellationRequested();
+    }
+
+    /// <summary>Spins the body for most of a flight.</summary>
+    private static ValueTween Tumble(MinionView view, float flightSeconds) =>
+        view.Mini.Node.TweenRotationBy(TumbleDegrees, 0.8f * flightSeconds);
+
+    private Vector2 PickExit(MinionView view, Owner owner) =>
+        GetOutsideCameraPositionX(view.Node.Position + new Vector2(0, ExitRise.Pick()), owner);
+}
