@@ -1,0 +1,112 @@
+namespace Orvane.Client.Tests.Effects;
+
+public sealed class BoardAnimationTests : BoardTest
+{
+    [Theory]
+    [InlineData(MinionEnum.Ant, -1)]
+    [InlineData(MinionEnum.Pig, 1)]
+    public void A_knocked_out_pet_flies_off_its_own_side_and_gets_no_puff_afterwards(MinionEnum kind, int side)
+    {
+        var view = ViewOf(Pet(kind));
+        var start = view.Node.Position;
+
+        var flight = View.DestroyPunch(Pet(kind), speedFactor: 0.5f, jumpPower: 1);
+        Game.Advance(0.1);
+        Assert.Equal(side, Math.Sign(view.Node.Position.X - start.X));
+        AssertTakes(0.2, flight);
+
+        Assert.False(view.Node.IsActive);
+        Assert.Equal(start, view.Node.Position);
+        Assert.False(View.TryDestroyPuff(Pet(kind)));
+        Assert.Equal("Launch Smash", Heard());
+    }
+
+    [Theory]
+    [InlineData(false, 0.9)]
+    [InlineData(true, 1.3)]
+    public void A_launched_pet_ends_upright_on_its_new_cell(bool forcefully, double seconds)
+    {
+        var view = ViewOf(Fish);
+        AssertTakes(seconds, View.LaunchMinion(Fish.Id, new Point(-2, 0), 0.5f, forcefully));
+
+        Assert.Equal(0.8, view.Node.Position.X, 0.001);
+        Assert.Equal(Vector2.One, view.Mini.Node.Scale);
+        Assert.Equal(0, Math.IEEERemainder(view.Mini.Node.LocalRotation, 360), 0.01);
+    }
+
+    [Fact]
+    public void A_failed_summon_leaves_no_view_behind()
+    {
+        var bee = Board.GenerateMinion(MinionEnum.Bee, 1, Owner.Player, Location.Team);
+        bee.Point = Ant.Point;
+
+        AssertTakes(0.7, View.SummonMinionFailAsync(bee, jumpPower: 2, duration: 0.7f));
+        Game.Step();
+
+        Assert.Equal(6, View.MinionContainer.Children.Count);
+        Assert.True(ViewOf(Ant).Node.IsActive);
+    }
+
+    [Fact]
+    public void A_reused_number_keeps_nothing_of_its_last_use()
+    {
+        View.DamageMinion(Ant.Id, Ant, 4, criticalHit: false, Ant.Health);
+        var number = Assert.Single(Live<FxText>());
+        Game.Advance(0.2);
+        Global.PoolFx.DespawnAll();
+
+        View.ChargeMinionPartially(Pig.Id, max: 3, current: 2);
+        Game.Advance(0.69);
+
+        Assert.Same(number, Assert.Single(Live<FxText>()));
+        Assert.Equal(("2 / 3", Color.White), (number.TextMesh.Text, number.TextMesh.Color));
+        Assert.Equal(Vector2.One, number.Node.Scale);
+        Assert.Equal(0, Vector2.Distance(new Vector2(5.2f, 0.9f), number.Node.Position), 0.001);
+    }
+
+    [Fact]
+    public void A_skip_ends_what_is_in_flight_without_an_impact()
+    {
+        Task[] flights =
+        [
+            View.DestroyProjectile(Fish.Id, Pig.Id, 400),
+            View.ExchangeMinionAsync(Fish.Id, Fish, Pig.Id, Pig, null),
+            View.Swallow(Fish.Id, Vector2.Zero),
+            View.DestroyPunch(Ant, 0.5f, 1),
+        ];
+        Game.Advance(0.1);
+        Heard();
+
+        TavroTasks.StopAll();
+        Game.Advance(1);
+
+        Assert.All(flights, flight => Assert.True(flight.IsCanceled));
+        Assert.Equal("", Heard());
+    }
+
+    [Fact]
+    public void Steps_on_a_pet_that_has_no_view_are_skipped()
+    {
+        var (lost, id) = (Ant, Ant.Id);
+        View.RemoveMinion(id);
+        View.CleanupMarkedMinions();
+
+        View.OrderMinion(id, Fish.Point);
+        View.TransformMinion(id, lost);
+        View.GiveMinionLevel(id, lost);
+        View.DebuffAfterFX(id, lost, -2, -1);
+        View.SetMinionStats(id, lost, SetMinionStatsType.DamageLike);
+        View.DamageMinion(id, lost, 3, criticalHit: true, lost.Health);
+        Game.Await(Task.WhenAll(
+            View.MoveMinion(id, Fish.Point, 1),
+            View.LaunchMinion(id, new Point(1, 0), 1, forcefully: true),
+            View.DestroyPunch(lost, 1, 1),
+            View.PushProjectile(id, id, 100),
+            View.DestroyProjectile(id, id, 100),
+            View.StealMinionPerk(id, lost, Fish.Id, Fish, Perk.Melon, 100),
+            View.Swallow(id, Vector2.Zero)));
+
+        Assert.Equal(View.GetWorldPosition(Fish.Point), ViewOf(Fish).Node.Position);
+        Assert.Null(View.Highlight(id, Color.White));
+    }
+}
