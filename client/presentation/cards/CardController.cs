@@ -1,0 +1,219 @@
+namespace Orvane.Client.Presentation;
+
+/// <summary>
+/// Shows one card for an item, for as long as the player or an ability asks for it. A duration is in milliseconds; at
+/// zero the card stays until it is hidden.
+/// </summary>
+public sealed class CardController : Component
+{
+    private readonly List<CardView> _cards = [];
+    private readonly List<CardInvocation> _cardInvokes = [];
+    private readonly ClientLogger _logger = new();
+
+    public required Template<CardViewAbility> AbilityCardViewPrefab { get; init; }
+
+    public required Template<CardViewPerk> PerkCardViewPrefab { get; init; }
+
+    public required Node CardsContainer { get; init; }
+
+    public required BoardView BoardView { get; init; }
+
+    public required Node CardSelectionLocation { get; init; }
+
+    public IReadOnlyList<CardView> Cards => _cards;
+
+    public Task ShowCard(MinionModel? minion, int showDuration, CardInvoker cardInvoker, Vector2? moveTo = null)
+    {
+        if (minion is null)
+        {
+            return Refuse("Minion was null.");
+        }
+
+        return BoardView.FindMinionView(minion.Id) is { } view
+            ? Show(new(minion.Id, cardInvoker), showDuration, () => Present(minion, view, cardInvoker, moveTo))
+            : Refuse($"Could not find minion view for minion {minion.Id}.");
+    }
+
+    public Task ShowCard(MinionView? minionView, int showDuration, CardInvoker cardInvoker, Vector2? moveTo = null) =>
+        minionView?.Minion is { } minion
+            ? Show(new(minion.Id, cardInvoker), showDuration, () => Present(minion, minionView, cardInvoker, moveTo))
+            : Refuse("Minion view was null.");
+
+    /// <summary>The perk's card alone, where the ability card would be.</summary>
+    public Task ShowPerkCard(
+        MinionView? minionView, int showDuration, CardInvoker cardInvoker, Vector2? moveTo = null) =>
+        minionView?.Minion is { } minion
+            ? Show(new(minion.Id, cardInvoker), showDuration, () => minion.Perk is null
+                ? Task.CompletedTask
+                : PopAt(CreatePerkCard(minion), minionView, cardInvoker, moveTo))
+            : Refuse("Minion view was null.");
+
+    public Task ShowCard(SpellView spellView, int showDuration, CardInvoker cardInvoker, Vector2? moveTo = null) =>
+        spellView.Spell is { } spell
+            ? Show(new(spell.Id, cardInvoker), showDuration, () => Present(spell, spellView, cardInvoker, moveTo))
+            : Refuse("Spell view was empty.");
+
+    public Task SelectCard(MinionView? minionView, int showDuration, CardInvoker cardInvoker) =>
+        minionView?.Minion is { } minion
+            ? ShowCard(minionView, showDuration, cardInvoker, MakeWayFor(minion.Id, cardInvoker))
+            : Refuse("Trying to select card for an invalid minion view");
+
+    public Task SelectCard(MinionModel minion, int showDuration, CardInvoker cardInvoker) =>
+        ShowCard(minion, showDuration, cardInvoker, MakeWayFor(minion.Id, cardInvoker));
+
+    public Task SelectCard(SpellView spellView, int showDuration, CardInvoker cardInvoker) =>
+        ShowCard(spellView, showDuration, cardInvoker, MakeWayFor(spellView.SpellId, cardInvoker));
+
+    /// <summary>Ends the invoker's hold, however often it asked. The cards go when nobody holds them.</summary>
+    public void HideCard(ItemId id, CardInvoker cardInvoker)
+    {
+        _logger.Trace($"[CardController] Hiding card for item {id}");
+        if (!_cardInvokes.Remove(new(id, cardInvoker)))
+        {
+            _logger.Warn("Trying to decrease invokes for an item id that doesn't exist");
+        }
+
+        if (HasCardInvokes(id))
+        {
+            _logger.Trace($"[CardController] Card still has card invokers {id}, returning.");
+            return;
+        }
+
+        var cards = _cards.FindAll(card => card.ItemId == id);
+        if (cards.Count == 0)
+        {
+            _logger.Warn($"[CardController] Tried to hide item with id {id}, but no views were found");
+        }
+
+        // Unlisted first: destroying a card resumes whoever awaits its pop-in.
+        _cards.RemoveAll(cards.Contains);
+        foreach (var card in cards)
+        {
+            _logger.Trace($"[CardController] removing CardView with id {id}");
+            card.Node.Destroy();
+        }
+    }
+
+    public void HideAllCards(CardInvoker byInvoker)
+    {
+        _logger.Trace($"Hiding all cards for invoker {byInvoker}");
+        _cardInvokes.FindAll(entry => entry.Invoker == byInvoker).ForEach(entry => HideCard(entry.ItemId, byInvoker));
+    }
+
+    public void HighlightCard(ItemId id, CardInvoker cardInvoker)
+    {
+        if (_cards.Find(card => card.ItemId == id) is { } found)
+        {
+            found.HighlightCard();
+        }
+        else
+        {
+            _logger.Warn($"No card found for id {id} invoker {cardInvoker}");
+        }
+    }
+
+    private static CardPlacement Placement() => new(Camera.Main.Bounds, Settings.Tweening.Cards.MinionMargin);
+
+    /// <summary>A pet's level and stats count as part of it, so that its card does not hide them.</summary>
+    private static Rect Covered(ItemView view) =>
+        ((view as MinionView)?.Info.Node.GetAllInChildren<Renderer>() ?? [])
+        .Where(part => part.IsRunning)
+        .Aggregate(view.SpriteRenderer.Bounds, (area, part) => area.Union(part.Bounds));
+
+    private async Task Show(CardInvocation invocation, int showDuration, Func<Task> present)
+    {
+        var (id, invoker) = invocation;
+        var isShown = HasCardInvokes(id);
+        if (!_cardInvokes.Contains(invocation))
+        {
+            _cardInvokes.Add(invocation);
+        }
+
+        _logger.Trace(isShown
+            ? $"[CardController] Invocation for card that is already being shown {id}."
+            : $"[CardController] Invocation for card that is not being shown {id}, creating and showing.");
+        if (!isShown)
+        {
+            await present();
+        }
+
+        if (showDuration > 0 && IsAlive)
+        {
+            // A skipped or rewound battle cuts the wait short, and the card must still go.
+            await TavroTasks.Delay(showDuration).ConfigureAwait(
+                ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+            HideCard(id, invoker);
+        }
+    }
+
+    private Task Present(MinionModel minion, ItemView view, CardInvoker invoker, Vector2? moveTo)
+    {
+        var card = Create(AbilityCardViewPrefab);
+        card.SetCard(minion);
+        var popIn = PopAt(card, view, invoker, moveTo);
+        if (minion.Perk is null || invoker != CardInvoker.Player)
+        {
+            return popIn;
+        }
+
+        var perkCard = CreatePerkCard(minion);
+        perkCard.Node.Position = Placement().Beside(perkCard.Bounds, card.Bounds).Center;
+        return Task.WhenAll(popIn, perkCard.Bounce());
+    }
+
+    private Task Present(SpellModel spell, ItemView view, CardInvoker invoker, Vector2? moveTo)
+    {
+        var card = Create(AbilityCardViewPrefab);
+        card.SetCard(spell);
+        return PopAt(card, view, invoker, moveTo);
+    }
+
+    private Task PopAt(CardView card, ItemView view, CardInvoker invoker, Vector2? moveTo)
+    {
+        var (placement, item) = (Placement(), Covered(view));
+        var area = Rect.FromCenter(moveTo ?? view.Node.Position, card.Bounds.Size);
+        Vector2? refuge = invoker == CardInvoker.Ability ? CardSelectionLocation.Position : null;
+        card.Node.Position =
+            placement.MoveWithinBounds(moveTo is null ? placement.Above(area, item) : area, item, refuge).Center;
+        return card.Bounce();
+    }
+
+    private CardViewPerk CreatePerkCard(MinionModel minion)
+    {
+        var card = Create(PerkCardViewPrefab);
+        card.SetCard(minion);
+        return card;
+    }
+
+    private T Create<T>(Template<T> template)
+        where T : CardView
+    {
+        var card = template.Create(CardsContainer);
+
+        // A card reads as large as the rest of the screen's text, however far the camera stands back.
+        card.Node.Scale = new Vector2(Screen.PixelsPerUnit / Camera.Main.PixelsPerUnit);
+        _cards.Add(card);
+        return card;
+    }
+
+    /// <summary>A card that is up is never moved, so it has to go before it can be shown as selected.</summary>
+    private Vector2 MakeWayFor(ItemId id, CardInvoker invoker)
+    {
+        if (HasCardInvokes(id))
+        {
+            HideCard(id, invoker);
+        }
+
+        return CardSelectionLocation.Position;
+    }
+
+    private bool HasCardInvokes(ItemId id) => _cardInvokes.Exists(entry => entry.ItemId == id);
+
+    private Task Refuse(string warning)
+    {
+        _logger.Warn(warning);
+        return Task.CompletedTask;
+    }
+
+    private readonly record struct CardInvocation(ItemId ItemId, CardInvoker Invoker);
+}

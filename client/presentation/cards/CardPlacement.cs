@@ -1,0 +1,40 @@
+namespace Orvane.Client.Presentation;
+
+/// <summary>Where cards stand so that they are in view and off the item that they explain.</summary>
+public readonly struct CardPlacement(Rect view, float itemMargin)
+{
+    private const float ViewMargin = 0.3f;
+
+    private readonly Rect _room = view.Inflate(-ViewMargin);
+
+    public Rect Above(Rect card, Rect item) => card.Offset(new(0, item.Max.Y + itemMargin - card.Min.Y));
+
+    /// <param name="refuge">Where a card too tall for its place goes. Without one, it flips under the item.</param>
+    public Rect MoveWithinBounds(Rect card, Rect item, Vector2? refuge)
+    {
+        var (shortfall, excess) = (Vector2.Max(_room.Min - card.Min, default), card.Max - _room.Max);
+        var moved = card.Offset(new(excess.X > 0 ? -excess.X : shortfall.X, excess.Y > 0 ? -excess.Y : shortfall.Y));
+        if (excess.Y <= 0)
+        {
+            return moved;
+        }
+
+        if (refuge is { } center)
+        {
+            return Rect.FromCenter(center, card.Size);
+        }
+
+        return Touch(moved, item) ? moved.Offset(new(0, item.Min.Y - itemMargin - moved.Max.Y)) : moved;
+    }
+
+    /// <summary>Against the right side of the other card, or its left where there is no room.</summary>
+    public Rect Beside(Rect card, Rect other)
+    {
+        var step = new Vector2((card.Width + other.Width) / 2, 0);
+        var right = Rect.FromCenter(other.Center + step, card.Size);
+        return right.Union(_room) == _room ? right : right.Offset(-2 * step);
+    }
+
+    private static bool Touch(Rect a, Rect b) =>
+        a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y;
+}
