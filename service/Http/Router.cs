@@ -1,0 +1,123 @@
+using System.Security.Claims;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Orvane.Server.Http;
+
+/// <summary>Gives every endpoint the same JSON, the same check of the caller and the same errors.</summary>
+internal sealed class Router
+{
+    public static readonly string VersionedRoot = $"/{CoreConstants.MajorVersion}.{CoreConstants.Version}/api";
+
+    private static readonly string[] Roots = [VersionedRoot, "/api"];
+
+    private readonly WebApplication _web;
+
+    public Router(WebApplication web)
+    {
+        _web = web;
+        web.Use(AnswerErrors);
+        web.MapFallback("{*path}", _ => throw new Refusal("No such path.") { Status = StatusCodes.Status404NotFound });
+    }
+
+    public T Resolve<T>() where T : notnull => _web.Services.GetRequiredService<T>();
+
+    /// <summary>For a signed-in user, in one transaction.</summary>
+    public void Get(string path, Func<Guid, object> handle) => Get(path, (user, _) => handle(user));
+
+    /// <inheritdoc cref="Get(string, Func{Guid, object})"/>
+    public void Get(string path, Func<Guid, HttpRequest, object> handle) => OpenGet(path, request =>
+    {
+        var user = Authenticate(request);
+        return Transact(user, () => handle(user, request));
+    });
+
+    /// <inheritdoc cref="Get(string, Func{Guid, object})"/>
+    public void Post<T>(string path, Func<Guid, T, object> handle) where T : class =>
+        PostOutsideTransaction<T>(path, (user, body) => Transact(user, () => handle(user, body)));
+
+    public void PostOutsideTransaction<T>(string path, Func<Guid, T, object?> handle) where T : class =>
+        Map(HttpMethods.Post, path, async request => handle(Authenticate(request), await request.ReadBody<T>()));
+
+    /// <summary>For anyone, and with no transaction.</summary>
+    public void OpenGet(string path, Func<HttpRequest, object?> handle) =>
+        Map(HttpMethods.Get, path, request => Task.FromResult(handle(request)));
+
+    /// <inheritdoc cref="OpenGet"/>
+    public void OpenPost<T>(string path, Func<T, object> handle) where T : class =>
+        Map(HttpMethods.Post, path, async request => handle(await request.ReadBody<T>()));
+
+    public void Hub(string path)
+    {
+        foreach (var root in Roots)
+        {
+            _web.MapHub<MatchHub>($"{root}/{path}").Add(endpoint =>
+            {
+                var connect = endpoint.RequestDelegate;
+                endpoint.RequestDelegate = connect is null ? null : context =>
+                {
+                    // This is the claim by which the hub finds a user's connections.
+                    var user = new Claim(ClaimTypes.NameIdentifier, Authenticate(context.Request).ToString());
+                    context.User = new ClaimsPrincipal(new ClaimsIdentity([user], "Bearer"));
+                    return connect(context);
+                };
+            });
+        }
+    }
+
+    private void Map(string method, string path, Func<HttpRequest, Task<object?>> handle)
+    {
+        foreach (var root in Roots)
+        {
+            _web.MapMethods($"{root}/{path}", [method], Answer);
+        }
+
+        async Task Answer(HttpContext context) =>
+            await Write(context.Response, StatusCodes.Status200OK, await handle(context.Request));
+    }
+
+    private Guid Authenticate(HttpRequest request) =>
+        Resolve<Tokens>().FindUser(request.BearerToken() ?? "") ?? throw Refusal.Unauthorized();
+
+    // The account may have been deleted since the token was looked at, or by another process.
+    private object Transact(Guid user, Func<object> work) =>
+        Resolve<Database>().Transact(() => Resolve<AccountStore>().Exists(user) ? work() : throw Refusal.Unauthorized());
+
+    private async Task AnswerErrors(HttpContext context, RequestDelegate next)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (Exception error) when (!context.Response.HasStarted)
+        {
+            var refusal = error as Refusal ?? Explain(error, context.Request);
+            await Write(context.Response, refusal.Status, refusal.Error);
+        }
+    }
+
+    private Refusal Explain(Exception error, HttpRequest request)
+    {
+        if (error is BadHttpRequestException or ConnectionResetException or OperationCanceledException)
+        {
+            return new Refusal("The request did not arrive whole.");
+        }
+
+        Resolve<ICoreLogger>().Exception(error, $"The service failed on {request.Method} {request.Path}.");
+        return new Refusal("The service failed.") { Status = StatusCodes.Status500InternalServerError };
+    }
+
+    private static Task Write(HttpResponse response, int status, object? body)
+    {
+        response.StatusCode = status;
+        if (body is null)
+        {
+            return Task.CompletedTask;
+        }
+
+        response.ContentType = "application/json; charset=utf-8";
+        return response.WriteAsync(CoreJson.Serialize(body));
+    }
+}

@@ -1,0 +1,119 @@
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Orvane.Server;
+
+/// <summary>The game's web service, listening until it is disposed.</summary>
+public sealed class LocalService : IAsyncDisposable
+{
+    public const string DatabaseName = "service.db";
+
+    private readonly WebApplication _web;
+    private readonly Database _database;
+    private readonly MatchClock _matchClock;
+
+    private LocalService(WebApplication web, Database database)
+    {
+        _web = web;
+        _database = database;
+        _matchClock = web.Services.GetRequiredService<MatchClock>();
+        Address = new Uri(web.Urls.First());
+    }
+
+    /// <summary>Where the service listens, with the port that it was given.</summary>
+    public Uri Address { get; }
+
+    /// <summary>What a client puts in front of its paths.</summary>
+    public Uri Endpoint => new(Address, Router.VersionedRoot + "/");
+
+    /// <exception cref="ServiceStartException">The database cannot be read, or the address cannot be used.</exception>
+    public static async Task<LocalService> StartAsync(ServiceOptions options)
+    {
+        var database = Database.Open(Path.Combine(options.DataFolder, DatabaseName));
+        var web = Build(options, database);
+        try
+        {
+            await Listen(web, options.Address).ConfigureAwait(false);
+            web.Services.GetRequiredService<MatchClock>().Start();
+            return new LocalService(web, database);
+        }
+        catch
+        {
+            await web.DisposeAsync().ConfigureAwait(false);
+            database.Dispose();
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _matchClock.DisposeAsync().ConfigureAwait(false);
+
+        // Connections are cut, not drained: all that was answered is saved, and the database waits for work in hand.
+        await _web.StopAsync(new CancellationToken(canceled: true)).ConfigureAwait(false);
+        await _web.DisposeAsync().ConfigureAwait(false);
+        _database.Dispose();
+    }
+
+    private static WebApplication Build(ServiceOptions options, Database database)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore();
+        builder.Services.AddRoutingCore().AddSignalR();
+        builder.Services
+            .AddSingleton<IHostLifetime, EmbeddedLifetime>()
+            .AddSingleton<ICoreLogger>(new FaultLog(options.OnFault))
+            .AddSingleton(options)
+            .AddSingleton(options.Clock)
+            .AddSingleton(options.Random)
+            .AddSingleton(database);
+        foreach (var component in Components)
+        {
+            builder.Services.AddSingleton(component);
+        }
+
+        var web = builder.Build();
+        new Router(web).MapEndpoints();
+        return web;
+    }
+
+    private static Type[] Components =>
+    [
+        typeof(AccountStore), typeof(MatchStore), typeof(BattleStore), typeof(ProgressStore),
+        typeof(Tokens), typeof(Passwords), typeof(SignIn), typeof(Profiles),
+        typeof(Decks), typeof(WeeklyPack), typeof(Surveys), typeof(PointsShop), typeof(News),
+        typeof(Entrance), typeof(BuildActions), typeof(Battles), typeof(Results), typeof(MatchRecords),
+        typeof(Arena), typeof(Lobby), typeof(Rounds), typeof(Versus), typeof(MatchClock), typeof(Announcer),
+    ];
+
+    private static async Task Listen(WebApplication web, Uri address)
+    {
+        var url = address.GetLeftPart(UriPartial.Authority);
+        if (address.Scheme != Uri.UriSchemeHttp)
+        {
+            throw new ServiceStartException($"The service cannot listen on {url}: it speaks only http.");
+        }
+
+        try
+        {
+            web.Urls.Add(url);
+            await web.StartAsync().ConfigureAwait(false);
+        }
+        catch (Exception error) when (error is IOException or SocketException or InvalidOperationException)
+        {
+            throw new ServiceStartException(
+                $"The service cannot listen on {url}: {error.GetBaseException().Message.TrimEnd('.')}.", error);
+        }
+    }
+
+    /// <summary>Leaves the process's signals to whoever embeds the service.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

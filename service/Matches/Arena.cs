@@ -1,0 +1,69 @@
+namespace Orvane.Server.Matches;
+
+/// <summary>A run at the player's own pace, against ghosts of earlier runs and the computer's teams.</summary>
+internal sealed class Arena(
+    MatchStore matches, BattleStore battleStore, Entrance entrance, Battles battles, Results results,
+    MatchRecords records, IRandom random, ICoreLogger logger)
+{
+    public UserMatchModel Queue(Guid userId, QueueArenaRequest request)
+    {
+        if (matches.FindUnfinished(userId) is not { Mode: Mode.Arena } player)
+        {
+            player = entrance.Admit(userId, Mode.Arena, Guid.NewGuid(), request.SamePack);
+            entrance.Begin(player, MatchRules.Standard);
+            matches.Save(player);
+        }
+
+        return records.Describe(player);
+    }
+
+    public UserMatchModel Ready(Guid userId, ReadyArenaRequest request)
+    {
+        var player = matches.Get(userId, request.ParticipationId, Mode.Arena);
+        Refusal.Unless(player.FinishedOn is null, ErrorCode.ArenaMatchNotFound);
+        if (!player.HasUnwatchedBattle)
+        {
+            Refusal.Unless(player.Board.State == BoardState.Ready, ErrorCode.BuildCantEndTurn);
+            Fight(player);
+            matches.Save(player);
+        }
+
+        return records.Describe(player);
+    }
+
+    public WatchMatchResponse Watch(Guid userId, WatchArenaRequest request)
+    {
+        var player = matches.Get(userId, request.ParticipationId, Mode.Arena);
+        var reply = results.Watch(player);
+        matches.Save(player);
+        reply.UserMatch = records.Describe(player);
+        return reply;
+    }
+
+    public AbandonArenaResponse Abandon(Guid userId, AbandonArenaRequest request)
+    {
+        var player = matches.Get(userId, request.ParticipationId, Mode.Arena);
+        results.Abandon(player);
+        matches.Save(player);
+        return new AbandonArenaResponse();
+    }
+
+    private void Fight(Participation player)
+    {
+        var board = player.Board;
+        var pack = player.SamePack ? player.Loadout : null;
+        var ghost = random.Next(2) == 0 ? battleStore.DrawGhost(board.Turn, pack?.Pack, random) : null;
+        var opponent = ghost ?? ComputerPlayer.MakeOpponent(board.Turn, pack, random, logger);
+
+        // Saved after the draw, so that nobody meets their own team. An empty one would be a free win for others.
+        if (board.GridMinions().Any())
+        {
+            battleStore.AddGhost(player.UserId, board);
+        }
+
+        battles.Fight(player, opponent.Name, opponent.Board);
+        player.Outcome = board.Victories >= board.VictoriesMax ? MatchOutcome.Victory
+            : board.Lives <= 0 ? MatchOutcome.Loss
+            : MatchOutcome.Continue;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Microsoft.AspNetCore.Http;
+
+namespace Orvane.Server;
+
+/// <summary>Ends a request with a <see cref="ServiceError"/>, and undoes whatever it had changed.</summary>
+internal sealed class Refusal : Exception
+{
+    public Refusal(ErrorCode code, params object[] args)
+        : base(string.Format(CultureInfo.InvariantCulture, code.GetErrorMessage(), args)) =>
+        Error = new ServiceError { Message = Message, Code = code, Args = args };
+
+    /// <summary>For what no honest client sends, and so has no code.</summary>
+    public Refusal(string message) : base(message) => Error = new ServiceError { Message = message, Args = [] };
+
+    public ServiceError Error { get; }
+
+    public int Status { get; init; } = StatusCodes.Status400BadRequest;
+
+    public static Refusal Unauthorized() =>
+        new(ErrorCode.UserInvalidToken) { Status = StatusCodes.Status401Unauthorized };
+
+    public static void Unless([DoesNotReturnIf(false)] bool allowed, ErrorCode code, params object[] args)
+    {
+        if (!allowed)
+        {
+            throw new Refusal(code, args);
+        }
+    }
+
+    /// <summary>The JSON reader takes any number for an enumeration.</summary>
+    public static T UnlessDefined<T>(T value) where T : struct, Enum =>
+        Enum.IsDefined(value) ? value : throw new Refusal($"There is no {typeof(T).Name} {value}.");
+}
