@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Time.Testing;
+using Orvane.Server;
 
 namespace Orvane.Client.Tests;
 
@@ -13,6 +14,9 @@ public sealed record GameOptions
 
     /// <summary>As <c>--service</c>.</summary>
     public Uri? Service { get; init; }
+
+    /// <summary>Changes the local service's products, news or dice. The dice fall alike in every run.</summary>
+    public Func<ServiceOptions, ServiceOptions> LocalService { get; init; } = service => service;
 
     public bool Bot { get; init; }
 
@@ -33,6 +37,7 @@ public sealed partial class Game : TestStage
 {
     private readonly GameOptions _options;
     private readonly Machine _machine;
+    private LocalService? _service;
     private bool _isOver;
 
     private Game(GameOptions options, Machine machine)
@@ -59,7 +64,32 @@ public sealed partial class Game : TestStage
     /// <summary>Starts the game with no service and nobody signed in.</summary>
     public static Game Offline(GameOptions? options = null) => Start(options ?? new(), new Machine());
 
-    /// <summary>Quits, and starts the game again on the same files.</summary>
+    /// <summary>Starts the game with the real local service, and nobody signed in.</summary>
+    public static Game Online(GameOptions? options = null) =>
+        Start(options ?? new(), new Machine { HasService = true });
+
+    /// <summary>As <see cref="Online"/>, signed in as a new guest and holding all that the menu would fetch.</summary>
+    public static Game AsGuest(GameOptions? options = null) => Online(options).SetUp(game =>
+    {
+        var web = game.Web;
+        game.Succeed(web.RegisterGuestAsync());
+        game.Succeed(web.GetCurrentUserAsync());
+        game.Await(Task.WhenAll(
+            web.GetAchievementAsync(), web.GetClientConfigAsync(), web.GetAllProductsAsync(), web.GetAllDecksAsync(),
+            web.GetChallengeAsync()));
+        Assert.Empty(game.Errors);
+    });
+
+    /// <summary>Waits for a call that must succeed, and returns its record.</summary>
+    public T Succeed<T>(Task<ServiceResponse<T>> call)
+    {
+        var response = Await(call);
+        return response.HasData
+            ? response.Data
+            : throw new InvalidOperationException($"{response.Request} failed: {response.Response?.Body}");
+    }
+
+    /// <summary>Quits, and starts the game and its service again on the same files.</summary>
     public Game Restart(GameOptions? options = null)
     {
         Quit();
@@ -84,6 +114,7 @@ public sealed partial class Game : TestStage
         GameClient.Start(new Launch(new ConfigurationBuilder().AddInMemoryCollection(options.Settings).Build())
         {
             Service = options.Service,
+            LocalService = machine.HasService ? game.StartService() : null,
             Clock = machine.Clock,
             Bot = options.Bot,
             Scene = options.Scene,
@@ -106,16 +137,40 @@ public sealed partial class Game : TestStage
         }
     }
 
+    private Uri StartService()
+    {
+        var options = _options.LocalService(new ServiceOptions(DataFolder)
+        {
+            Clock = Clock,
+            Random = _machine.Dice,
+            PasswordIterations = 1,
+            OnFault = Log.Error,
+        });
+        _service = Task.Run(() => LocalService.StartAsync(options)).GetAwaiter().GetResult();
+        return _service.Address;
+    }
+
     private void Quit()
     {
         _isOver = true;
-        base.Dispose();
+        try
+        {
+            base.Dispose();
+        }
+        finally
+        {
+            Task.Run(() => _service?.DisposeAsync().AsTask() ?? Task.CompletedTask).Wait();
+        }
     }
 
     /// <summary>What outlasts a restart.</summary>
     private sealed class Machine : IDisposable
     {
         public string Folder { get; } = Directory.CreateTempSubdirectory("orvane-game-").FullName;
+
+        public bool HasService { get; init; }
+
+        public CoreRandom Dice { get; } = new(1);
 
         public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero));
 
