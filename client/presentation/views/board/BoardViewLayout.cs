@@ -3,8 +3,6 @@ namespace Orvane.Client.Presentation;
 /// <summary>A board belongs at the world's origin, unscaled.</summary>
 public static class BoardViewLayout
 {
-    private const float CounterHeight = 1.6f;
-
     private static readonly ParticleStyle Fanfare = new()
     {
         Burst = 9,
@@ -17,9 +15,9 @@ public static class BoardViewLayout
         Spin = (-240, 240),
     };
 
-    public static BoardView Hangar() => Build(Side(Owner.Player, -1.1f), null);
+    public static BoardView Hangar() => Build(Side(Owner.Player, -1.2f, 0.9f), null);
 
-    public static BoardView Battle() => Build(Side(Owner.Player, 1.8f), Side(Owner.Opponent, 7.2f));
+    public static BoardView Battle() => Build(Side(Owner.Player, 1.8f, 1.6f), Side(Owner.Opponent, 7.2f, 1.6f));
 
     private static BoardView Build(PlayerBoardView player, PlayerBoardView? opponent)
     {
@@ -34,14 +32,14 @@ public static class BoardViewLayout
         });
     }
 
-    private static PlayerBoardView Side(Owner owner, float x)
+    private static PlayerBoardView Side(Owner owner, float x, float y)
     {
-        var root = new Node($"{owner} side").At(x, CounterHeight).InLayer(Layer.Stats);
+        var root = new Node($"{owner} side").At(x, y).InLayer(Layer.Stats);
         var scale = root.AddChild("Scale").Scaled(0);
         var punch = scale.AddChild("Punch");
         var left = punch.AddPicture(Icons.Backup, 0.56f, -0.43f, 0.04f);
         var right = punch.AddPicture(Icons.Backup, 0.56f, 0.43f, 0.04f);
-        right.FlipX = true;
+        left.FlipX = true;
         var disc = punch.AddChild("Disc")
             .Add(new EllipseShape(0.54f, 0.54f) { StrokeColor = Theme.Ink, StrokeWidth = World.InkWidth });
         var counter = root.Add(new TrumpetView

@@ -49,7 +49,7 @@ public static class MinionViewLayout
         var mini = tween.AddChild(Body());
         root.AddChild("Ground").InLayer(Layer.Platforms).With(new GroundShadow(root, mini)).AddShadow(0.62f);
         var stack = root.AddChild("Stackable").InLayer(Layer.Stats).Off();
-        stack.AddBobbing(0, 0.5f, 0.3f).AddPicture(Icons.Merge, 0.28f);
+        stack.AddBobbing(0, 0.44f, 0.3f).AddPicture(Icons.Merge, 0.28f);
         return root.Add(new MinionView
         {
             Tween = tween,

@@ -43,10 +43,10 @@ internal static class ItemParts
 
     public static (TextLabel Attack, TextLabel Health) AddStats(this Node parent, float scale = 1)
     {
-        const float Apart = 0.205f;
-        var stats = parent.AddChild("Stats", 0, World.Ground - 0.19f).Scaled(scale);
-        stats.AddPicture(Icons.AttackBadge, 0.4f, -Apart);
-        stats.AddPicture(Icons.HealthBadge, 0.44f, Apart, -0.005f);
+        const float Apart = 0.2f;
+        var stats = parent.AddChild("Stats", 0, World.Ground - 0.2f).Scaled(scale);
+        stats.AddPicture(Icons.AttackBadge, 0.37f, -Apart);
+        stats.AddPicture(Icons.HealthBadge, 0.41f, Apart, -0.005f);
         return (stats.AddNumber(0.21f, -Apart, 0.005f), stats.AddNumber(0.21f, Apart, 0.005f));
     }
 
@@ -60,7 +60,7 @@ internal static class ItemParts
         return badge.Add(new MinionInfoExp { LevelLabel = label, ExpBar = badge.AddChild("Pips", 0.17f).Add(pips) });
     }
 
-    public static SpriteRenderer AddTier(this Node parent) => parent.AddPicture(null, 0.26f, -0.33f, 0.38f);
+    public static SpriteRenderer AddTier(this Node parent) => parent.AddPicture(null, 0.24f, -0.3f, 0.36f);
 
     public static Node AddHighlight(this Node parent)
     {
@@ -80,7 +80,7 @@ internal static class ItemParts
         var glint = Theme.White.ToAlpha(0.75f);
         ice.Add(new BoxShape(0.92f, 0.98f)
         {
-            Color = Theme.Frost.ToAlpha(0.6f),
+            Color = Theme.Frost.ToAlpha(0.5f),
             CornerRadius = 0.13f,
             StrokeColor = Theme.White,
             StrokeWidth = 0.035f,

@@ -2,7 +2,10 @@ namespace Orvane.Client.Presentation;
 
 public static class SpaceLayout
 {
-    private const float MarkerHeight = 1.08f;
+    private const float MarkerHeight = 1.18f;
+
+    // Far larger than an icon, so with a finer ink line.
+    private static readonly Sprite Reticle = Art.Centred(new ArtEntry("icons/reticle", null, null, null, null), 0.016f);
 
     public static Space Build()
     {
@@ -10,15 +13,16 @@ public static class SpaceLayout
         var platform = root.AddShadow(0.84f).Node.InLayer(Layer.Platforms);
         var feedback = root.AddChild("Feedback").Add(new Feedback());
         var item = feedback.Node.AddChild("Item");
+        var hover = root.AddChild("Hover", 0, 0.02f).InLayer(Layer.Platforms).Off();
         var capture = root.Add(new PointerCapture
         {
             Collider = root.Add(new HitBox { Shape = Space.HitArea(forFingers: false) }),
             Tween = item,
-            Selector = Marker(root.AddChild("Hover").InLayer(Layer.Aura), Brackets, 1.04f),
+            Selector = hover.Add(new Indicator { SpriteRenderer = hover.Add(Tile(Theme.White.ToAlpha(0.3f))) }),
         });
 
         var focus = root.AddChild("Focus", 0, 0.02f).InLayer(Layer.Perk).Off();
-        focus.With(Ring(Theme.Ink, 0.04f + 2 * 0.016f), Ring(Theme.Gold, 0.04f));
+        focus.With(Ring(Theme.Ink, 0.072f), Ring(Theme.Gold, 0.04f));
 
         var markers = root.AddChild("Markers").InLayer(Layer.Effects);
         var aimer = markers.AddChild("Aim").Off();
@@ -41,15 +45,15 @@ public static class SpaceLayout
         });
     }
 
-    private static Sprite Brackets { get; } = Thin("icons/brackets");
-
-    private static Sprite Reticle { get; } = Thin("icons/reticle");
-
-    private static Sprite Thin(string picture) => Art.Centred(new ArtEntry(picture, null, null, null, null), 0.016f);
-
     private static Indicator Marker(Node node, Sprite sprite, float size) =>
         node.Off().Add(new Indicator { SpriteRenderer = node.AddPicture(sprite, size) });
 
-    private static BoxShape Ring(Color color, float width) =>
-        new(0.98f, 1.04f) { Color = Color.Clear, CornerRadius = 0.16f, StrokeColor = color, StrokeWidth = width };
+    private static BoxShape Tile(Color fill) => new(0.96f, 1.02f) { Color = fill, CornerRadius = 0.16f };
+
+    private static BoxShape Ring(Color color, float width)
+    {
+        var ring = Tile(Color.Clear);
+        (ring.StrokeColor, ring.StrokeWidth) = (color, width);
+        return ring;
+    }
 }

@@ -1,0 +1,46 @@
+namespace Orvane.Client.Tests.Views;
+
+public sealed class SceneryTests : ViewTest
+{
+    [Fact]
+    public void Only_a_transition_that_closes_fully_calls_back()
+    {
+        var camera = OpenCamera(World.BuildFrame);
+        var calls = new List<string>();
+        camera.TransitionOut(() => calls.Add("interrupted"));
+        Game.Advance(0.2);
+        camera.TransitionIn();
+        Game.Advance(1);
+        camera.TransitionOut(() => calls.Add("closed"));
+        Game.Advance(0.6);
+
+        Assert.Equal(["closed"], calls);
+        Assert.Equal(Vector2.One, camera.TransitionBottom.Scale);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.01f, true)]
+    public void Shaking_can_be_turned_off(float setting, bool shakes)
+    {
+        var camera = OpenCamera(World.BattleFrame);
+        var still = camera.Camera.PixelMatrix;
+        Persist.Set(PersistKey.GlobalShakeMultiplier, setting);
+        camera.ShakeStart(camera.ShakeCritical);
+        Game.Step(2);
+
+        Assert.Equal(shakes, camera.Camera.PixelMatrix != still);
+    }
+
+    [Fact]
+    public void A_battle_is_split_only_between_different_backgrounds()
+    {
+        var view = Game.Add(BackgroundBattleView.Build());
+        Game.Await(view.LoadBackgroundAsync(Background.Snow, Background.LavaCave));
+        Assert.True(view.BackgroundSplit.IsActive);
+
+        Game.Await(view.LoadBackgroundAsync(Background.Snow, Background.Snow));
+        Assert.False(view.BackgroundSplit.IsActive);
+        Assert.Null(view.Right.Sprite);
+    }
+}
