@@ -1,6 +1,6 @@
 namespace Orvane.Client.Presentation;
 
-/// <summary>The pieces that pets, foods and spaces are put together from. Each is added to a parent, in cells.</summary>
+/// <summary>The pieces that pets, foods and spaces are made of. Each is added to a parent, in cells.</summary>
 internal static class ItemParts
 {
     private static readonly ParticleStyle Twinkle = new()

@@ -1,6 +1,6 @@
 namespace Orvane.Client.Presentation;
 
-/// <summary>A pet's body, with its hat, perk and aura. Its node is at its middle, and is free for others to move.</summary>
+/// <summary>A pet's body, with its hat, perk and aura. Its node is at its middle; others may move it.</summary>
 public sealed class MinionMiniView : Component
 {
     private const float FaintAngle = -30;
