@@ -8,6 +8,8 @@ public interface IHangarViews
     ISpellShop SpellShop { get; }
 
     IHangarOverlay Overlay { get; }
+
+    IconAlert IconAlert { get; }
 }
 
 /// <summary>A row of offers. Calls that name an item which has no space do nothing.</summary>

@@ -1,0 +1,118 @@
+namespace Orvane.Client.Playback;
+
+/// <summary>
+/// The render loop of one playback. Each event is offered to the aggregators, and goes to the renderers of its type if
+/// none takes it. A step that fails is logged and the show goes on.
+/// </summary>
+public sealed partial class BoardRenderer
+{
+    private const int MaxLoops = 1_000_000;
+
+    public BoardRenderer(PlaybackContext context)
+    {
+        Context = context;
+        foreach (var system in _renderers.Concat<BoardRendererSystem>(_aggregators))
+        {
+            system.Initialize(this);
+        }
+    }
+
+    /// <summary>Raised whenever the stream moves onto an event, whoever then takes it.</summary>
+    public event Action<IBoardEvent>? OnStartRenderEvent;
+
+    internal PlaybackContext Context { get; }
+
+    /// <summary>Ends with the sequence; moves and summons at its very end may still be playing.</summary>
+    public async Task RenderBoardEventStream(IEnumerable<IBoardEvent?> events)
+    {
+        using var stream = new SkipableStream<IBoardEvent>(events, ShouldSkip, () => HoldIfPaused("Pausing stream.."));
+        stream.StreamMoved += OnStartRenderEvent;
+        List<Task> overlapping = [];
+        await stream.MoveNext();
+        for (var pass = 0; stream.NextEvent is { } next; pass++)
+        {
+            if (pass == MaxLoops)
+            {
+                throw new EndlessLoopException();
+            }
+
+            await HoldIfPaused("[BoardRenderer] Paused..");
+            if (await OfferToAggregators(stream))
+            {
+                Context.Logger.Trace("[BoardRenderer] Stream modified by aggregator, restarting loop.");
+                continue;
+            }
+
+            overlapping.Add(RenderEvent(next));
+            if (!ShouldNotWaitFor(next))
+            {
+                await Task.WhenAll(overlapping);
+                overlapping.Clear();
+            }
+
+            Context.Cancellation.ThrowIfCancellationRequested();
+            await stream.MoveNext();
+        }
+
+        Context.Cancellation.ThrowIfCancellationRequested();
+    }
+
+    internal async Task RenderEvent(IBoardEvent boardEvent)
+    {
+        foreach (var renderer in _renderers.Where(renderer => renderer.SubscribesTo(boardEvent)))
+        {
+            try
+            {
+                await renderer.RenderEvent(boardEvent);
+            }
+            catch (Exception exception) when (exception is not OperationCanceledException)
+            {
+                Context.Logger.Exception(
+                    exception,
+                    $"An exception occured while rendering {boardEvent} with renderer {renderer.GetType().Name}");
+            }
+        }
+    }
+
+    internal T Aggregator<T>() => _aggregators.OfType<T>().Single();
+
+    private static bool ShouldSkip(IBoardEvent boardEvent) =>
+        boardEvent is PhaseMove or PhaseTrade or AbilityActivate or TriggerMinions or TriggerEvent;
+
+    private static bool ShouldNotWaitFor(IBoardEvent boardEvent) =>
+        boardEvent is IDone<MoveMinion> or IAny<SummonMinion>;
+
+    private Task HoldIfPaused(string note)
+    {
+        if (Context.Pause.Paused)
+        {
+            Context.Logger.Info(note);
+        }
+
+        return Context.Pause.WhilePaused(Context.Cancellation);
+    }
+
+    /// <summary>True when one of them took events.</summary>
+    private async Task<bool> OfferToAggregators(SkipableStream<IBoardEvent> stream)
+    {
+        stream.Modified = false;
+        foreach (var aggregator in _aggregators)
+        {
+            try
+            {
+                await aggregator.Run(stream);
+            }
+            catch (Exception exception) when (exception is not OperationCanceledException)
+            {
+                Context.Logger.Exception(exception);
+            }
+
+            if (stream.Modified)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
