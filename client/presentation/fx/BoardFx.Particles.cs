@@ -34,15 +34,15 @@ public static partial class BoardFx
     public static readonly Template<FxParticles> SmokeTrailFX = Particles(nameof(SmokeTrailFX), () =>
     [
         new(Trail(3.5f, 0.6f, Theme.White) with { Lifetime = (0.3f, 0.5f), Rotation = (0, 360) }, Icons.Puff),
-    ]);
+    ], Layer.Aura);
 
     /// <summary>Sprays to the right, as from the left edge of the screen.</summary>
     public static readonly Template<FxParticles> DestroyOutsideFX = Particles(nameof(DestroyOutsideFX), () =>
     [
         new(Ring(1, 4.5f, 0.35f, Theme.White)),
         new(Sparks(12, 16, Theme.White, Lemon) with { Direction = (-70, 70), Size = (0.6f, 1) }),
-        new(Flash(2.6f, 1.2f, 0.3f) with { Rotation = (0, 360) }, Icons.Blast),
-        new(Burst(6, 0.75f, 6) with { Direction = (-80, 80) }, Icons.Puff),
+        new(Burst(7, 0.8f, 7) with { Direction = (-80, 80), Radius = 0.6f }, Icons.Puff),
+        new(Flash(2, 1, 0.28f) with { Direction = 0, Radius = 0.25f, Rotation = (0, 360) }, Icons.Blast),
         new(Burst(8, 0.5f, 13) with { Direction = (-55, 65), Gravity = 7, Lifetime = (0.6f, 0.85f) }, Icons.Exp),
     ]);
 
@@ -118,10 +118,11 @@ public static partial class BoardFx
     ]);
 
     /// <param name="layers">From back to front.</param>
-    private static Template<FxParticles> Particles(string name, Func<ParticleSystem[]> layers) => new(() =>
+    private static Template<FxParticles> Particles(
+        string name, Func<ParticleSystem[]> layers, Layer depth = Layer.Effects) => new(() =>
     {
         // The first layer carries the others, so that the effect ends when the last of them has died out.
-        var root = new Node(name).InLayer(Layer.Effects);
+        var root = new Node(name).InLayer(depth);
         var all = layers();
         root.Add(all[0]);
         foreach (var layer in all.Skip(1))

@@ -36,7 +36,9 @@ public sealed class FxText : FxBase
 
     public void SetText(string text) => TextMesh.Text = text;
 
-    public void SetColor(Color color) => TextMesh.Color = color;
+    /// <summary>White letters are edged with ink, and coloured ones with white, to stand out from the pets.</summary>
+    public void SetColor(Color color) =>
+        (TextMesh.Color, TextMesh.OutlineColor) = (color, color == Color.White ? Theme.Ink : Theme.White);
 
     public override void OnSpawned()
     {

@@ -93,7 +93,9 @@ public sealed partial class BoardView
             return;
         }
 
-        FloatUp(SpawnText(targetId, $"{current} / {max}"), new Vector2(0, 0.9f));
+        var count = SpawnText(targetId, $"{current} / {max}");
+        count.Node.Scale = new Vector2(0.7f);
+        FloatUp(count, new Vector2(0, 0.9f));
     }
 
     private static void Hop(Node effect) => effect.Jump(effect.Position + new Vector2(0, 0.5f), 0.2f, 0.5f);
