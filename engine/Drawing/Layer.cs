@@ -14,10 +14,12 @@ public enum Layer
     Stats,
     Effects,
     FloatingText,
-    Cards,
 
     /// <summary>Where screen nodes are unless they say otherwise.</summary>
     Screen,
+
+    /// <summary>What the player is reading or holding, which no bar or button may cover.</summary>
+    Cards,
     Alerts,
     Transition,
 }

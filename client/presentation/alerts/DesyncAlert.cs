@@ -1,6 +1,6 @@
 namespace Orvane.Client.Presentation;
 
-/// <summary>Shown when the board no longer matches the service's. The only way on is to fetch the match again.</summary>
+/// <summary>Shown when the board no longer matches the service's. It fetches the match again.</summary>
 public sealed class DesyncAlert : Component
 {
     public required ButtonBase ConfirmButton { get; init; }

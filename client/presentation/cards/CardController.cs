@@ -114,10 +114,9 @@ public sealed class CardController : Component
 
     private static CardPlacement Placement() => new(Camera.Main.Bounds, Settings.Tweening.Cards.MinionMargin);
 
-    /// <summary>A pet's level and stats count as part of it, so that its card does not hide them.</summary>
-    private static Rect Covered(ItemView view) =>
-        ((view as MinionView)?.Info.Node.GetAllInChildren<Renderer>() ?? [])
-        .Where(part => part.IsRunning)
+    /// <summary>The item with its hat, level, stats and badges, none of which its card should hide.</summary>
+    private static Rect Covered(ItemView view) => view.Node.GetAllInChildren<Renderer>()
+        .Where(part => part is { IsRunning: true, LocalBounds: not null })
         .Aggregate(view.SpriteRenderer.Bounds, (area, part) => area.Union(part.Bounds));
 
     private async Task Show(CardInvocation invocation, int showDuration, Func<Task> present)

@@ -32,9 +32,9 @@ public static class CardLayout
         var text = Ui.Text().Sized(RuleText);
         var body = Ui.Column(
             Ui.Row(left, name.Flex().Margin(30, 0), right, price).Gap(4),
-            Ui.Row(Ui.Rule().Flex(), tier, Ui.Rule().Flex()).Gap(Theme.SmallGap).Margin(new Edges(Top: -8)),
+            Ui.Row(Ui.Rule().Flex(), tier, Ui.Rule().Flex()).Gap(Theme.SmallGap).Margin(new Edges(Top: -12)),
             text);
-        return Holding(body.Width(540)).Add(new CardViewAbility
+        return Holding(body.Width(620)).Add(new CardViewAbility
         {
             Background = body.Require<Panel>(),
             CardText = text,
@@ -52,14 +52,14 @@ public static class CardLayout
         var sticker = Ui.Picture(null, StickerSize).AlignSelf(Align.Center);
         var text = Ui.Text().Sized(Theme.NoteText);
         var body = Ui.Column(sticker, text);
-        return Holding(body.Width(360))
+        return Holding(body.Width(380))
             .Add(new CardViewPerk { Background = body.Require<Panel>(), CardText = text, Sticker = sticker });
     }
 
     private static Node Holding(Node body)
     {
         var root = new Node("Card");
-        root.AddChild(body.Gap(6).Padding(new Edges(24, 16, 24, 22)).With(Theme.Card()));
+        root.AddChild(body.Gap(6).Padding(new Edges(24, 14, 24, 20)).With(Theme.Card()));
         return root;
     }
 }

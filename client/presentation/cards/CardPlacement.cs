@@ -27,12 +27,13 @@ public readonly struct CardPlacement(Rect view, float itemMargin)
         return Touch(moved, item) ? moved.Offset(new(0, item.Min.Y - itemMargin - moved.Max.Y)) : moved;
     }
 
-    /// <summary>Against the right side of the other card, or its left where there is no room.</summary>
+    /// <summary>Against the right side of the other card, or its left if only that side has room.</summary>
     public Rect Beside(Rect card, Rect other)
     {
         var step = new Vector2((card.Width + other.Width) / 2, 0);
         var right = Rect.FromCenter(other.Center + step, card.Size);
-        return right.Union(_room) == _room ? right : right.Offset(-2 * step);
+        var left = right.Offset(-2 * step);
+        return right.Union(_room) == _room || left.Min.X < view.Min.X ? right : left;
     }
 
     private static bool Touch(Rect a, Rect b) =>

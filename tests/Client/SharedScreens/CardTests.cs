@@ -74,6 +74,15 @@ public sealed class CardTests : IDisposable
         Assert.Equal(_cards.CardSelectionLocation.Position, Assert.Single(_cards.Cards).Node.Position);
     }
 
+    [Fact]
+    public void A_perk_card_is_never_pushed_out_of_the_left_of_the_view()
+    {
+        var placement = new CardPlacement(new Rect(0, 0, 10, 6), itemMargin: 0.1f);
+        var (inTopCorner, taller) = (new Rect(0.3f, 4.7f, 3, 1), new Rect(0, 0, 2, 1.4f));
+
+        Assert.Equal(inTopCorner.Max.X, placement.Beside(taller, inTopCorner).Min.X, 0.001f);
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
