@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Configuration;
-using Orvane.Client.Match;
+using Orvane.Client.Frontend;
 
 namespace Orvane.Client;
 
@@ -29,16 +29,10 @@ public static class GameClient
     {
         ServiceWebGlobal.Configure(launch);
         TimeU.LocalClock = launch.Clock;
+        InitGlobal.Install();
 
-        // From here on it listens to the web client.
-        _ = Service.Instance;
-        Sprites.AddSource(Art.Find);
-        GameFonts.Install();
-        Audio.Load(SoundLibrary.Bank);
-        Overlays.Install();
-        if (launch.Scene is { } scene)
-        {
-            Scenes.Load(scene);
-        }
+        Scenes.Register(SceneU.Bootstrap, root => root.AddChild(BootstrapLayout.Build()));
+        Scenes.Register(SceneU.Menu, root => root.AddChild(MenuLayout.Build()));
+        Scenes.Load(launch.Scene ?? SceneU.Bootstrap);
     }
 }

@@ -74,7 +74,9 @@ public static partial class Ui
     /// <summary>A page under a bar: the way back at the left, the title in the middle and tools at the right.</summary>
     public static Node Page(TextLabel title, ButtonBase back, Node content, params IEnumerable<Node> tools)
     {
-        var bar = Row(Row(back).Justify(Align.Start).Flex(), title.OneLine(), Row(tools).Justify(Align.End).Flex());
+        // The corner itself is left to the scene's settings button.
+        var right = Row([.. tools, Stack().Size(Theme.ControlHeight)]).Justify(Align.End);
+        var bar = Row(Row(back).Justify(Align.Start).Flex(), title.OneLine(), right.Flex());
         return Framed(Column(bar.Height(Theme.ControlHeight), Centred(content).Flex()));
     }
 

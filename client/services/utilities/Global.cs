@@ -1,10 +1,22 @@
 namespace Orvane.Client.Services;
 
-/// <summary>The pools that outlast scenes.</summary>
+public interface IDeveloperConsole
+{
+    void Toggle();
+}
+
+/// <summary>The pools and the console, which outlast scenes.</summary>
 public sealed class Global : StageModule
 {
     private readonly Pool _pool = new();
     private readonly Pool _poolFx = new("Effects");
+    private IDeveloperConsole? _console;
+
+    public static IDeveloperConsole? Console
+    {
+        get => Stage.Module<Global>()._console;
+        set => Stage.Module<Global>()._console = value;
+    }
 
     /// <summary>For menu rows and other views that come and go.</summary>
     public static Pool Pool => Stage.Module<Global>()._pool;

@@ -1,0 +1,180 @@
+namespace Orvane.Client.Frontend;
+
+/// <summary>Everything between the launch and the menu: language, saves, the service's version, and consent.</summary>
+public sealed class Bootstrap : Component
+{
+    private const float PauseSeconds = 0.5f;
+    private const float RetrySeconds = 10;
+
+    private readonly CancellationTokenSource _leaving = new();
+
+    public required LanguagePicker LanguagePicker { get; init; }
+
+    /// <summary>The large message.</summary>
+    public required TextLabel Text { get; init; }
+
+    /// <summary>Names the step under way.</summary>
+    public required TextLabel Cmd { get; init; }
+
+    /// <summary>Asks for consent even outside the European Economic Area.</summary>
+    public bool ConsentForce { get; init; }
+
+    /// <summary>Throws when no reply arrives.</summary>
+    public static Task<HttpResponse> GetServerCoreVersion() =>
+        HttpTransport.Instance.GetAsync($"{ServiceWebGlobal.Endpoint}version/current");
+
+    protected override void OnStart()
+    {
+        if (!Device.IsDeveloperMode)
+        {
+            Stage.Current.TargetFrameRate = Display.RefreshRate;
+            Display.KeepAwake = true;
+        }
+
+        StartInitAsync(_leaving.Token).Forget();
+    }
+
+    protected override void OnDestroy() => _leaving.Cancel();
+
+    private async Task StartInitAsync(CancellationToken leaving)
+    {
+        await SettleLanguageAsync(leaving);
+        Text.SetText(Texts.Startup.Loading);
+        Cmd.SetText(Texts.Startup.TestingFile);
+        await Wait.NextFrame(leaving);
+        LegacySave.Migrate();
+
+        Cmd.SetText(Texts.Startup.VerifyingSettings);
+        if (!Attempt(Persist.Verify, error => error.Message))
+        {
+            return;
+        }
+
+        Cmd.SetText(Texts.Startup.Pinging);
+        await PingAsync(leaving);
+        if (!CheckVersion(await ConnectAsync(leaving)))
+        {
+            return;
+        }
+
+        if ((ConsentForce || DataPrivacy.Region != RegionStatus.Outside) && ConsentManager.Instance is { } consent)
+        {
+            Cmd.SetText(Texts.Startup.WaitingForConsent);
+            await consent.CheckAsync().WaitAsync(leaving);
+        }
+
+        DataPrivacy.Instance.AnalyticsEnabled = true;
+        Log.Info($"Analytics enabled: {DataPrivacy.Instance.AnalyticsEnabled}");
+
+        Cmd.SetText(Texts.Startup.LoadMenuScene);
+        if (!Attempt(SceneU.LoadMenuScene, error => error.ToString()))
+        {
+            Cmd.Text = "";
+        }
+    }
+
+    private async Task SettleLanguageAsync(CancellationToken leaving)
+    {
+        if (!LanguagePicker.ForceOpen && Persist.Get<string>(PersistKey.Language) is { } saved)
+        {
+            Language.Change(saved, persist: false);
+            return;
+        }
+
+        var isPicked = false;
+        Cmd.SetText(Texts.Startup.PickingLanguage);
+        LanguagePicker.OnChangeLanguage = _ => isPicked = true;
+        LanguagePicker.Open();
+        await Wait.Until(() => isPicked, leaving);
+        LanguagePicker.Close();
+    }
+
+    /// <summary>Only for the log: the version request decides whether the service is there.</summary>
+    private static async Task PingAsync(CancellationToken leaving)
+    {
+        try
+        {
+            var response = await HttpTransport.Instance.GetAsync($"{ServiceWebGlobal.Endpoint}ping").WaitAsync(leaving);
+            if (!response.IsSuccess)
+            {
+                Log.Error("Ping error.");
+                Log.Error($"{response.StatusCode} {response.ReasonPhrase}");
+            }
+        }
+        catch (Exception error) when (!leaving.IsCancellationRequested)
+        {
+            Log.Error("Ping exception.");
+            Log.Error(error.Message);
+        }
+    }
+
+    /// <summary>Asks for the service's version until it answers, however long that takes.</summary>
+    private async Task<VersionResponse?> ConnectAsync(CancellationToken leaving)
+    {
+        while (true)
+        {
+            Cmd.SetText(Texts.Startup.ConnectingToServers);
+            await Wait.UnscaledSeconds(PauseSeconds, leaving);
+            try
+            {
+                var response = await GetServerCoreVersion().WaitAsync(leaving);
+                if (response.IsSuccess)
+                {
+                    return CoreJson.Deserialize<VersionResponse>(response.Body);
+                }
+
+                ShowTrouble(response.ExtractErrorMessage());
+            }
+            catch (Exception error) when (!leaving.IsCancellationRequested)
+            {
+                ShowTrouble($"{Texts.Startup.NoConnection.Resolve()}\n{error.ToUserFriendlyMessage()}");
+            }
+
+            await Wait.UnscaledSeconds(RetrySeconds, leaving);
+            Text.SetText(Texts.Startup.Loading);
+        }
+    }
+
+    /// <summary>Asks the player to update unless the service speaks our version.</summary>
+    private bool CheckVersion(VersionResponse? service)
+    {
+        if (service is { Minor: CoreConstants.Version }
+            && (!App.IsPublicTesting || service.MinimumClientPatch <= CoreConstants.ClientPatch))
+        {
+            return true;
+        }
+
+        if (service is not null)
+        {
+            Cmd.SetText(
+                Texts.Startup.VersionMismatch,
+                $"{CoreConstants.MajorVersion}.{CoreConstants.Version}.{CoreConstants.ClientPatch}",
+                $"{service.Major}.{service.Minor}.{service.MinimumClientPatch}");
+        }
+
+        Text.SetText(Texts.Startup.MustBeUpdated);
+        if (Device.Kind == DeviceKind.Browser)
+        {
+            Text.Text += $"<size=50%>{Texts.Startup.MustBeUpdatedBrowserInstructions.Resolve()}";
+        }
+
+        return false;
+    }
+
+    private bool Attempt(Action step, Func<Exception, string> describe)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Error("The game cannot start.", error);
+            ShowTrouble(describe(error));
+            return false;
+        }
+    }
+
+    private void ShowTrouble(string message) => Text.Text = $"<size=75%>{Markup.Literal(message)}";
+}

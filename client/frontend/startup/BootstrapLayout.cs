@@ -1,0 +1,27 @@
+namespace Orvane.Client.Frontend;
+
+public static class BootstrapLayout
+{
+    public static Bootstrap Build()
+    {
+        var (text, status, picker) = (Ui.Heading(), Ui.Note(), Languages());
+        var card = Ui.Card(text, status).Gap(Theme.SmallGap).MinSize(width: 620).MaxSize(Theme.WideWidth, 380);
+        var page = Ui.Page(TitleLayout.Stage(card).Width(Theme.WideWidth));
+        return Ui.Screen(MenuLayout.Background(), page, MenuLayout.Version(), picker)
+            .Add(new Bootstrap { LanguagePicker = picker, Text = text, Cmd = status });
+    }
+
+    private static LanguagePicker Languages()
+    {
+        var rows = Ui.Grid(338, Theme.ControlHeight);
+        var all = Ui.Button(Texts.Startup.AllLanguages, Theme.Cool, Icons.Globe);
+        var window = Ui.Modal(Ui.Emblem(Icons.Speech), Ui.Heading(Texts.Settings.Language), rows, all).Hidden();
+        return Ui.Screen(window).Add(new LanguagePicker
+        {
+            Canvas = window,
+            Container = rows,
+            AllButton = all,
+            ItemViewTemplate = new(() => Ui.Button(default, Theme.Choice)),
+        });
+    }
+}
