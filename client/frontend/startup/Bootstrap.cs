@@ -127,7 +127,8 @@ public sealed class Bootstrap : Component
             }
             catch (Exception error) when (!leaving.IsCancellationRequested)
             {
-                ShowTrouble($"{Texts.Startup.NoConnection.Resolve()}\n{error.ToUserFriendlyMessage()}");
+                var reason = error.ToUserFriendlyMessage().ReplaceLineEndings("\n").Split('\n')[0];
+                ShowTrouble($"{Texts.Startup.NoConnection.Resolve()}\n{reason}");
             }
 
             await Wait.UnscaledSeconds(RetrySeconds, leaving);

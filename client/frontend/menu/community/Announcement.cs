@@ -49,7 +49,7 @@ public sealed class Announcement : Component
         }
         else if (ReferenceEquals(_shown, news))
         {
-            var ratio = news.ImageRatio is > 0 and var given ? given.Value : sprite.Size.X / sprite.Size.Y;
+            var ratio = news.ImageRatio is > 0 and var given ? given : sprite.Size.X / sprite.Size.Y;
             var size = AnnouncementLayout.PictureSize(ratio);
             Image.Sprite = sprite;
             Image.Size(size.X, size.Y);
