@@ -129,11 +129,7 @@ internal sealed class TradeAggregator : BoardRendererAggregator
             ? BoardView.DestroyPunch(minion, Timings.DestroyPunchSpeedFactor, Timings.DestroyPunchJumpPower)
             : Task.CompletedTask;
 
-    private async Task Play(Tween tween)
-    {
-        await tween.ToTask(Cancellation);
-        Cancellation.ThrowIfCancellationRequested();
-    }
+    private Task Play(Tween tween) => tween.FinishOrThrow(Cancellation);
 
     private sealed record Fighter(MinionView View, Owner Owner, int Column);
 }

@@ -23,7 +23,8 @@ public static partial class BoardFx
     public static readonly Template<FxSprite> TrumpetProjectileFx =
         Projectile(nameof(TrumpetProjectileFx), Icons.Backup, 0.6f, Trail(10, 0.18f, Theme.Gold, Lemon));
 
-    private static Template<FxSprite> Projectile(string name, Sprite sprite, float size, ParticleStyle trail) => new(() =>
+    private static Template<FxSprite> Projectile(
+        string name, Sprite sprite, float size, ParticleStyle trail) => new(() =>
     {
         var root = new Node(name).InLayer(Layer.Effects);
         root.AddChild("Trail").Add(new ParticleSystem(trail));

@@ -30,8 +30,8 @@ public class FxBase : Component, ISpawnListener
 
         AutoDestroy.Lifespan = duration;
         var jump = Node.Jump(target, jumpPower, duration).SetEase(Ease.Linear);
-        Tween.Together(jump, Node.TweenScale(1, GrowSeconds), Node.TweenRotationBy(DegreesPerSecond * duration, duration))
-            .SetId(this);
+        var spin = Node.TweenRotationBy(DegreesPerSecond * duration, duration);
+        Tween.Together(jump, Node.TweenScale(1, GrowSeconds), spin).SetId(this);
         return jump;
     }
 

@@ -23,7 +23,15 @@ public abstract class BoardTest : IDisposable
 
     protected BoardModel Board { get; }
 
-    protected BoardView View { get; }
+    protected BoardView View
+    {
+        get
+        {
+            // The runner puts its own context on the thread after the constructor, and animations would resume there.
+            Stage.Current.ClaimThread();
+            return field;
+        }
+    }
 
     protected BestCamera Lens { get; }
 

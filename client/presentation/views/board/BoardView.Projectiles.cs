@@ -103,7 +103,8 @@ public sealed partial class BoardView
             projectile.SetSprite(sprite);
         }
 
-        await Play(projectile.JumpTo(target.Node.Position, milliseconds / 1000, ThrowHeight, randomStartRotation: true));
+        await Play(
+            projectile.JumpTo(target.Node.Position, milliseconds / 1000, ThrowHeight, randomStartRotation: true));
     }
 
     /// <summary>Flies even if all that is left of the target is its cell.</summary>

@@ -80,13 +80,8 @@ public sealed partial class BoardView
         Audio.Play(Sounds.Smash);
     }
 
-    /// <summary>Waits for a tween. When a skip or a scene change stops it, the steps after it must not run.</summary>
-    private static async Task Play(Tween tween)
-    {
-        var cancellation = TavroTasks.GenerateCancellationToken(out _);
-        await tween.ToTask(cancellation);
-        cancellation.ThrowIfCancellationRequested();
-    }
+    /// <summary>A skip or a scene change ends the whole animation here.</summary>
+    private static Task Play(Tween tween) => tween.FinishOrThrow(TavroTasks.GenerateCancellationToken(out _));
 
     /// <summary>Spins the body for most of a flight.</summary>
     private static ValueTween Tumble(MinionView view, float flightSeconds) =>
