@@ -65,6 +65,26 @@ public sealed class EffectGallery : BoardTest
         _strip.Save("fx-knock-outs");
     }
 
+    [Fact]
+    public void Trumpets_and_tumbles()
+    {
+        var area = new Rect(0.6f, -0.9f, 3.9f, 3.1f);
+        var side = Assert.IsType<PlayerBoardView>(View.PlayerView);
+        side.SetTrumpets(2);
+        Game.Advance(0.5);
+        side.DoGain(View.Spawn(Ant.Id, BoardFx.TrumpetProjectileFx));
+        Film(area, 0.05, 0.15, 0.3, 0.45);
+
+        var bee = Board.GenerateMinion(MinionEnum.Bee, 1, Owner.Player, Location.Team);
+        bee.Point = Ant.Point;
+        View.SummonMinionFailAsync(bee, 2, 0.7f).Forget();
+        Film(area, 0.02, 0.06, 0.12, 0.7);
+
+        View.LaunchMinion(Ant.Id, new Point(-3, 0), 0.35f, forcefully: true).Forget();
+        Film(area, 0.04, 0.1, 0.5, 1.3);
+        _strip.Save("fx-trumpets-and-tumbles");
+    }
+
     private void CloseUp(Action play)
     {
         play();
