@@ -78,7 +78,7 @@ public sealed class EffectGallery : BoardTest
         var bee = Board.GenerateMinion(MinionEnum.Bee, 1, Owner.Player, Location.Team);
         bee.Point = Ant.Point;
         View.SummonMinionFailAsync(bee, 2, 0.7f).Forget();
-        Film(area, 0.02, 0.06, 0.12, 0.7);
+        Film(area, 0.03, 0.1, 0.2, 0.7);
 
         View.LaunchMinion(Ant.Id, new Point(-3, 0), 0.35f, forcefully: true).Forget();
         Film(area, 0.04, 0.1, 0.5, 1.3);

@@ -14,7 +14,7 @@ public sealed partial class BoardView
         var view = SetMinion(minion, persist: false);
         _ = Tumble(view, duration);
         FindMinionView(minion.Point)?.Mini.DOShakeCosmetic(1.5f);
-        await view.Node.Jump(PickExit(view, minion.Owner), jumpPower, duration).ToTavroTask();
+        await view.Node.Jump(PickExit(view, minion.Owner), jumpPower, duration).SetEase(Ease.Linear).ToTavroTask();
         RemoveMinion(view);
         if (!MinionViews.Contains(view))
         {
