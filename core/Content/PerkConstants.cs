@@ -55,7 +55,7 @@ public static class PerkConstants
         CreatePerk(
             Perk.Tomato,
             "Tomato",
-            $"Deal {Text.Damage(TomatoDamage)} to a random enemy before attacking, once.",
+            $"Deal {Text.Damage(TomatoDamage)} damage to a random enemy before attacking, once.",
             localization: false);
         CreatePerk(Perk.Pancakes, "Pancakes", "Swap attack and health on hurt, once.", localization: false);
         CreatePerk(Perk.Garlic, "Garlic", $"Take {GarlicArmor} less {{DamageIcon}} damage.");
