@@ -4,7 +4,7 @@ internal static class SignInLayout
 {
     public static SignIn Build()
     {
-        var guest = Ui.Button(Texts.SignIn.Guest, Theme.Primary, Icons.Paws).Large().MinSize(width: 620);
+        var guest = Ui.Button(Texts.SignIn.Guest, Theme.Primary, Icons.Swords).Large().MinSize(width: 620);
         var testing = Ui.Badge(Theme.Health, Texts.SignIn.TestBuild);
         var hint = Ui.Title(Texts.SignIn.GuestHint).Sized(Theme.BodyText);
         var play = Ui.Column(guest, hint, testing).AlignItems(Align.Center);

@@ -1,0 +1,190 @@
+using Orvane.Client.Frontend;
+
+namespace Orvane.Client.Tests.Frontend;
+
+public sealed class AccountTests
+{
+    private const string Email = "ada@example.com";
+    private const string Password = "six pets";
+
+    [Fact]
+    public void A_guest_registers_signs_out_and_signs_in_again()
+    {
+        using var game = Game.AtTitle();
+        game.Photograph("sign-in");
+        game.Click("Play as a guest");
+        UntilSignedIn(game);
+        var id = game.Web.User!.Id;
+
+        Memory.PromptGuestUpdate = true;
+        game.LoadMenu();
+        var upgrade = game.UntilPage<GuestUpgrade>();
+        Fill(game, upgrade.Form.DisplayNameInput, "Ada", Email, Email, Password);
+        game.Photograph("guest-upgrade");
+        game.PressKey(Key.Enter);
+        UntilSignedIn(game);
+        Assert.Equal(("Ada", false, false), (game.Web.User.DisplayName, game.Web.User.Guest, Memory.PromptGuestUpdate));
+        Assert.Empty(upgrade.Form.PasswordInput.Text);
+
+        var signIn = SignOut(game);
+        Assert.Null(game.Web.Achievements);
+        Fill(game, signIn.UsernameInput, Email, "wrong");
+        game.PressKey(Key.Enter);
+        game.UntilIdle();
+        Assert.True(game.Shows(ErrorTexts.For(ErrorCode.UserPasswordWrong).Resolve()));
+        Assert.Equal(Email, signIn.UsernameInput.Text);
+        game.Photograph("sign-in-wrong-password");
+
+        signIn.PasswordInput.Text = Password;
+        game.Click("Sign in");
+        UntilSignedIn(game);
+        Assert.Equal(id, game.Web.User.Id);
+    }
+
+    [Fact]
+    public void A_restart_signs_in_by_itself_and_finds_the_running_match()
+    {
+        using var first = Game.InMenu(Game.PlainStart with { Scene = GameOptions.BlankScene });
+        var match = first.Succeed(first.Web.QueueArenaAsync());
+
+        using var game = first.Restart(Game.PlainStart);
+        UntilSignedIn(game);
+        Assert.Equal(match.ParticipationId, game.Web.User?.GetActiveMatch()?.ParticipationId);
+    }
+
+    [Fact]
+    public void A_guest_who_signed_out_comes_back_as_the_same_guest()
+    {
+        using var game = Game.InMenu();
+        var id = game.Web.User!.Id;
+        Assert.Equal(game.Web.UserLogin?.Email, SignOut(game).UsernameInput.Text);
+
+        game.Click("Play as a guest");
+        UntilSignedIn(game);
+        Assert.Equal(id, game.Web.User.Id);
+    }
+
+    [Fact]
+    public void A_guest_unknown_to_the_service_is_replaced_only_on_a_press_and_the_old_login_is_kept()
+    {
+        using var game = Game.AtTitle(Game.PlainStart with { Scene = SceneU.Menu });
+        game.Web.SaveLogin("gone@guest.invalid", Password, token: null, guest: true);
+        game.Menu.StartSignIn();
+        game.UntilPage<SignIn>();
+        Assert.Single(game.Errors);
+        Assert.False(game.Web.HasUser);
+
+        game.Click("Play as a guest");
+        UntilSignedIn(game);
+        Assert.Equal(Password, ServiceWebGlobal.FormerLogins.Load<UserLoginModel>("gone@guest.invalid")?.Password);
+    }
+
+    [Fact]
+    public void Sign_up_checks_its_fields_before_it_asks_the_service()
+    {
+        using var game = Game.AtTitle(Game.PlainStart with { Scene = SceneU.Menu });
+        game.Click("Create an account");
+        var form = game.UntilPage<SignUp>().Form;
+        game.Photograph("sign-up");
+        (string[] Fields, LocalizedString Complaint)[] refusals =
+        [
+            (["Ada", Email, "other", ""], Texts.Account.FillOutAllFields),
+            (["Ada", Email, $"{Email} ", Password], Texts.Account.EmailsDoNotMatch),
+            (["Ada L", Email, Email, Password], ErrorTexts.For(ErrorCode.UserInvalidUsernameCharacters)),
+        ];
+        foreach (var (fields, complaint) in refusals)
+        {
+            Submit(fields);
+            Assert.True(game.Shows(complaint.Resolve()), complaint.Key);
+        }
+
+        Assert.Empty(game.Errors);
+        Submit(" Ada ", $" {Email}", Email, Password);
+        UntilSignedIn(game);
+        Assert.Equal("Ada", game.Web.User?.DisplayName);
+
+        void Submit(params string[] fields)
+        {
+            (form.DisplayNameInput.Text, form.EmailInput.Text) = (fields[0], fields[1]);
+            (form.Email2Input.Text, form.PasswordInput.Text) = (fields[2], fields[3]);
+            game.Click("Sign up");
+        }
+    }
+
+    [Fact]
+    public void Only_a_real_change_of_name_or_address_is_sent()
+    {
+        using var game = Game.InMenu();
+        game.Await(game.Web.UpgradeGuest("Ada", Email, Password));
+        var modal = game.Add(AccountLayouts.ChangeUser());
+        var successes = 0;
+        modal.OnSuccess = _ => successes++;
+        modal.Node.IsActive = true;
+        game.Photograph("change-user");
+
+        (modal.DisplayNameInput.Text, modal.EmailInput.Text) = ("ADA", "");
+        game.Click("Save");
+        Assert.Equal((1, "Ada"), (successes, game.Web.User?.DisplayName));
+
+        (modal.DisplayNameInput.Text, modal.EmailInput.Text) = (" Grace ", "grace@example.com");
+        game.Click("Save");
+        game.Until(() => successes == 2);
+        Assert.Equal(("Grace", "grace@example.com"), (game.Web.User?.DisplayName, game.Web.UserLogin?.Email));
+    }
+
+    [Fact]
+    public void A_password_reset_that_is_accepted_leads_back_to_the_title()
+    {
+        using var server = new Services.ScriptedServer();
+        server.Script(Services.ScriptedServer.Ok());
+        using var game = server.StartGame(new() { Scene = SceneU.Menu });
+        game.UntilPage<SignIn>();
+        game.Click("Forgot your password?");
+        Fill(game, game.UntilPage<ForgotPassword>().EmailInput, Email);
+        game.Photograph("forgot-password");
+        game.Click("Send");
+
+        game.UntilPage<SignIn>();
+        Assert.True(game.Shows("Go to your email to reset password."));
+        Assert.Contains(Email, Assert.Single(server.Requests).Body);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_test_accounts_work_in_developer_mode_only(bool isDeveloper)
+    {
+        using var game = Game.AtTitle(new()
+        {
+            Scene = SceneU.Menu,
+            Device = device => device with { IsDeveloperMode = isDeveloper },
+            Settings = { ["TestAccounts:bb:Email"] = Email, ["TestAccounts:bb:Password"] = Password },
+        });
+        game.Succeed(game.Web.RegisterAsync("Ada", Email, Password));
+        game.Type(game.Menu.SignIn.UsernameInput, "bb");
+        game.UntilIdle();
+
+        Assert.Equal(isDeveloper, game.Web.HasUser);
+    }
+
+    /// <summary>Types into the first field and tabs on to the others.</summary>
+    private static void Fill(Game game, Node first, params string[] texts)
+    {
+        game.Type(first, texts[0]);
+        foreach (var text in texts.Skip(1))
+        {
+            game.PressKey(Key.Tab);
+            game.Type(text);
+        }
+    }
+
+    private static void UntilSignedIn(Game game) =>
+        game.Until(() => game.Web.HasUser && game.OpenPage is null && Service.Instance.IsInteractable);
+
+    private static SignIn SignOut(Game game)
+    {
+        if (game.Web.User!.Guest) { SignIn.AutoLogin = false; } else { game.Web.DeleteLoginFile(); }
+        game.Menu.StartSignIn();
+        return game.UntilPage<SignIn>();
+    }
+}
