@@ -39,7 +39,6 @@ public sealed class Bootstrap : Component
     private async Task StartInitAsync(CancellationToken leaving)
     {
         await SettleLanguageAsync(leaving);
-        Text.SetText(Texts.Startup.Loading);
         Cmd.SetText(Texts.Startup.TestingFile);
         await Wait.NextFrame(leaving);
         LegacySave.Migrate();

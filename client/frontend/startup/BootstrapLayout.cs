@@ -4,9 +4,9 @@ public static class BootstrapLayout
 {
     public static Bootstrap Build()
     {
-        var (text, status, picker) = (Ui.Heading(), Ui.Note(), Languages());
+        var (text, status, picker) = (Ui.Heading(Texts.Startup.Loading), Ui.Note(), Languages());
         var card = Ui.Card(text, status).Gap(Theme.SmallGap).MinSize(width: 620).MaxSize(Theme.WideWidth, 380);
-        var page = Ui.Page(TitleLayout.Stage(card).Width(Theme.WideWidth));
+        var page = Ui.Page(TitleLayout.Over(Ui.Column(card).Justify(Align.End).Flex()).Width(Theme.WideWidth));
         return Ui.Screen(MenuLayout.Background(), page, MenuLayout.Version(), picker)
             .Add(new Bootstrap { LanguagePicker = picker, Text = text, Cmd = status });
     }

@@ -179,11 +179,17 @@ public sealed class AccountTests
     }
 
     private static void UntilSignedIn(Game game) =>
-        game.Until(() => game.Web.HasUser && game.OpenPage is null && Service.Instance.IsInteractable);
+        game.Until(() => game.Web.HasUser && game.OpenPage is not (SignIn or SignUp or GuestUpgrade)
+            && Service.Instance.IsInteractable);
 
     private static SignIn SignOut(Game game)
     {
-        if (game.Web.User!.Guest) { SignIn.AutoLogin = false; } else { game.Web.DeleteLoginFile(); }
+        SignIn.AutoLogin = false;
+        if (game.Web.User is { Guest: false })
+        {
+            game.Web.DeleteLoginFile();
+        }
+
         game.Menu.StartSignIn();
         return game.UntilPage<SignIn>();
     }

@@ -44,7 +44,7 @@ public sealed class MenuTests
         game.Until(() => window.Image.Node.IsActive);
         game.Advance(0.3);
         var middle = game.Aim(window.Image);
-        Assert.Equal(SKColors.Teal, game.ColorAt(middle.X, middle.Y));
+        Assert.Equal(SKColors.Teal, game.Render().GetPixel((int)middle.X, (int)middle.Y));
         Assert.DoesNotContain("Authorization", Assert.Single(server.Requests).Headers.Keys);
 
         var path = Path.Combine(game.DataFolder, "news.png");
@@ -78,6 +78,7 @@ public sealed class MenuTests
         using var server = new ScriptedServer();
         server.Script(ScriptedServer.Ok("{}"));
         using var game = server.StartGame();
+        game.Web.User = new UserModel();
         Scenes.Register(scene, _ => { });
         var match = new UserMatchModel { BattleId = Guid.NewGuid() };
         match.BattleWatchedOn = isWatched ? Monday.UtcDateTime : null;

@@ -55,7 +55,8 @@ public sealed class StartupTests
 
     [Theory]
     [InlineData("null", "Connecting to the game service")]
-    [InlineData("""{"Minor":22,"MinimumClientPatch":3}""", "You have version 0.21.0, and the game service needs 0.22.3.")]
+    [InlineData(
+        """{"Minor":22,"MinimumClientPatch":3}""", "You have version 0.21.0, and the game service needs 0.22.3.")]
     public void Another_version_stops_the_start(string reply, string status)
     {
         using var server = new ScriptedServer();

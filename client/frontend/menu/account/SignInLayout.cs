@@ -17,7 +17,7 @@ internal static class SignInLayout
         var card = Ui.Card(Ui.Heading(Texts.SignIn.Title), email, password, submit, forgot, Ui.Rule(), register)
             .Width(620).With(new Form(submit, email, password));
 
-        return Ui.Page(Ui.Row(TitleLayout.Stage(play).Width(1080), card).Gap(2 * Theme.LargeGap)).Add(new SignIn
+        return Ui.Page(Ui.Row(TitleLayout.Over(play).Width(1080), card).Gap(2 * Theme.LargeGap)).Add(new SignIn
         {
             TestNotification = testing,
             UsernameInput = email,

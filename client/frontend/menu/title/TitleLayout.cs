@@ -17,7 +17,7 @@ internal static class TitleLayout
         [MinionEnum.Hedgehog, MinionEnum.Flamingo, MinionEnum.Tiger, MinionEnum.Swan, MinionEnum.Turtle];
 
     /// <summary>Belongs in the middle of the window's height, where the pets stand on the road.</summary>
-    public static Node Stage(Node below)
+    public static Node Over(Node below)
     {
         var logo = Ui.Row(Name.Select(Letter)).Gap(-4).Anchor(Anchors.Center, 0, 370);
         var tagline = Ui.Title(Texts.Menu.Tagline).Sized(Theme.HeadingText).OneLine().Width(1000)
