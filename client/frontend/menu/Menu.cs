@@ -2,7 +2,7 @@ using Orvane.Client.Match;
 
 namespace Orvane.Client.Frontend;
 
-/// <summary>Holds every page of the menu. Pages never open each other: they raise events, which are wired here.</summary>
+/// <summary>Holds every page of the menu. Pages never open each other, but raise events that are wired here.</summary>
 public sealed partial class Menu : Component
 {
     public required PageManager PageManager { get; init; }

@@ -57,7 +57,7 @@ public sealed class Announcement : Component
         }
     }
 
-    /// <summary>With a client of its own: the address may be anyone's, and must not be sent the player's token.</summary>
+    /// <summary>With a client of its own: the address may be anyone's, and must not get the player's token.</summary>
     private static async Task<Sprite?> DownloadAsync(string address)
     {
         using var client = new HttpClient(new SocketsHttpHandler { Proxy = HttpTransport.Proxy });
