@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Configuration;
 using Orvane.Client;
+using Orvane.Core.Models;
 using Orvane.Engine;
+using Orvane.Server;
 
 namespace Orvane.Desktop;
 
@@ -21,14 +23,20 @@ internal static class Program
             // Numbers and dates are written the same way on every machine, whatever its language.
             CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
             var configuration = ReadConfiguration();
-            if (options.Serve is not null)
+            var serviceOptions = DescribeService(options, configuration);
+            if (options.Serve is { } address)
             {
-                throw new StartupException("This build has no service to run.");
+                Serve(serviceOptions with { Address = address }).GetAwaiter().GetResult();
+                return 0;
             }
 
-            Play(device, new Launch(configuration)
+            var needsOwnService = options.Service is null
+                && string.IsNullOrWhiteSpace(configuration["Endpoints:Production"]);
+            using var service = needsOwnService ? new EmbeddedService(serviceOptions) : null;
+            Play(device, service, new Launch(configuration)
             {
                 Service = options.Service,
+                LocalService = service?.Address,
                 Bot = options.Bot,
                 Scene = options.Scene,
             });
@@ -40,14 +48,28 @@ internal static class Program
         }
     }
 
-    private static void Play(DeviceInfo device, Launch launch)
+    private static async Task Serve(ServiceOptions options)
+    {
+        var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        await using var service = await LocalService.StartAsync(options);
+        Console.WriteLine($"Serving on {service.Address}");
+        await stopped.Task;
+
+        void Stop(PosixSignalContext signal) => signal.Cancel = stopped.TrySetResult();
+    }
+
+    private static void Play(DeviceInfo device, EmbeddedService? service, Launch launch)
     {
         using var window = new GameWindow("Orvane", Path.Combine(device.AssetsFolder, "art/icons/app.svg"), device);
         using var stage = new Stage(window);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         GameClient.Start(launch);
+        service?.WhenFailed(stage.Quit);
         stage.Run();
+        service?.ThrowIfFailed();
 
         // The first signal closes the game as its window's button does. A second one kills it.
         void Quit(PosixSignalContext signal)
@@ -71,6 +93,15 @@ internal static class Program
             throw new StartupException($"appsettings.json cannot be read: {error.GetBaseException().Message}");
         }
     }
+
+    private static ServiceOptions DescribeService(Options options, IConfiguration configuration) =>
+        new(options.DataFolder)
+        {
+            News = configuration.GetSection("Service:News").Get<NewsModel[]>() ?? [],
+            Products = configuration.GetSection("Service:Products").Get<ProductModel[]>() ?? [],
+            OnFault = Log.Error,
+            OnWarning = Log.Debug,
+        };
 
     private static DeviceInfo DescribeDevice(Options options, string[] arguments) => new(options.DataFolder)
     {

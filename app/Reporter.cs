@@ -1,4 +1,5 @@
 using Orvane.Engine;
+using Orvane.Server;
 using SDL;
 
 namespace Orvane.Desktop;
@@ -44,7 +45,7 @@ internal sealed class Reporter : IDisposable
     public unsafe int Fail(Exception error)
     {
         Log.Written -= Echo;
-        Log.Error($"Fatal: {error.Message}", error is StartupException ? null : error);
+        Log.Error($"Fatal: {error.Message}", error is StartupException or ServiceStartException ? null : error);
         var message = _log is null ? error.Message : $"{error.Message} The log is {_log.Path}";
         Console.Error.WriteLine($"orvane: {message}");
 

@@ -1,7 +1,7 @@
 namespace Orvane.Server;
 
 /// <summary>Passes on warnings and worse, and drops the rules' running commentary.</summary>
-internal sealed class FaultLog(Action<string, Exception?>? report) : ICoreLogger
+internal sealed class FaultLog(ServiceOptions options) : ICoreLogger
 {
     public void Trace(string message)
     {
@@ -15,11 +15,11 @@ internal sealed class FaultLog(Action<string, Exception?>? report) : ICoreLogger
     {
     }
 
-    public void Warn(string message) => Error(message);
+    public void Warn(string message) => options.OnWarning?.Invoke(message);
 
-    public void Error(string message) => report?.Invoke(message, null);
+    public void Error(string message) => options.OnFault?.Invoke(message, null);
 
-    public void Exception(Exception e, string message) => report?.Invoke(message, e);
+    public void Exception(Exception e, string message) => options.OnFault?.Invoke(message, e);
 
     public void Fatal(string message) => Error(message);
 }

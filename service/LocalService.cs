@@ -62,10 +62,15 @@ public sealed class LocalService : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore();
+        if (options.Listener is { } listener)
+        {
+            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
+        }
+
         builder.Services.AddRoutingCore().AddSignalR();
         builder.Services
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()
-            .AddSingleton<ICoreLogger>(new FaultLog(options.OnFault))
+            .AddSingleton<ICoreLogger>(new FaultLog(options))
             .AddSingleton(options)
             .AddSingleton(options.Clock)
             .AddSingleton(options.Random)

@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Orvane.Server;
 
 /// <param name="DataFolder">Where the database is kept.</param>
@@ -5,6 +7,9 @@ public sealed record ServiceOptions(string DataFolder)
 {
     /// <summary>Where to listen. Port 0 takes a free one.</summary>
     public Uri Address { get; init; } = new("http://127.0.0.1:0");
+
+    /// <summary>A socket that already listens, to take over in place of <see cref="Address"/>.</summary>
+    public Socket? Listener { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
@@ -22,6 +27,9 @@ public sealed record ServiceOptions(string DataFolder)
 
     /// <summary>Hears of faults of the service itself, on any thread. Refusals are not faults.</summary>
     public Action<string, Exception?>? OnFault { get; init; }
+
+    /// <summary>Hears of oddities that the rules got past, such as a buff for a pet that has gone.</summary>
+    public Action<string>? OnWarning { get; init; }
 }
 
 /// <summary>Why the service cannot start, in words that a player can act on.</summary>

@@ -49,7 +49,32 @@ public sealed class CommandLineTests : IDisposable
         Assert.StartsWith($"orvane: The data folder '{blocked}' cannot be written", errors);
     }
 
-    private static async Task<(int Code, string Output, string Errors)> Run(params string[] arguments)
+    [Fact]
+    public async Task WhatTheServiceAnsweredOutlivesAKillAndItsPortIsNotShared()
+    {
+        using var http = new HttpClient();
+        foreach (var path in new[] { "user/register", "user/login" })
+        {
+            using var service = Start("--data", _folder, "--serve", "http://127.0.0.1:0");
+            try
+            {
+                var address = (await service.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
+                var body = """{ "DisplayName": "Ada", "Email": "ada@example.com", "Password": "secret" }""";
+                (await http.PostAsync($"{address}api/{path}", new StringContent(body))).EnsureSuccessStatusCode();
+
+                var (code, _, errors) = await Run("--data", _folder, "--serve", address);
+                Assert.NotEqual(0, code);
+                Assert.StartsWith("orvane: The service cannot listen on", Assert.Single(errors.Trim().Split('\n')));
+            }
+            finally
+            {
+                service.Kill();
+                await service.WaitForExitAsync();
+            }
+        }
+    }
+
+    private static Process Start(params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "orvane.dll"), .. arguments])
         {
@@ -57,7 +82,12 @@ public sealed class CommandLineTests : IDisposable
             RedirectStandardError = true,
             Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen" },
         };
-        using var process = Process.Start(start)!;
+        return Process.Start(start)!;
+    }
+
+    private static async Task<(int Code, string Output, string Errors)> Run(params string[] arguments)
+    {
+        using var process = Start(arguments);
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         await process.WaitForExitAsync();
         return (process.ExitCode, await output, await errors);

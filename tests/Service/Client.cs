@@ -1,0 +1,87 @@
+using System.Text;
+using System.Threading.Channels;
+using Microsoft.AspNetCore.SignalR.Client;
+
+namespace Orvane.Server.Tests;
+
+/// <summary>Speaks to the service over real HTTP, as the game does.</summary>
+internal sealed class Client(Func<Uri> endpoint) : IAsyncDisposable
+{
+    private readonly HttpClient _http = new();
+    private readonly Channel<(string Method, string Json)> _heard = Channel.CreateUnbounded<(string, string)>();
+    private HubConnection? _hub;
+
+    public string? Token { get; set; }
+    public string Language { get; set; } = "en";
+
+    public async Task<(int Status, string Body)> Send(string path, string? json = null)
+    {
+        using var request = new HttpRequestMessage(json is null ? HttpMethod.Get : HttpMethod.Post, endpoint() + path);
+        request.Headers.Add("Language", Language);
+        request.Headers.Authorization = Token is null ? null : new("Bearer", Token);
+        request.Content = json is null ? null : new ByteArrayContent(Encoding.UTF8.GetBytes(json));
+        request.Content?.Headers.TryAddWithoutValidation("Content-Type", "application/json; utf-8");
+        using var response = await _http.SendAsync(request);
+        return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    public async Task<T> Get<T>(string path) => Read<T>(await Send(path), 200);
+
+    public async Task<T> Post<T>(string path, object body) => Read<T>(await Send(path, CoreJson.Serialize(body)), 200);
+
+    public Task Post(string path, object body) => Post<object>(path, body);
+
+    public Task<UserModel> Me() => Get<UserModel>("user/current");
+
+    public async Task Login(string? email = "Ada@example.com", string? password = "secret") =>
+        Token = (await Post<LoginResponse>("user/login", new LoginRequest(email, password))).Token;
+
+    public async Task<ServiceError> Refused(ErrorCode? code, string path, object? body = null)
+    {
+        var error = Read<ServiceError>(await Send(path, body is null ? null : CoreJson.Serialize(body)), 400);
+        Assert.Equal(code, error.Code);
+        return error;
+    }
+
+    public async Task Listen()
+    {
+        _hub = new HubConnectionBuilder()
+            .WithUrl(endpoint() + "match/hub", options => options.Headers["Authorization"] = $"Bearer {Token}")
+            .Build();
+        foreach (var method in new[] { "Changed", "ChangedPlayerCount" })
+        {
+            _hub.On<string>(method, json => _heard.Writer.TryWrite((method, json)));
+        }
+
+        await _hub.StartAsync();
+
+        // The hub has no methods, but once it has said so it has also registered the connection.
+        await Assert.ThrowsAnyAsync<Exception>(() => _hub.InvokeAsync("Anything"));
+    }
+
+    /// <summary>The next such message, passing over the others.</summary>
+    public async Task<T> Hear<T>(string method, Func<T, bool> wanted)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (true)
+        {
+            var message = await _heard.Reader.ReadAsync(patience.Token);
+            if (message.Method == method && CoreJson.Deserialize<T>(message.Json) is { } record && wanted(record))
+            {
+                return record;
+            }
+        }
+    }
+
+    public ValueTask DisposeAsync()
+    {
+        _http.Dispose();
+        return _hub?.DisposeAsync() ?? ValueTask.CompletedTask;
+    }
+
+    private static T Read<T>((int Status, string Body) reply, int status)
+    {
+        Assert.True(reply.Status == status, $"Expected {status}, got {reply}");
+        return CoreJson.Deserialize<T>(reply.Body)!;
+    }
+}

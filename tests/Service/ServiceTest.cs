@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Orvane.Server.Tests;
+
+/// <summary>A real service on a folder of its own and a manual clock. Any fault that it reports fails the test.</summary>
+public abstract class ServiceTest : IAsyncLifetime
+{
+    private readonly ConcurrentQueue<string> _faults = [];
+    private readonly List<Client> _clients = [];
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("orvane-service-").FullName;
+
+    // A Sunday evening.
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 20, 0, 0, TimeSpan.Zero));
+
+    protected LocalService Service { get; private set; } = null!;
+
+    protected virtual ServiceOptions Options => new(Folder)
+    {
+        Clock = Clock,
+        Random = new CoreRandom(1),
+        PasswordIterations = 1,
+        OnFault = (message, error) => _faults.Enqueue($"{message} {error}"),
+    };
+
+    public async Task InitializeAsync() => Service = await LocalService.StartAsync(Options);
+
+    public async Task DisposeAsync()
+    {
+        foreach (var client in _clients)
+        {
+            await client.DisposeAsync();
+        }
+
+        await Service.DisposeAsync();
+        Directory.Delete(Folder, recursive: true);
+        Assert.True(_faults.IsEmpty, string.Join('\n', _faults));
+    }
+
+    protected async Task Restart(TimeSpan downFor)
+    {
+        await Service.DisposeAsync();
+        Clock.Advance(downFor);
+        await InitializeAsync();
+    }
+
+    protected void Wait(int seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+    private protected Client Stranger(LocalService? at = null)
+    {
+        _clients.Add(new Client(() => (at ?? Service).Endpoint));
+        return _clients[^1];
+    }
+
+    private protected async Task<Client> User(string name = "Ada", LocalService? at = null)
+    {
+        var client = Stranger(at);
+        var request = new RegisterRequest(name, $"{name}@example.com", "secret");
+        client.Token = (await client.Post<LoginResponse>("user/register", request)).Token;
+        return client;
+    }
+}
