@@ -9,8 +9,11 @@ internal sealed class ComputerPlayer(BuildModel build, IRandom random, ICoreLogg
     // Some shops refund what they cost.
     private const int MostMovesPerTurn = 30;
 
-    /// <summary>How far its judgement strays, either way. This sets the difficulty, and varies its teams.</summary>
-    private const double Whim = 1.5;
+    /// <summary>
+    /// How far its judgement strays, either way. This varies its teams and sets the difficulty: tune it with the
+    /// <c>opponents</c> benchmark, so that sensible play wins about half its battles.
+    /// </summary>
+    private const double Whim = 10;
 
     private const int UsualPrice = 3;
 

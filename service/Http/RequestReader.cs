@@ -22,7 +22,8 @@ internal static class RequestReader
 
         // The version first: another version's records need not read as ours.
         var json = Encoding.UTF8.GetString(buffer, 0, length);
-        if (typeof(T) != typeof(string) && Parse<BaseRequest>(json).Version is { } version and not CoreConstants.Version)
+        if (typeof(T) != typeof(string)
+            && Parse<BaseRequest>(json).Version is { } version and not CoreConstants.Version)
         {
             throw new Refusal(ErrorCode.MatchVersionNotMatching, version, CoreConstants.Version)
             {

@@ -82,8 +82,8 @@ internal sealed class Router
         Resolve<Tokens>().FindUser(request.BearerToken() ?? "") ?? throw Refusal.Unauthorized();
 
     // The account may have been deleted since the token was looked at, or by another process.
-    private object Transact(Guid user, Func<object> work) =>
-        Resolve<Database>().Transact(() => Resolve<AccountStore>().Exists(user) ? work() : throw Refusal.Unauthorized());
+    private object Transact(Guid user, Func<object> work) => Resolve<Database>().Transact(() =>
+        Resolve<AccountStore>().Exists(user) ? work() : throw Refusal.Unauthorized());
 
     private async Task AnswerErrors(HttpContext context, RequestDelegate next)
     {

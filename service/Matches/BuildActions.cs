@@ -61,7 +61,8 @@ internal sealed class BuildActions(MatchStore matches, ProgressStore progress, I
     public EndTurnResponse EndTurn(Guid userId, EndTurnRequest request)
     {
         var player = Open(userId, request);
-        var reply = Play(player, new EndTurn(Owner.Player).Try(), player.Board.CanEndTurn(), ErrorCode.BuildCantEndTurn);
+        var action = new EndTurn(Owner.Player).Try();
+        var reply = Play(player, action, player.Board.CanEndTurn(), ErrorCode.BuildCantEndTurn);
         return new EndTurnResponse(reply.Data, reply.Event, player.Board.State);
     }
 

@@ -25,8 +25,14 @@ internal sealed class Lobby(
             ErrorCode.VersusPlayersMustBeAtMost,
             VersusConstants.MaxPlayers);
         Refusal.Unless(matches.FindPrivateRoom(name, MatchState.Queue) is null, ErrorCode.MatchNameAlreadyTaken);
-        var rules = MatchRules.From(request);
-        var room = new Room { Name = name, Private = true, HostId = userId, Seats = request.PlayerCount, Rules = rules };
+        var room = new Room
+        {
+            Name = name,
+            Private = true,
+            HostId = userId,
+            Seats = request.PlayerCount,
+            Rules = MatchRules.From(request),
+        };
         return Seat(room, userId);
     }
 

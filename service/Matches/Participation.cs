@@ -52,7 +52,7 @@ internal sealed record Fighter(Guid Id, string Name, BoardModel Board);
 
 internal static class PlayerIds
 {
-    /// <summary>The first eight digits seed the player's side of every battle, so two sides must differ there.</summary>
+    /// <summary>The first eight digits seed the player's side of every battle, so rivals must differ there.</summary>
     public static Guid Draw(IRandom random, Guid rival = default)
     {
         var bytes = Guid.NewGuid().ToByteArray();

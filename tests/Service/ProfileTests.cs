@@ -80,7 +80,8 @@ public sealed class ProfileTests : ServiceTest
         Assert.Equal(sunday, await Stranger().Send("challenge/current"));
         Wait(1);
         Assert.NotEqual(sunday, await Stranger().Send("challenge/current"));
-        Assert.All(Enumerable.Range(105_600, 200), week => Assert.True(WeeklyPack.Generate(week).Validate(true).Success));
+        Assert.All(Enumerable.Range(105_600, 200), week =>
+            Assert.True(WeeklyPack.Generate(week).Validate(true).Success));
     }
 
     [Fact]

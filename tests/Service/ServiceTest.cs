@@ -3,7 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Orvane.Server.Tests;
 
-/// <summary>A real service on a folder of its own and a manual clock. Any fault that it reports fails the test.</summary>
+/// <summary>A real service on its own folder and a manual clock. Any fault that it reports fails the test.</summary>
 public abstract class ServiceTest : IAsyncLifetime
 {
     private readonly ConcurrentQueue<string> _faults = [];
