@@ -9,7 +9,7 @@ public sealed class BoardController : MonoSingleton<BoardController>
     private readonly ClientLogger _logger = new();
     private readonly PlaybackPause _pause = new();
 
-    /// <summary>Raised when, with autoplay off, the playback stops at a step. Clear <see cref="Paused"/> to go on.</summary>
+    /// <summary>Raised when the playback stops at a step, with autoplay off. Unpause it to go on.</summary>
     public event Action? OnRendererPaused
     {
         add => _pause.StoppedAtStep += value;
@@ -51,7 +51,7 @@ public sealed class BoardController : MonoSingleton<BoardController>
         CardController.HideAllCards(CardInvoker.Ability);
     }
 
-    /// <summary>Applies an action to the board and shows nothing. Playing it on an earlier copy then shows the same.</summary>
+    /// <summary>Applies an action unseen. Playing it on an earlier copy of the board shows what happened.</summary>
     public List<IBoardEvent> ResolveEventImmediately(IBoardEvent boardEvent, BoardModel boardModel, int seed) =>
         [.. new BoardResolver(_logger).PlayEvent(boardEvent, boardModel, seed)];
 

@@ -13,13 +13,15 @@ public enum Layer
     Perk,
     Stats,
     Effects,
-    FloatingText,
 
     /// <summary>Where screen nodes are unless they say otherwise.</summary>
     Screen,
 
     /// <summary>What the player is reading or holding, which no bar or button may cover.</summary>
     Cards,
+
+    /// <summary>Numbers and things thrown, which the card that announces them must not hide.</summary>
+    FloatingText,
     Alerts,
     Transition,
 }

@@ -43,7 +43,8 @@ internal sealed class AbilityTriggeredAggregator : BoardRendererAggregator
 
     private static bool BelongsToEffect(IBoardEvent next, EffectBase? effect, AbilityTriggered triggered) => next switch
     {
-        CastEffect { EffectResult.Effect: var other } => other is EffectLosePerk || other?.GetType() == effect?.GetType(),
+        CastEffect { EffectResult.Effect: var other } =>
+            other is EffectLosePerk || other?.GetType() == effect?.GetType(),
         IAny<AbilityTriggered> { Event: var again } => again.Ability == triggered.Ability
             && again.Owner == triggered.Owner
             && again.TriggerEvent is not (TriggerEvent.Kill or TriggerEvent.Hurt),

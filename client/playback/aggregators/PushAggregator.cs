@@ -38,8 +38,9 @@ internal sealed class PushAggregator : BoardRendererAggregator
             Cancellation.ThrowIfCancellationRequested();
         }
 
+        var seconds = Seconds(Timings.MinionPushDuration * push.Distance);
         await Task.WhenAll(
-            BoardView.LaunchMinion(push.TargetId, delta, Seconds(Timings.MinionPushDuration * push.Distance), isForceful),
+            BoardView.LaunchMinion(push.TargetId, delta, seconds, isForceful),
             Renderer.Aggregator<MoveAggregator>().ProcessMoves(group));
         Cancellation.ThrowIfCancellationRequested();
     }

@@ -1,6 +1,6 @@
 namespace Orvane.Client.Playback;
 
-/// <summary>Plays an exchange of blows: both fighters wind up and strike, and its hits show as the blows land.</summary>
+/// <summary>Plays an exchange of blows: both fighters wind up and strike, and the hits show as they land.</summary>
 internal sealed class TradeAggregator : BoardRendererAggregator
 {
     private const int HitStagger = 175;

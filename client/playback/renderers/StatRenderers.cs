@@ -5,7 +5,14 @@ internal sealed class GiveMinionBuffRenderer : ThrowingRenderer<IDone<BuffMinion
     protected override async Task RenderEvent(IDone<BuffMinion> done)
     {
         var buff = done.Event;
-        if ((buff.Attack > 0 || buff.Health > 0) && BoardModel.FindMinion(buff.Target) is not null)
+        if (buff is { Attack: <= 0, Health: <= 0 })
+        {
+            // Nothing to cheer, as when a share of an overkilled pet's health is passed on, but the numbers change.
+            var view = BoardView.FindMinionView(buff.Target);
+            view?.SetAttack(buff.ResultAttack);
+            view?.SetHealth(buff.ResultHealth);
+        }
+        else if (BoardModel.FindMinion(buff.Target) is not null)
         {
             await Throw(buff.Target, buff.Source, FoodOf(buff));
             BoardView.BuffAfterFX(buff.Target, buff.Attack, buff.Health, buff.ResultAttack, buff.ResultHealth);

@@ -26,7 +26,7 @@ public static partial class BoardFx
     private static Template<FxSprite> Projectile(
         string name, Sprite sprite, float size, ParticleStyle trail) => new(() =>
     {
-        var root = new Node(name).InLayer(Layer.Effects);
+        var root = new Node(name).InLayer(Layer.FloatingText);
         root.AddChild("Trail").Add(new ParticleSystem(trail));
         return root.Add(new FxSprite { SpriteRenderer = root.AddPicture(sprite, size) });
     });

@@ -19,7 +19,10 @@ public sealed class Settings : StageModule
     {
         Timings = new RenderingTimings
         {
-            MinionAttackDuration = 500,
+            InitialShowCardDelay = 350,
+            AbilityHighlightDelay = 150,
+            MinionAttackDuration = 450,
+            TradePlayerTakeDamageDelay = 0,
             ProjectileDuration = 400,
             DamageDelay = 550,
             GiveMinionBuffDelay = 500,
@@ -28,7 +31,7 @@ public sealed class Settings : StageModule
             SummonMinionFailJumpPower = 2,
             MinionMoveDuration = 350,
             MinionPushDuration = 350,
-            DestroyPunchSpeedFactor = 0.45f,
+            DestroyPunchSpeedFactor = 0.38f,
         },
     };
 
@@ -39,6 +42,7 @@ public sealed class Settings : StageModule
         Timings = new RenderingTimings
         {
             ShowCardDuration = 800,
+            GiveMinionExpDelay = 300,
             ProjectileDuration = 320,
             DamageDelay = 400,
             GiveMinionBuffDelay = 300,

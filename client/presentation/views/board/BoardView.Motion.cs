@@ -26,14 +26,13 @@ public sealed partial class BoardView
             return;
         }
 
-        var other = FindMinionView(to);
-        view.Node.LocalPosition = GetLocalPosition(to);
+        // The models have changed places already, so only the views still tell who stood where.
+        var (from, cell) = (view.Node.LocalPosition, GetLocalPosition(to));
+        var other = MinionViews.Find(each => !each.MarkedForDestruction && each.Node.LocalPosition == cell);
+        other?.Node.LocalPosition = from;
+        other?.DOPositive();
+        view.Node.LocalPosition = cell;
         view.DOPositive();
-        if (other is not null && view.Minion is { } minion)
-        {
-            other.Node.LocalPosition = GetLocalPosition(minion.Point);
-            other.DOPositive();
-        }
     }
 
     public void ShuffleMinions(IEnumerable<ShuffleMinionsItem> items)

@@ -65,8 +65,8 @@ public sealed partial class BoardView
         trail.AutoDestroy.Lifespan = Math.Max(1, seconds + 0.5f);
         UnsetMinion(view);
         Audio.Play(Sounds.Launch);
-        await Play(Tween.Together(view.Node.Jump(exit, jumpPower, seconds), trail.Node.Jump(exit, jumpPower, seconds))
-            .SetLink(view).SetId(trail));
+        Tween Fly(Node node) => node.Jump(exit, jumpPower, seconds).SetEase(Ease.Linear);
+        await Play(Tween.Together(Fly(view.Node), Fly(trail.Node)).SetLink(view).SetId(trail));
         if (!view.IsAlive)
         {
             return;
