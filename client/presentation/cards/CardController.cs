@@ -156,7 +156,11 @@ public sealed class CardController : Component
         }
 
         var perkCard = CreatePerkCard(minion);
-        perkCard.Node.Position = Placement().Beside(perkCard.Bounds, card.Bounds).Center;
+
+        // A selected card has the window's edge on one side and the team on the other.
+        perkCard.Node.Position = moveTo is null
+            ? Placement().Beside(perkCard.Bounds, card.Bounds).Center
+            : card.Bounds.Center + new Vector2(0, (card.Bounds.Height + perkCard.Bounds.Height) / 2);
         return Task.WhenAll(popIn, perkCard.Bounce());
     }
 

@@ -116,8 +116,18 @@ public class PointerCapture : Component, IDragHandler
             case PointerEvent.Click when Interactable:
                 Click();
                 break;
-            case PointerEvent.DragBegin or PointerEvent.DragEnd when Interactable:
-                SetDragging(pointerEvent == PointerEvent.DragBegin);
+            case PointerEvent.DragBegin when Interactable:
+                SetDragging(true);
+
+                // A press close to the edge may have left the box before it counted as a drag.
+                if (Pointer.Hovered != Node)
+                {
+                    DragOut();
+                }
+
+                break;
+            case PointerEvent.DragEnd when Interactable:
+                SetDragging(false);
                 break;
             case PointerEvent.Drag when Interactable:
                 OnDrag?.Invoke(this);
@@ -140,6 +150,11 @@ public class PointerCapture : Component, IDragHandler
         Selector?.Node.SetActive(false);
         SetPressed(false);
         OnExit?.Invoke(this);
+        DragOut();
+    }
+
+    private void DragOut()
+    {
         if (IsDragging && !IsDraggedOut)
         {
             OnDragOut?.Invoke(this);

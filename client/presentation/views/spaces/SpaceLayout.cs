@@ -5,7 +5,7 @@ public static class SpaceLayout
     private const float MarkerHeight = 1.18f;
 
     // Far larger than an icon, so with a finer ink line.
-    private static readonly Sprite Reticle = Art.Centred(new ArtEntry("icons/reticle", null, null, null, null), 0.016f);
+    internal static readonly Sprite Reticle = Art.Centred(new ArtEntry("icons/reticle", null, null, null, null), 0.016f);
 
     public static Space Build()
     {
@@ -27,7 +27,7 @@ public static class SpaceLayout
         var markers = root.AddChild("Markers").InLayer(Layer.Effects);
         var aimer = markers.AddChild("Aim").Off();
         var above = markers.AddBobbing(0, MarkerHeight, 0.5f);
-        var notice = markers.AddChild("Notice", 0, MarkerHeight + 0.4f).Scaled(World.ScreenUnit).Off();
+        var notice = markers.AddChild("Notice", 0, MarkerHeight).Scaled(World.ScreenUnit).Off();
         return root.Add(new Space
         {
             Feedback = feedback,
