@@ -23,3 +23,26 @@ public sealed class HangarTutorialModel
     /// <summary>In the order in which they were completed, each at most once.</summary>
     public List<HangarTutorialGoal> CompletedGoals { get; set; } = [];
 }
+
+public enum HangarTutorialStatus
+{
+    Pending,
+    Active,
+    Completed,
+}
+
+/// <param name="isDue">Whether the board gives the lesson a point.</param>
+public sealed class HangarTutorialLesson(HangarTutorialGoal goal, Func<BoardModel, bool> isDue)
+{
+    public HangarTutorialGoal Goal => goal;
+
+    public HangarTutorialStatus Status { get; set; }
+
+    public void Evaluate(BoardModel board)
+    {
+        if (Status != HangarTutorialStatus.Completed)
+        {
+            Status = isDue(board) ? HangarTutorialStatus.Active : HangarTutorialStatus.Pending;
+        }
+    }
+}

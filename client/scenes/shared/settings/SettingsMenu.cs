@@ -118,6 +118,7 @@ public sealed class SettingsMenu : MonoSingleton<SettingsMenu>
             modal.Node.IsActive = false;
             UpdateState();
         };
+        TutorialButton.OnSubmit = _ => HangarTutorialMain.ResetModel();
         NotificationsButton.OnSubmit = _ => HandleNotifications();
         PrivacyPolicyButton.OnSubmit = _ => App.OpenURL(ServiceWebGlobal.LinkPrivacyPolicy);
         ConsentButton.OnSubmit = _ => DataPrivacy.FetchPrivacyUrl(

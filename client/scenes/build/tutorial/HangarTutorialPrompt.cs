@@ -1,0 +1,55 @@
+namespace Orvane.Client.Match;
+
+/// <summary>A box of advice, with an arrow at the thing to press.</summary>
+public sealed class HangarTutorialPrompt : Component
+{
+    private const float FadeSeconds = 0.1f;
+    private const float SlideSeconds = 0.25f;
+
+    public Action<HangarTutorialPrompt>? OnClick { get; set; }
+
+    public required UiGroup Box { get; init; }
+
+    public required ButtonBase Button { get; init; }
+
+    public required Node Arrow { get; init; }
+
+    /// <summary>The height from which the box slides in, in screen units.</summary>
+    public required float BoxOffset { get; init; }
+
+    /// <summary>For a prompt in the world: moves the arrow to a column of the team or the shop.</summary>
+    public void PointAt(float column) => Arrow.Position = Arrow.Position with { X = column };
+
+    public void Open()
+    {
+        Node.IsActive = Arrow.IsActive = true;
+        this.KillTweens();
+        Box.Rect.AnchoredPosition = new Vector2(0, BoxOffset);
+        Tween.Together(Box.TweenAlpha(1, FadeSeconds), Box.Rect.TweenAnchoredPosition(Vector2.Zero, SlideSeconds))
+            .SetId(this);
+    }
+
+    public void Close()
+    {
+        Arrow.IsActive = false;
+        this.KillTweens();
+        Box.TweenAlpha(0, FadeSeconds).SetId(this).OnComplete(() => Node.IsActive = false);
+    }
+
+    protected override void OnCreate() => Button.OnPointerClick += _ => OnClick?.Invoke(this);
+}
+
+/// <summary>What a prompt asks the player to press.</summary>
+public enum HangarTutorialStep
+{
+    ShopMinionToPlay,
+    ShopMinionToStack,
+    ShopMinionToFreeze,
+    ShopSpellToPlay,
+    ArmyToOrder,
+    ArmyToSell,
+    Sell,
+    Freeze,
+    Roll,
+    EndTurn,
+}
