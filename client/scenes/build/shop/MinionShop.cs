@@ -1,0 +1,77 @@
+using Orvane.Client.Playback;
+
+namespace Orvane.Client.Match;
+
+/// <summary>The pets on offer, from the left end of the shelf.</summary>
+public sealed class MinionShop : ShopRow<MinionModel>, IMinionShop
+{
+    protected override Vector2 Step => Vector2.UnitX;
+
+    public override void ResetModel(BoardModel board)
+    {
+        base.ResetModel(board);
+        foreach (var space in Spaces)
+        {
+            if (space.MinionView is { } view && Find(board, space) is { } minion)
+            {
+                view.SetStackable(board.FindStackableMinion(minion) is not null);
+                view.SetEffectHighlight(IsHighlighted(board, minion));
+            }
+        }
+    }
+
+    public void AddMinion(MinionModel minion) => Add(minion);
+
+    public void RemoveMinion(ItemId id) => Remove(id);
+
+    public void ReorderMinions(BoardModel board) => CloseUp(board);
+
+    public void DiscountMinion(MinionModel minion) => Refresh(minion);
+
+    public void FreezeMinion(MinionModel minion, bool value) => Freeze(minion, value);
+
+    /// <summary>A pet's price is on its card only, so all that shows is a sparkle.</summary>
+    public void SetMinionPrice(ItemId id, int price) => SpawnFX(GetSpace(id), BoardFx.BuffFX);
+
+    public void GiveMinionBuff(MinionModel minion)
+    {
+        Audio.Play(Sounds.Eat);
+        ShowStats(minion)?.DOBuff();
+    }
+
+    public void GivePermanentBuff(BoardModel board)
+    {
+        Audio.Play(Sounds.Eat);
+        OffersOf(board).ForEach(minion => ShowStats(minion));
+    }
+
+    protected override List<MinionModel> OffersOf(BoardModel board) => board.MinionShop ?? [];
+
+    protected override int CapacityOf(BoardModel board) => board.MinionShopCapacity;
+
+    protected override MinionModel? ItemOf(Space space) => space.MinionModel;
+
+    protected override void Show(Space space, MinionModel? item) => space.SetMinion(item, MinionViewMode.Shop);
+
+    protected override void Rebind(Space space, MinionModel item) => space.ResetMinion(item, MinionViewMode.Shop);
+
+    protected override void Swap(Space a, Space b)
+    {
+        var (model, view) = (a.MinionModel, a.MinionView);
+        a.SwapMinion(b.MinionModel, b.MinionView);
+        b.SwapMinion(model, view);
+    }
+
+    private static bool IsHighlighted(BoardModel board, MinionModel minion) =>
+        minion.Abilities.Select(ability => ability.Template.Highlight).LastOrDefault(condition => condition is not null)
+            ?.Check(new ConditionArgs(null, board, null, minion.Id, TriggerPhase.Activation)) ?? false;
+
+    private MinionView? ShowStats(MinionModel minion)
+    {
+        var space = GetSpace(minion.Id);
+        space?.MinionView?.SetAttack(minion);
+        space?.MinionView?.SetHealth(minion);
+        SpawnFX(space, BoardFx.BuffFX);
+        return space?.MinionView;
+    }
+}
