@@ -2,7 +2,7 @@ using Orvane.Client.Playback;
 
 namespace Orvane.Client.Match;
 
-/// <summary>The hangar's world, with the team's first cell at the origin, and what lies over it on the screen.</summary>
+/// <summary>The hangar's world, with the team's first cell at the origin, and the bars and alerts over it.</summary>
 public static class HangarLayout
 {
     private const float TeamMiddle = World.LastPlayerColumn / 2f;

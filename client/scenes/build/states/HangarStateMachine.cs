@@ -1,6 +1,6 @@
 namespace Orvane.Client.Match;
 
-/// <summary>Keeps what the player has in hand. Each visit to a state is a new object, which ends with the visit.</summary>
+/// <summary>Keeps what the player has in hand. Each visit to a state is a new object.</summary>
 public sealed class HangarStateMachine(HangarMain hangar)
 {
     public HangarStateBase State { get; private set; } = new HangarStateDefault(hangar);
