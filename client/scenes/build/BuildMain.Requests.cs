@@ -1,0 +1,178 @@
+namespace Orvane.Client.Match;
+
+// Keeping in step with the service. A poll, a ready request and the hub may each be first to hear of the battle.
+public sealed partial class BuildMain
+{
+    private const float LongToastSeconds = 10;
+    private const float PollSeconds = 10;
+    private const float RetrySeconds = 5;
+
+    /// <summary>A failed ready request reloads, and a reload sends one; this ends the circle.</summary>
+    private bool _blockReload;
+    private bool _isLoadingBattle;
+    private bool _isPolling;
+
+    protected override void OnUpdate()
+    {
+        if (!_isPolling && Web.RequestGroups.Count == 0
+            && _matchModel is { Mode: Mode.Versus, Ready: true, Versus.TurnEndTime: not null })
+        {
+            _isPolling = true;
+            ReloadVersusAsync().Forget();
+        }
+    }
+
+    private static void Tell(LocalizedString message) =>
+        PopupManager.Find()?.AddMessage(message.Resolve(), LongToastSeconds);
+
+    private static string? WhyNotLoadBattle(UserMatchModel match) => match switch
+    {
+        { BattleId: null } => "No battle id was found.",
+        { BattleWatchedOn: not null } => $"Battle with id ({match.BattleId}) was already watched.",
+        _ when match.ParticipationId != Memory.UserMatch?.ParticipationId => "Wrong participation.",
+        _ => null,
+    };
+
+    private async Task AutoNameAsync()
+    {
+        var (adjectives, nouns) = (BuildModel.AvailableAdjectives, BuildModel.AvailableNouns);
+        var response = await Reply(Web.PickNameAsync(BuildModel, adjectives?.FirstOrDefault(), nouns?.FirstOrDefault()));
+        if (response.HasData)
+        {
+            NextState(response.Data);
+        }
+        else if (!_isLoadingBattle)
+        {
+            NameShip();
+        }
+    }
+
+    private async Task ReadyAsync()
+    {
+        if (Web.User is not { } user || BuildModel.Board.State != BoardState.Ready)
+        {
+            return;
+        }
+
+        var own = user.GetMatch(MatchModel.ParticipationId) ?? MatchModel;
+        if (own.Ready)
+        {
+            // Back from a replay, the record that was handed over does not know this, and would never be polled for.
+            _matchModel = own;
+            return;
+        }
+
+        var settings = new ServiceRequestSettings { ShowErrorMessage = false };
+        var response = await Reply(
+            own.Mode == Mode.Versus ? Web.ReadyVersusAsync(own, settings) : Web.ReadyArenaAsync(own, settings));
+        if (!response.HasData)
+        {
+            ReloadAsync().Forget();
+            _blockReload = true;
+            return;
+        }
+
+        _blockReload = false;
+        if (response.Data.BattleId == MatchModel.BattleId)
+        {
+            _matchModel = response.Data;
+            return;
+        }
+
+        if (own.Mode == Mode.Arena && !Device.IsDeveloperMode)
+        {
+            // The opponent is there at once, but the player is given a moment's search for one.
+            await Wait.Seconds(Random.Shared.Next(1000, 2000) / 1000f, _webCTS.Token);
+        }
+
+        await LoadBattleAsync(response.Data);
+    }
+
+    private async Task ReloadAsync()
+    {
+        if (_blockReload)
+        {
+            Tell(Texts.Build.Broken);
+            return;
+        }
+
+        var response = await Reply(Web.GetParticipationAsync(MatchModel));
+        if (!response.HasData)
+        {
+            Tell(Texts.Build.MatchGone);
+        }
+        else if (response.Data.Kicked == true)
+        {
+            Tell(Texts.Build.TimedOut);
+        }
+        else if (!await LoadBattleAsync(response.Data) && !_isLoadingBattle)
+        {
+            Resume(response.Data);
+        }
+    }
+
+    private async Task ReloadVersusAsync()
+    {
+        while (!_isLoadingBattle)
+        {
+            await ReloadAsync();
+            await Wait.Seconds(HasTurnEndPassed ? RetrySeconds : PollSeconds, _webCTS.Token);
+        }
+    }
+
+    /// <summary>Leaves for the match's battle if there is one to watch, however long it takes to fetch.</summary>
+    private async Task<bool> LoadBattleAsync(UserMatchModel match)
+    {
+        if (_isLoadingBattle)
+        {
+            Log.Info("Loading battle was blocked.");
+            return false;
+        }
+
+        if (WhyNotLoadBattle(match) is { } reason)
+        {
+            Log.Warning(reason);
+            return false;
+        }
+
+        Web.StopHub();
+        (_isLoadingBattle, Memory.UserMatch) = (true, match);
+        Service.Instance.SetPretend(true);
+        ServiceResponse<BattleModel>? response;
+        while ((response = await Reply(Web.GetBattleAsync(match.BattleId.GetValueOrDefault()))) is not { HasData: true })
+        {
+            await Wait.Seconds(RetrySeconds, _webCTS.Token);
+        }
+
+        Service.Instance.SetPretend(true);
+        Dock.Node.IsActive = false;
+        ShowHangar(HangarMode.Backdrop);
+        Memory.Battle = response.Data;
+        Camera.TransitionOut(SceneU.LoadBattleScene);
+        return true;
+    }
+
+    private void HandleMatchChanged(ServiceWeb web, UserMatchModel newMatch, UserMatchModel oldMatch)
+    {
+        if (newMatch.BattleId == oldMatch.BattleId)
+        {
+            Log.Info("No new battle was found.");
+            return;
+        }
+
+        Log.Info("New battle was found.");
+        LoadBattleAsync(newMatch).Forget();
+    }
+
+    private void HandleMatchChangedVersusPlayerCount(
+        ServiceWeb web, UserMatchModel match, UserMatchChangeVersusPlayerCount change) =>
+        Hangar.SetModelForWaitingMessage(match);
+
+    /// <summary>Ends as cancelled when the scene has gone in the meantime.</summary>
+    private async Task<T> Reply<T>(Task<T> request)
+    {
+        var reply = await request;
+        _webCTS.Token.ThrowIfCancellationRequested();
+        return reply;
+    }
+}
