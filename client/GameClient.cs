@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Orvane.Client.Frontend;
+using Orvane.Client.Match;
 
 namespace Orvane.Client;
 
@@ -33,6 +34,7 @@ public static class GameClient
 
         Scenes.Register(SceneU.Bootstrap, root => root.AddChild(BootstrapLayout.Build()));
         Scenes.Register(SceneU.Menu, root => root.AddChild(MenuLayout.Build()));
+        Scenes.Register(SceneU.Build, root => root.AddChild(BuildLayout.Build()));
         Scenes.Load(launch.Scene ?? SceneU.Bootstrap);
     }
 }
