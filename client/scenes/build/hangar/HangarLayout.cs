@@ -85,7 +85,7 @@ public static class HangarLayout
 
     private static SpellZone DropZone()
     {
-        const float Width = World.LastPlayerColumn + 1.3f;
+        const float Width = World.LastPlayerColumn + 0.95f;
         const float Height = 1.75f;
         var zone = new Node("Drop zone").At(TeamMiddle, 0).InLayer(Layer.Effects).Off();
         zone.AddChild("Glow").InLayer(Layer.Aura).Add(new BoxShape(Width, Height)

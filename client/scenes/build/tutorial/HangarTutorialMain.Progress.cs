@@ -26,7 +26,9 @@ public sealed partial class HangarTutorialMain
     });
 
     private static void LoadModel() => UseFile(file =>
-        Model = file.Load<HangarTutorialModel>(Key) is { CompletedGoals: not null } saved ? saved : Model);
+        Model = file.TryLoad<HangarTutorialModel>(Key, out var saved) && saved.CompletedGoals is not null
+            ? saved
+            : Model);
 
     private static void SaveModel() => UseFile(file => file.Save(Key, Model));
 
