@@ -31,6 +31,10 @@ public static class MenuLayout
             ForgotPassword = Managed(AccountLayouts.ForgotPassword()),
             GuestUpgrade = Managed(AccountLayouts.GuestUpgrade()),
 
+            PackShop = Managed(PackShopLayout.Build()),
+            DeckBuilder = Managed(DeckBuilderLayout.Build()),
+            Customize = Managed(CustomizeLayout.Build()),
+
             Feedback = Managed(CommunityFeedbackLayout.Build()),
         });
 

@@ -1,0 +1,42 @@
+namespace Orvane.Client.Frontend;
+
+public sealed class BackgroundShop : ProductShop<BackgroundProduct>
+{
+    private static readonly Background[] Items =
+    [
+        Background.Field, Background.Desert, Background.LavaMountain, Background.ScaryForest, Background.Cave,
+        Background.Snow, Background.LavaCave,
+    ];
+
+    public required Template<BackgroundProduct> BackgroundProductTemplate { get; init; }
+
+    public required Node ProductContainer { get; init; }
+
+    protected override string ShopName => "background";
+
+    protected override void OnCreate()
+    {
+        foreach (var background in Items)
+        {
+            var asset = BackgroundLibrary.Instance.Get(background);
+            var card = BackgroundProductTemplate.Create(ProductContainer);
+            card.Background = background;
+            card.Name.SetText(asset.Name);
+            Offer(card);
+            LoadPreviewAsync(card, asset.PreviewSprite).Forget();
+        }
+    }
+
+    protected override void OnDestroy() => Products.ForEach(card => card.Icon.Sprite?.Release());
+
+    protected override bool IsUsedBy(UserModel user, BackgroundProduct product) =>
+        product.Background == user.Background;
+
+    protected override Task EquipAsync(BackgroundProduct product) => Web.CustomizeBackgroundAsync(product.Background);
+
+    private static async Task LoadPreviewAsync(BackgroundProduct card, Sprite preview)
+    {
+        await preview.PrepareAsync();
+        card.Icon.Sprite = preview;
+    }
+}

@@ -1,0 +1,113 @@
+using Orvane.Client.Frontend;
+using Orvane.Client.Tests.Services;
+
+namespace Orvane.Client.Tests.Frontend;
+
+public sealed class ShopTests
+{
+    [Fact]
+    public void A_hat_and_a_background_show_in_the_next_match()
+    {
+        using var game = Game.InMenu();
+        var page = game.Menu.Customize;
+        game.Menu.StartCustomize();
+        game.Click("Hats");
+        Assert.Equal((31, Cosmetic.None), (page.CosmeticShop.Products.Count, page.CosmeticShop.EquippedProduct?.Cosmetic));
+        game.Click(page.CosmeticShop.Products.Single(card => card.Cosmetic == Cosmetic.CowboyHat));
+        game.UntilIdle();
+        game.Photograph("customize-hats");
+
+        game.Click(page.ShopBar.BackButton);
+        game.Click("Backgrounds");
+        game.Until(() => page.BackgroundShop.Products.All(card => card.Icon.Sprite is not null));
+        game.Click("Desert");
+        game.UntilIdle();
+        Assert.Equal(Background.Desert, page.BackgroundShop.EquippedProduct?.Background);
+        game.Photograph("customize-backgrounds");
+
+        game.Click(page.ShopBar.BackButton);
+        game.Photograph("customize");
+        game.Click(page.ShopBar.BackButton);
+        Assert.NotSame(page, game.OpenPage);
+
+        var board = game.Succeed(game.Web.QueueArenaAsync()).Build!.Board!;
+        Assert.Equal((Cosmetic.CowboyHat, Background.Desert), (board.Cosmetic, board.Background));
+    }
+
+    [Fact]
+    public void The_marker_stays_when_the_service_refuses_and_the_marked_card_sends_nothing()
+    {
+        using var server = new ScriptedServer();
+        server.Script(ScriptedServer.Reply(400));
+        using var game = server.StartGame(new() { Scene = SceneU.Menu });
+        game.Web.User = new UserModel();
+        game.Menu.StartPackShop();
+        game.Click("Standard pack");
+        game.Click("Expansion pack #1");
+        game.UntilIdle();
+
+        Assert.Equal(["customize/pack"], server.Paths);
+        Assert.Equal(Pack.Pack1, game.Menu.PackShop.Products.Single(card => card.Marker.IsActive).Pack);
+        Assert.False(game.Shows("Weekly pack") || game.Shows("Make an account"));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void The_shop_lists_ten_custom_packs_and_keeps_its_place(int width, int height)
+    {
+        using var game = Game.InMenu(new() { Window = (width, height) });
+        var shop = game.Menu.PackShop;
+        game.Menu.StartPackShop();
+        game.Photograph($"pack-shop-{width}x{height}");
+
+        string?[] titles = ["From a newer game", "Night shift", null, "Small but very, very angry"];
+        var dice = new CoreRandom(3);
+        game.Web.Decks = [.. Enumerable.Range(0, 10).Select(index =>
+        {
+            var deck = DeckExtensions.GenerateRandom(dice, weighted: false, Enum.GetValues<Pack>());
+            (deck.Title, deck.Minion) = (titles[index % titles.Length], deck.Minions[^1]);
+            return deck;
+        })];
+        game.Web.Decks[8].Minions.Add((MinionEnum)9999);
+        game.Menu.StartPackShop();
+        shop.ScrollRect.ScrollToEnd();
+        game.Click("Make an account");
+        game.Menu.StartPackShop();
+
+        Assert.Equal(1, shop.ScrollRect.Progress);
+        Assert.False(shop.ButtonAdd.Node.IsActive);
+        Assert.Equal(game.Web.Decks[8].Id, shop.Products.Single(card => card.Draft.IsActive).DeckId);
+        game.Photograph($"pack-shop-custom-{width}x{height}");
+    }
+
+    [Fact]
+    public void The_catalogue_lists_a_pack_by_tier_and_keeps_its_place_only_for_the_same_pack()
+    {
+        using var game = Game.InMenu();
+        var (shop, codec) = (game.Menu.PackShop, game.Menu.PackShop.Codec);
+        game.Menu.StartPackShop();
+        var headers = View(Pack.Pack1);
+        Assert.Equal("Ant - 2/1 - Tier 1", headers[0]);
+        Assert.Equal(headers.OrderBy(header => header[^1]).ThenBy(header => !header.Contains('/')), headers);
+        Assert.DoesNotContain(headers, header => header.StartsWith("Sloth"));
+        game.Photograph("catalogue");
+
+        codec.ScrollRect.Offset = 1500;
+        View(Pack.Pack1);
+        Assert.Equal(1500, codec.ScrollRect.Offset);
+        Assert.Equal(77, View(Pack.Challenge).Count);
+        Assert.Equal(0, codec.ScrollRect.Offset);
+
+        List<string> View(Pack pack)
+        {
+            if (codec.Node.IsActive)
+            {
+                game.Click(codec.BackButton);
+            }
+
+            game.Click(shop.Products.Single(card => card.Pack == pack).PreviewButton);
+            return [.. codec.Node.GetAllInChildren<CodecEntry>().Select(entry => entry.Header.Text)];
+        }
+    }
+}
