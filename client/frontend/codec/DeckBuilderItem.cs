@@ -41,7 +41,7 @@ public sealed class DeckBuilderItem : Component
     private void Show(bool isListed, bool canToggle)
     {
         Active.IsActive = isListed;
-        Button.Style = isListed ? Theme.Positive : canToggle ? Theme.Choice : Theme.Tab;
+        Button.Style = isListed ? DeckBuilderLayout.Listed : canToggle ? Theme.Choice : Theme.Tab;
         Button.Icon.Color = canToggle ? Theme.White : DeckBuilderLayout.NoRoom;
     }
 }

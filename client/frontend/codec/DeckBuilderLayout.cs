@@ -7,7 +7,9 @@ internal static class DeckBuilderLayout
     /// <summary>Darkens what its tier has no room for.</summary>
     public static readonly Color NoRoom = new(0.2f, 0.2f, 0.2f, 1);
 
-    private const float TileSize = 128;
+    public static readonly ButtonStyle Listed = new(Theme.Gold, Color.Hex(0xD99A1B), Theme.Ink);
+
+    private const float TileSize = 118;
     private const float PageWidth = 1740;
 
     public static DeckBuilder Build()
@@ -66,7 +68,7 @@ internal static class DeckBuilderLayout
     private static DeckBuilderTier Section(LocalizedString heading, int tier)
     {
         var (picture, label) = (Ui.Picture(null), Ui.Title().Sized(Theme.ButtonText).OneLine());
-        var tiles = Ui.Grid(TileSize, TileSize).Justify(Align.Start);
+        var tiles = Ui.Grid(TileSize, TileSize).Justify(Align.Stretch);
         return Ui.Column(Ui.Row(picture, label, Ui.Rule().Flex()), tiles).Gap(Theme.SmallGap).Add(new DeckBuilderTier
         {
             Tier = tier,
@@ -88,7 +90,7 @@ internal static class DeckBuilderLayout
     private static ButtonBase Tile()
     {
         var button = Ui.IconButton(null, Theme.Choice, TileSize);
-        button.Icon.Size(96);
+        button.Icon.Size(88);
         return button;
     }
 

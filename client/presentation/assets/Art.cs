@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Newtonsoft.Json;
+using SkiaSharp;
 
 namespace Orvane.Client.Presentation;
 
@@ -21,7 +22,9 @@ public static class Art
     private static readonly ConcurrentDictionary<string, Sprite> IconSprites = new();
     private static readonly ConcurrentDictionary<string, Sprite> Sceneries = new();
 
-    public static Sprite Blank { get; } = Sprite.FromDrawing("Blank", Vector2.One, _ => { });
+    // It paints, though nothing that shows, because a drawing without a single stroke is taken for a broken one.
+    public static Sprite Blank { get; } =
+        Sprite.FromDrawing("Blank", Vector2.One, page => page.DrawColor(SKColors.Transparent, SKBlendMode.SrcOver));
 
     public static Sprite Icon(string name) => IconSprites.GetOrAdd(name, key => Centred(IconManifest.Value[key], 0.05f));
 

@@ -109,7 +109,8 @@ public sealed class DeckBuilderTests
 
         Submit($$"""{"Id":"{{Guid.NewGuid()}}","Title":"My Pack","Minion":2,"Minions":[0,2],"Spells":[],"By":1}""");
         Assert.Equal(Guid.Empty, builder.DeckId);
-        Assert.Equal("""{"Title":"MyPack","Minion":2,"Minions":[0,2],"Spells":[]}""", DeckCode.Write(builder.DeckModel));
+        Assert.Equal(
+            """{"Title":"MyPack","Minion":2,"Minions":[0,2],"Spells":[]}""", DeckCode.Write(builder.DeckModel));
 
         Leave(game);
         Assert.Equal(EmptyCode, DeckCode.Write(NewPack(game).DeckModel));

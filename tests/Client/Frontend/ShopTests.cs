@@ -12,7 +12,8 @@ public sealed class ShopTests
         var page = game.Menu.Customize;
         game.Menu.StartCustomize();
         game.Click("Hats");
-        Assert.Equal((31, Cosmetic.None), (page.CosmeticShop.Products.Count, page.CosmeticShop.EquippedProduct?.Cosmetic));
+        Assert.Equal(31, page.CosmeticShop.Products.Count);
+        Assert.Equal(Cosmetic.None, page.CosmeticShop.EquippedProduct?.Cosmetic);
         game.Click(page.CosmeticShop.Products.Single(card => card.Cosmetic == Cosmetic.CowboyHat));
         game.UntilIdle();
         game.Photograph("customize-hats");
@@ -39,7 +40,8 @@ public sealed class ShopTests
     {
         using var server = new ScriptedServer();
         server.Script(ScriptedServer.Reply(400));
-        using var game = server.StartGame(new() { Scene = SceneU.Menu });
+        using var game = server.StartGame();
+        game.LoadMenu();
         game.Web.User = new UserModel();
         game.Menu.StartPackShop();
         game.Click("Standard pack");

@@ -78,9 +78,11 @@ internal static class CustomizeLayout
         var (body, head) = (model.Sprite.Size * petSize, model.HatAnchor * petSize);
         var pet = Ui.Picture(model.Sprite).Size(body.X, body.Y).Anchor(Anchors.Bottom, 0, ground);
         var hat = Ui.Picture(null).Anchor(Anchors.Bottom, head.X, ground + head.Y).Floating();
-        var shadow = ShopLayout.GroundShadow(petSize).Anchor(Anchors.Bottom, 0, ground / 2);
-        return ShopLayout.Meadow(petSize * 0.4f, shadow, pet, hat).Node
-            .Add(new HatStand { Hat = hat, HatScale = petSize * HatZoom });
+        var shadow = Ui.Stack().Size(0).Anchor(Anchors.Bottom, 0, ground * 1.2f)
+            .With(new EllipseShape(petSize * 0.9f, petSize * 0.18f) { Color = Theme.Shadow });
+        var meadow = Theme.Flat(Theme.Frost);
+        (meadow.LipHeight, meadow.LipColor) = (petSize * 0.4f, Theme.Positive.Fill);
+        return Ui.Stack(shadow, pet, hat).With(meadow).Add(new HatStand { Hat = hat, HatScale = petSize * HatZoom });
     }
 
     /// <summary>The ink line lies over the picture, and hides its square corners.</summary>

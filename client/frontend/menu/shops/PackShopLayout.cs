@@ -14,7 +14,7 @@ internal static class PackShopLayout
         var weekly = Section(Icons.Calendar, Texts.Packs.Challenge, challenge);
         var custom = Section(Icons.Pencil, Texts.Packs.Custom, Ui.Row(decks, add).AlignItems(Align.Start));
         var sections = Ui.Row(Section(Icons.Pack, Texts.Packs.Regular, regular), weekly, custom)
-            .Gap(56).AlignItems(Align.Start).Padding(Theme.SmallGap, Theme.SmallGap);
+            .Gap(56).AlignItems(Align.Start).Padding(Theme.SmallGap);
         var strip = Ui.Scroll(sections, Axis.Horizontal).AlignSelf(Align.Stretch);
         strip.Justify = Align.Center;
 
@@ -56,14 +56,15 @@ internal static class PackShopLayout
 
     private static PackProduct BuildCard()
     {
-        var icon = Ui.Picture(null, 210).Anchor(Anchors.Bottom, 0, 50);
+        var icon = Ui.Picture(null, 216);
         var left = Ui.Picture(null, 96).Anchor(Anchors.BottomLeft, 4, 10);
         var right = Ui.Picture(null, 96).Anchor(Anchors.BottomRight, -4, 10);
         var band = Ui.Badge(Theme.Health).Anchor(Anchors.Top, 0, -14);
         var draft = Ui.Badge(Theme.Attack, Texts.Packs.Draft).Anchor(Anchors.Top, 0, -14);
-        var shadow = ShopLayout.GroundShadow(190).Anchor(Anchors.Bottom, 0, 44);
-        var sky = ShopLayout.Meadow(110, shadow, icon, left, right, band, draft);
-        var name = Ui.Heading().Sized(Theme.ButtonText).Literal().Height(104);
+        var halo = Ui.Stack().Size(264).With(Theme.Flat(Theme.White with { A = 0.5f }, 132));
+        var twinkle = Ui.Picture(Icons.Sparkles, 56).Anchor(Anchors.TopLeft, 14, -14);
+        var sky = Ui.Stack(halo, twinkle, icon, left, right, band, draft).Add(Theme.Flat(Theme.Frost));
+        var name = Ui.Heading().Sized(Theme.BodyText).Literal().Height(90);
         var button = Ui.CardButton(Ui.Column(sky.Flex(), name).Gap(Theme.SmallGap)).Height(CardHeight);
         var preview = Ui.Button(default, Theme.Cool);
         return Ui.Column(button, preview).Width(CardWidth).Add(new PackProduct

@@ -6,7 +6,7 @@ internal static class ShopLayout
     public static ShopBar Page(LocalizedString title, Node content)
     {
         var (back, points) = (Ui.BackButton(), Ui.Pill(Icons.Points));
-        var upgrade = Ui.Button(Texts.ShopBar.GuestUpgrade, Theme.Positive, Icons.Key);
+        var upgrade = Ui.Button(Texts.ShopBar.GuestUpgrade, Theme.Positive, Icons.Key).Small();
         content.Margin(new Edges(Bottom: MenuLayout.FooterHeight - Theme.ScreenMargin));
         var page = Ui.Page(Ui.Title(title), back, content, upgrade);
         back.Node.Parent?.Containing(points);
@@ -21,15 +21,4 @@ internal static class ShopLayout
         button.Background.Containing(marker);
         return marker;
     }
-
-    /// <summary>A patch of sky over grass for pets to stand in.</summary>
-    public static Panel Meadow(float grassHeight, params IEnumerable<Node> children)
-    {
-        var sky = Ui.Stack(children).Add(Theme.Flat(Theme.Frost));
-        (sky.LipHeight, sky.LipColor) = (grassHeight, Theme.Positive.Fill);
-        return sky;
-    }
-
-    public static Node GroundShadow(float width) =>
-        Ui.Stack().Size(width, width / 6).With(Theme.Flat(Theme.Shadow, width / 12));
 }
