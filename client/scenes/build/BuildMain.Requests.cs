@@ -35,8 +35,8 @@ public sealed partial class BuildMain
 
     private async Task AutoNameAsync()
     {
-        var (adjectives, nouns) = (BuildModel.AvailableAdjectives, BuildModel.AvailableNouns);
-        var response = await Reply(Web.PickNameAsync(BuildModel, adjectives?.FirstOrDefault(), nouns?.FirstOrDefault()));
+        var response = await Reply(Web.PickNameAsync(
+            BuildModel, BuildModel.AvailableAdjectives?.FirstOrDefault(), BuildModel.AvailableNouns?.FirstOrDefault()));
         if (response.HasData)
         {
             NextState(response.Data);
@@ -138,8 +138,9 @@ public sealed partial class BuildMain
         Web.StopHub();
         (_isLoadingBattle, Memory.UserMatch) = (true, match);
         Service.Instance.SetPretend(true);
+        var id = match.BattleId.GetValueOrDefault();
         ServiceResponse<BattleModel>? response;
-        while ((response = await Reply(Web.GetBattleAsync(match.BattleId.GetValueOrDefault()))) is not { HasData: true })
+        while ((response = await Reply(Web.GetBattleAsync(id))) is not { HasData: true })
         {
             await Wait.Seconds(RetrySeconds, _webCTS.Token);
         }

@@ -1,6 +1,6 @@
 namespace Orvane.Client.Match;
 
-/// <summary>Carries a match from the start of a turn to its battle, showing the screen that the board calls for.</summary>
+/// <summary>Carries a match from the start of a turn to its battle, on the screen that the board calls for.</summary>
 public sealed partial class BuildMain : Component
 {
     private readonly CancellationTokenSource _webCTS = new();

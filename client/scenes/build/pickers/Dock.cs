@@ -3,8 +3,6 @@ namespace Orvane.Client.Match;
 /// <summary>Has the player name the team, from a row of adjectives and a row of nouns.</summary>
 public sealed class Dock : Component
 {
-    private static readonly string[] NounFirstLanguages = ["es", "fr", "it", "pt"];
-
     public Action<Dock, BuildModel>? OnDone { get; set; }
 
     public required Template<DockBox> BoxTemplate { get; init; }
@@ -28,6 +26,9 @@ public sealed class Dock : Component
 
     private string? Noun => Chosen(Nouns);
 
+    public static bool PutsNounFirst(string locale) =>
+        Language.GetLanguageAndCountry(locale).Language is "es" or "fr" or "it" or "pt";
+
     public void SetModel(BuildModel model)
     {
         Node.IsActive = true;
@@ -37,8 +38,8 @@ public sealed class Dock : Component
         ConfirmButton.OnPointerClick = _ => PickNameAsync(model).Forget();
         ConfirmButton.SetInteractable(true);
 
-        var (language, _) = Language.GetLanguageAndCountry(Language.GetCurrentCode());
-        (NounFirstLanguages.Contains(language) ? AdjectiveContainer : NounContainer).BringToFront();
+        // The row that is brought to the front stands lower.
+        (PutsNounFirst(Language.GetCurrentCode()) ? AdjectiveContainer : NounContainer).BringToFront();
         UpdateName();
     }
 

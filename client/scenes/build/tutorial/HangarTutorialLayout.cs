@@ -3,7 +3,7 @@ using Step = Orvane.Client.Match.HangarTutorialStep;
 
 namespace Orvane.Client.Match;
 
-/// <summary>Prompts stand in the sky or between the bottom buttons, where they cover nothing that they ask for.</summary>
+/// <summary>Prompts stand in the sky or between the bottom buttons, and cover nothing that they ask for.</summary>
 public static class HangarTutorialLayout
 {
     private const float ArrowSize = 76;
@@ -17,34 +17,44 @@ public static class HangarTutorialLayout
     public static HangarTutorialMain Build()
     {
         const float BesideMiddle = -MiddleWidth / 2;
+        const float BesideDone = -Theme.ScreenMargin - DoneWidth;
         var prompts = new Dictionary<Step, HangarTutorialPrompt>
         {
-            [Step.ShopMinionToPlay] = UnderShop(Texts.Tutorial.PlayPet, column: 0, boxAt: 1.5f),
-            [Step.ShopMinionToStack] = UnderShop(Texts.Tutorial.Stack, column: 0, boxAt: 1.5f),
-            [Step.ShopMinionToFreeze] = UnderShop(Texts.Tutorial.PickToFreeze, column: 0, boxAt: 1.5f),
-            [Step.ShopSpellToPlay] = UnderShop(Texts.Tutorial.PlayFood, BoardConstants.MaxShop - 1, boxAt: 4.2f),
+            [Step.ShopMinionToPlay] = UnderShop(Texts.Tutorial.PlayPet),
+            [Step.ShopMinionToStack] = UnderShop(Texts.Tutorial.Stack),
+            [Step.ShopMinionToFreeze] = UnderShop(Texts.Tutorial.PickToFreeze),
+            [Step.ShopSpellToPlay] = UnderShop(Texts.Tutorial.PlayFood, BoardConstants.MaxShop - 1),
             [Step.ArmyToOrder] = OverTeam(Texts.Tutorial.Order),
             [Step.ArmyToSell] = OverTeam(Texts.Tutorial.PickToSell),
             [Step.Sell] = Beside(Texts.Tutorial.Sell, Anchors.Bottom, BesideMiddle, Right),
             [Step.Freeze] = Beside(Texts.Tutorial.Freeze, Anchors.Bottom, BesideMiddle, Right),
             [Step.Roll] = Beside(Texts.Tutorial.Roll, Anchors.BottomLeft, Theme.ScreenMargin + RollWidth, Left),
-            [Step.EndTurn] = Beside(Texts.Tutorial.EndTurn, Anchors.BottomRight, -Theme.ScreenMargin - DoneWidth, Right),
+            [Step.EndTurn] = Beside(Texts.Tutorial.EndTurn, Anchors.BottomRight, BesideDone, Right),
         };
         return new Node("Tutorial", [.. prompts.Values.Select(prompt => prompt.Hidden().Node)])
             .Add(new HangarTutorialMain { Prompts = prompts });
     }
 
-    private static HangarTutorialPrompt UnderShop(LocalizedString text, int column, float boxAt) =>
-        InWorld(text, new(boxAt, World.ShopRow - 1.28f), new(column, World.ShopRow - 0.88f), Up);
+    private static HangarTutorialPrompt UnderShop(LocalizedString text, int column = 0)
+    {
+        var prompt = InWorld(text, World.ShopRow - 1.3f, World.ShopRow - 0.86f, Up);
+        prompt.Room = (1.35f, 4.35f);
+        prompt.PointAt(column);
+        return prompt;
+    }
 
-    private static HangarTutorialPrompt OverTeam(LocalizedString text) =>
-        InWorld(text, new(World.LastPlayerColumn / 2f, 1.55f), new(0, 0.98f), Down);
+    private static HangarTutorialPrompt OverTeam(LocalizedString text)
+    {
+        var prompt = InWorld(text, 1.5f, 1.02f, Down);
+        prompt.Room = (0, World.LastPlayerColumn);
+        return prompt;
+    }
 
-    private static HangarTutorialPrompt InWorld(LocalizedString text, Vector2 boxAt, Vector2 arrowAt, float heading)
+    private static HangarTutorialPrompt InWorld(LocalizedString text, float boxY, float arrowY, float heading)
     {
         var root = new Node("Prompt").InLayer(Layer.FloatingText);
-        var (box, arrow) = (Box(text, 580), root.AddChild("Arrow", arrowAt.X, arrowAt.Y).Scaled(World.ScreenUnit));
-        root.AddChild("Box", boxAt.X, boxAt.Y).Scaled(World.ScreenUnit).AddChild(box);
+        var box = root.AddChild("Box", 0, boxY).Scaled(World.ScreenUnit).AddChild(Box(text, 580));
+        var arrow = root.AddChild("Arrow", 0, arrowY).Scaled(World.ScreenUnit);
         return Prompt(root, box, Pointing(arrow, heading), boxOffset: 0.1f / World.ScreenUnit);
     }
 
@@ -53,7 +63,8 @@ public static class HangarTutorialLayout
     {
         var (box, arrow) = (Box(text, 385), Ui.Stack().Size(ArrowSize, ButtonHeight));
         var row = heading == Left ? Ui.Row(arrow, box) : Ui.Row(box, arrow);
-        row.Gap(0).AlignItems(Align.End).Anchor(anchor, edge, Theme.ScreenMargin).Pivot(new(heading == Left ? 0 : 1, 0));
+        row.Gap(0).AlignItems(Align.End).Anchor(anchor, edge, Theme.ScreenMargin);
+        row.Pivot(heading == Left ? Anchors.BottomLeft : Anchors.BottomRight);
         return Prompt(Ui.Screen(row).With(new NotchLayout()), box, Pointing(arrow, heading), boxOffset: 60);
     }
 

@@ -107,8 +107,8 @@ public sealed partial class HangarTutorialMain : Component
     /// <summary>What the player does unprompted counts too.</summary>
     private void CompleteLesson(Goal? goal)
     {
-        if (Node.IsActiveInScene
-            && Lessons.FirstOrDefault(lesson => lesson.Goal == goal) is { Status: not HangarTutorialStatus.Completed } done)
+        var done = Lessons.FirstOrDefault(lesson => lesson.Goal == goal);
+        if (Node.IsActiveInScene && done is { Status: not HangarTutorialStatus.Completed })
         {
             done.Status = HangarTutorialStatus.Completed;
             Model.CompletedGoals.Add(done.Goal);

@@ -17,8 +17,16 @@ public sealed class HangarTutorialPrompt : Component
     /// <summary>The height from which the box slides in, in screen units.</summary>
     public required float BoxOffset { get; init; }
 
-    /// <summary>For a prompt in the world: moves the arrow to a column of the team or the shop.</summary>
-    public void PointAt(float column) => Arrow.Position = Arrow.Position with { X = column };
+    /// <summary>For a prompt in the world: the columns between which its box is clear of the buttons.</summary>
+    public (float Min, float Max) Room { get; set; }
+
+    /// <summary>Moves a prompt in the world to a column of the team or the shop.</summary>
+    public void PointAt(float column)
+    {
+        var middle = Math.Clamp(column, Room.Min, Room.Max);
+        Node.LocalPosition = Node.LocalPosition with { X = middle };
+        Arrow.LocalPosition = Arrow.LocalPosition with { X = column - middle };
+    }
 
     public void Open()
     {

@@ -43,7 +43,7 @@ public static class HangarScoreboardLayout
         var lives = Ui.Heading().OneLine().Width(60);
         var pets = Ui.Row().Gap(4);
         var row = Ui.Entry(Ui.Column(player, team).Gap(0).Flex(), pets, lost, heart, lives)
-            .Gap(Theme.SmallGap).Padding(Theme.Gap, 4);
+            .Gap(Theme.SmallGap).Padding(Theme.Gap, 6);
         return row.Add(new HangarScoreboardEntry
         {
             PlayerName = player,

@@ -1,0 +1,142 @@
+using Orvane.Client.Match;
+using Orvane.Client.Tests.Services;
+using static Orvane.Client.Tests.Services.ScriptedServer;
+
+namespace Orvane.Client.Tests.BuildScene;
+
+public sealed class BuildFlowTests
+{
+    private const string Gone = "Match no longer exists.";
+
+    [Fact]
+    public void With_nobody_signed_in_a_local_turn_is_named_and_ends_in_the_waiting_room()
+    {
+        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build });
+        game.UntilShopping();
+        game.Bring(game.ShopPet(0), game.TeamSpace(0));
+        game.Bring(game.ShopPet(0), game.TeamSpace(2));
+        game.EndTurn();
+        var dock = game.Build.Dock;
+        Assert.False(dock.ConfirmButton.IsRunning);
+        Assert.True(game.Aim(dock.Adjectives[0]).Y < game.Aim(dock.Nouns[0]).Y);
+
+        game.Click(dock.Nouns[0]);
+        Assert.Equal(($"The ... {dock.Nouns[0].Model}", false), (dock.NameText.Text, dock.ConfirmButton.IsRunning));
+        game.Click(dock.Adjectives[1]);
+        game.Photograph("build-name", 2);
+        var name = $"The {dock.Adjectives[1].Model} {dock.Nouns[2].Model}";
+        game.NameTeam();
+        game.Photograph("build-looking", 3);
+        Assert.True(game.Shows(name) && game.Shows("Looking for an opponent..."));
+
+        game.Click(game.Build.OptionsButton);
+        Assert.True(game.Build.Menu.Container.IsActive);
+    }
+
+    [Theory]
+    [InlineData("de", false)]
+    [InlineData("pt-BR", true)]
+    public void Nouns_come_first_where_the_language_has_them_so(string locale, bool isNounFirst) =>
+        Assert.Equal(isNounFirst, Dock.PutsNounFirst(locale));
+
+    [Fact]
+    public void A_captain_is_chosen_before_the_shop_opens()
+    {
+        var match = At(BoardState.PickCaptain);
+        match.Build!.Board.Captain = null;
+        match.Build.AvailableCaptains = [CaptainEnum.Generic, CaptainEnum.Generic, CaptainEnum.Generic];
+        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build, Prepare = () => Memory.UserMatch = match });
+        var academy = game.Build.Academy;
+        game.Until(() => academy.IsRunning);
+        game.Hover(academy.CaptainContainer.Children[1]);
+        game.Photograph("build-captain");
+
+        game.Click(academy.CaptainContainer.Children[1]);
+        game.UntilShopping();
+        Assert.True(game.Hangar.Overlay.Captain.IsRunning && !academy.IsRunning);
+    }
+
+    [Fact]
+    public void Signed_in_with_no_match_the_player_is_told_and_taken_to_the_menu()
+    {
+        using var game = Game.AsGuest();
+        SceneU.LoadBuildScene();
+        game.Until(() => SceneU.Current() == SceneU.Menu);
+        game.Step(2);
+        Assert.True(game.Shows(Gone));
+    }
+
+    [Fact]
+    public void An_automatic_name_takes_the_first_words_and_gives_way_to_the_picker_if_it_fails()
+    {
+        using var server = new ScriptedServer();
+        var match = At(BoardState.ChooseName);
+        using var game = Open(server, match, () => Persist.Set(PersistKey.BuildAutoPickName, true));
+        game.Until(() => game.Build.Dock.IsRunning);
+        var sent = CoreJson.Deserialize<NameBoardRequest>(server.Requests.Single().Body);
+        Assert.Equal(("Jolly", "Bagpipes"), (sent?.Adjective, sent?.Noun));
+    }
+
+    [Fact]
+    public void A_refused_ready_reloads_once_and_then_gives_up()
+    {
+        using var server = new ScriptedServer();
+        var match = At(BoardState.Ready);
+        server.Script(Reply(400), Ok(CoreJson.Serialize(match)), Reply(400));
+        using var game = Open(server, match);
+        game.Until(() => game.Shows(Texts.Build.Broken.Resolve()));
+        game.Advance(20);
+        Assert.Equal(["arena/ready", $"user/participation/{match.ParticipationId}", "arena/ready"], server.Paths);
+    }
+
+    [Fact]
+    public void A_battle_is_asked_for_until_the_scene_is_left_and_then_all_is_quiet()
+    {
+        using var server = new ScriptedServer();
+        var match = At(BoardState.Ready);
+        var fought = CoreJson.Clone(match);
+        fought.BattleId = Guid.NewGuid();
+        server.Script(Ok(CoreJson.Serialize(fought)), Reply(400), Reply(400), Hang);
+        using var game = Open(server, match);
+        game.Until(() => server.Requests.Count == 4);
+        Assert.False(Service.Instance.IsInteractable);
+
+        Scenes.Load(GameOptions.BlankScene);
+        game.Advance(20);
+        Assert.Equal((4, 2, true), (server.Requests.Count, game.Errors.Count, Service.Instance.IsInteractable));
+        Assert.Equal(GameOptions.BlankScene, SceneU.Current());
+    }
+
+    [Fact]
+    public void A_player_who_stayed_away_is_told_of_being_timed_out()
+    {
+        using var server = new ScriptedServer();
+        var match = At(BoardState.Build);
+        (match.Mode, match.Versus, match.Kicked) = (Mode.Versus, new() { TurnEndTime = DateTime.UnixEpoch }, true);
+        server.Script(Ok(CoreJson.Serialize(match)));
+        using var game = Open(server, match);
+        game.Until(() => game.Shows("You got timed out from the match."));
+        Assert.True(game.CanReach(game.Build.OptionsButton));
+    }
+
+    private static UserMatchModel At(BoardState state)
+    {
+        var match = UserMatchUtility.GenerateUserArena(
+            new CoreRandom(1), Mode.Arena, Pack.Pack1, Cosmetic.None, Background.Field);
+        var build = match.Build!;
+        build.Board.State = state;
+        (build.AvailableAdjectives, build.AvailableNouns) = (["Jolly", "Lazy"], ["Bagpipes", "Bananas"]);
+        return match;
+    }
+
+    private static Game Open(ScriptedServer server, UserMatchModel match, Action? prepare = null) =>
+        server.StartGame(new GameOptions
+        {
+            Scene = SceneU.Build,
+            Prepare = () =>
+            {
+                (Memory.UserMatch, Service.Web.User) = (match, new UserModel { ArenaMatch = match });
+                prepare?.Invoke();
+            },
+        });
+}

@@ -1,0 +1,73 @@
+using Orvane.Client.Match;
+using Step = Orvane.Client.Match.HangarTutorialStep;
+
+namespace Orvane.Client.Tests.BuildScene;
+
+public sealed class TutorialTests
+{
+    [Fact]
+    public void A_newcomer_is_taught_each_lesson_once()
+    {
+        using var game = Game.InHangar("Fish, Duck, Pig", "Otter, Fish, +Apple", gold: 12, board => board.Turn = 4);
+        Reopen(game, matchesStarted: 10);
+        var (tutorial, bars) = (game.Hangar.Tutorial, game.Hangar.Overlay);
+
+        void Expect(Step step)
+        {
+            game.MovePointer(new Vector2(5, 300));
+            game.Photograph($"tutorial-{step}");
+            Assert.Equal([step], tutorial.Prompts.Where(prompt => prompt.Value.IsRunning).Select(prompt => prompt.Key));
+        }
+
+        Expect(Step.ShopMinionToPlay);
+        game.Click(game.ShopPet(0));
+        Assert.Null(tutorial.Prompt);
+        game.Click(game.TeamSpace(3));
+        game.Settle();
+        Expect(Step.ShopSpellToPlay);
+        game.Bring(game.ShopFood(0), game.TeamSpace(0));
+        Expect(Step.ShopMinionToStack);
+        game.Bring(game.ShopPet(0), game.TeamSpace(0));
+        Expect(Step.Roll);
+        game.Click(bars.Roll.Button);
+        game.Settle();
+        Expect(Step.ShopMinionToFreeze);
+        game.Click(game.ShopPet(0));
+        Expect(Step.Freeze);
+        game.Click(bars.Freeze.Button);
+        Expect(Step.EndTurn);
+
+        // A tap dismisses a lesson, and does not do what it asks.
+        game.Click(tutorial.Prompts[Step.EndTurn].Button);
+        Expect(Step.ArmyToOrder);
+        Assert.Equal(BoardState.Build, game.Board.State);
+
+        game.Plant(Teams.Board("Fish, Duck, Pig, Ant, Otter"));
+        Reopen(game, matchesStarted: 10);
+        tutorial = game.Hangar.Tutorial;
+        Expect(Step.ArmyToSell);
+        game.Click(game.TeamSpace(0));
+        Expect(Step.Sell);
+
+        HangarTutorialMain.ResetModel();
+        Reopen(game, matchesStarted: 10);
+        Assert.Equal(Step.ShopMinionToPlay, game.Hangar.Tutorial.Prompt);
+    }
+
+    [Fact]
+    public void An_old_hand_is_neither_taught_nor_tracked()
+    {
+        using var game = Game.InHangar(shop: "Otter");
+        Reopen(game, matchesStarted: 11);
+        game.Bring(game.ShopPet(0), game.TeamSpace(0));
+        Assert.DoesNotContain(game.Hangar.Tutorial.Prompts.Values, prompt => prompt.IsRunning);
+        Assert.Empty(HangarTutorialMain.Model.CompletedGoals);
+    }
+
+    private static void Reopen(Game game, int matchesStarted)
+    {
+        Memory.UserMatch = game.Succeed(game.Web.GetParticipationAsync(game.Hangar.MatchModel));
+        game.Web.User?.MatchesStarted = matchesStarted;
+        game.OpenHangar();
+    }
+}
