@@ -37,7 +37,7 @@ public sealed partial class Game
         Until(() => !dock.IsRunning);
     }
 
-    /// <summary>Hosts a private match for these guests, who then play only when told to, and opens its first turn.</summary>
+    /// <summary>Opens the first turn of a private match against guests who play only when told to.</summary>
     internal List<ScriptedPlayer> StartVersus(int rivals, int lives = 2, int turnSeconds = 60)
     {
         const string Room = "Friday";
@@ -57,7 +57,8 @@ public sealed partial class Game
                 var client = new Server.Tests.Client(() => endpoint);
                 var guest = await client.Post<RegisterGuestResponse>("user/register-guest", new RegisterGuestRequest());
                 client.Token = guest.Token;
-                var match = await client.Post<UserMatchModel>("versus/join-private", new JoinPrivateVersusRequest(Room));
+                var join = new JoinPrivateVersusRequest(Room);
+                var match = await client.Post<UserMatchModel>("versus/join-private", join);
                 players.Add(new ScriptedPlayer(client, match) { Strategy = SensiblePlayer.Choose, Fidgets = false });
             });
         }

@@ -45,7 +45,7 @@ public sealed class BuildFlowTests
         var match = At(BoardState.PickCaptain);
         match.Build!.Board.Captain = null;
         match.Build.AvailableCaptains = [CaptainEnum.Generic, CaptainEnum.Generic, CaptainEnum.Generic];
-        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build, Prepare = () => Memory.UserMatch = match });
+        using var game = Game.Offline(new() { Scene = SceneU.Build, Prepare = () => Memory.UserMatch = match });
         var academy = game.Build.Academy;
         game.Until(() => academy.IsRunning);
         game.Hover(academy.CaptainContainer.Children[1]);

@@ -95,13 +95,13 @@ public sealed class OverlayTests
         game.Web.Achievements?.MinionsMax = new() { Minions = [MinionEnum.Ant] };
         game.Click(viewer.AchievementsButton);
         game.Photograph("build-deck-achievements");
-        Assert.Equal(
-            [MinionEnum.Ant],
-            viewer.Items.Where(item => item.Icon.Color == Color.White).Select(item => item.Minion).OfType<MinionEnum>());
+        var lit = viewer.Items.Single(item => item.Minion is not null && item.Icon.Color == Color.White);
+        Assert.Equal(MinionEnum.Ant, lit.Minion);
 
         var custom = game.Board.Copy();
         custom.Pack = Pack.Custom;
-        custom.Deck = new() { Minions = [MinionEnum.Swan, MinionEnum.Fish, MinionEnum.Ant], Spells = [SpellEnum.Apple] };
+        custom.Deck = new() { Spells = [SpellEnum.Apple] };
+        custom.Deck.Minions = [MinionEnum.Swan, MinionEnum.Fish, MinionEnum.Ant];
         viewer.SetModel(custom);
         Assert.Equal(["Fish", "Ant", "Apple", "Swan"], viewer.Items.Select(item => $"{item.Minion}{item.Spell}"));
         game.Click(viewer.Button);

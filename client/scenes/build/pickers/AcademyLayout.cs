@@ -7,8 +7,8 @@ public static class AcademyLayout
         var shade = Ui.Stack().Fill().Floating().With(Theme.Flat(Color.Black.ToAlpha(0.5f), 0));
         var cards = Ui.Row().Gap(Theme.LargeGap).With(new UiGroup(), new ServiceBehaviour());
         var page = Ui.Column(Ui.Title(Texts.Academy.Title), cards).Gap(Theme.LargeGap);
-        return Ui.Screen(shade, page).Named(nameof(Academy))
-            .Add(new Academy { AcadamyCaptainTemplate = new(Card), CaptainContainer = cards, Frame = World.BuildFrame });
+        return Ui.Screen(shade, page).Named(nameof(Academy)).Add(
+            new Academy { AcadamyCaptainTemplate = new(Card), CaptainContainer = cards, Frame = World.BuildFrame });
     }
 
     private static AcadamyCaptain Card()

@@ -26,8 +26,7 @@ public sealed class Dock : Component
 
     private string? Noun => Chosen(Nouns);
 
-    public static bool PutsNounFirst(string locale) =>
-        Language.GetLanguageAndCountry(locale).Language is "es" or "fr" or "it" or "pt";
+    public static bool PutsNounFirst(string locale) => locale.Split('-')[0] is "es" or "fr" or "it" or "pt";
 
     public void SetModel(BuildModel model)
     {
