@@ -5,9 +5,9 @@ public sealed record BackgroundTemplate(Background Enum, string NameId, string N
 /// <summary>The places where a team can fight, in the order that menus list them.</summary>
 public static class BackgroundConstants
 {
-    private static readonly Lazy<Catalogue<Background, BackgroundTemplate>> Backgrounds = new(CreateBackgrounds);
+    private static readonly Lazy<Catalogue<Background, BackgroundTemplate>> _backgrounds = new(CreateBackgrounds);
 
-    public static IReadOnlyList<BackgroundTemplate> GetBackgrounds() => Backgrounds.Value.All;
+    public static IReadOnlyList<BackgroundTemplate> GetBackgrounds() => _backgrounds.Value.All;
 
     private static Catalogue<Background, BackgroundTemplate> CreateBackgrounds()
     {

@@ -15,15 +15,15 @@ internal sealed class Catalogue<TKey, TTemplate>(string duplicateMessage)
     where TTemplate : class
 {
     // The rules look templates up in their innermost loops, and the keys are small numbers.
-    private TTemplate?[] byKey = [];
-    private readonly List<TTemplate> all = [];
+    private TTemplate?[] _byKey = [];
+    private readonly List<TTemplate> _all = [];
 
-    public IReadOnlyList<TTemplate> All => all;
+    public IReadOnlyList<TTemplate> All => _all;
 
     public TTemplate? Find(TKey key)
     {
         var index = Unsafe.BitCast<TKey, uint>(key);
-        return index < byKey.Length ? byKey[index] : null;
+        return index < _byKey.Length ? _byKey[index] : null;
     }
 
     public TTemplate Add(TKey key, TTemplate template)
@@ -34,13 +34,13 @@ internal sealed class Catalogue<TKey, TTemplate>(string duplicateMessage)
         }
 
         var index = Unsafe.BitCast<TKey, int>(key);
-        if (index >= byKey.Length)
+        if (index >= _byKey.Length)
         {
-            Array.Resize(ref byKey, 2 * index + 1);
+            Array.Resize(ref _byKey, 2 * index + 1);
         }
 
-        byKey[index] = template;
-        all.Add(template);
+        _byKey[index] = template;
+        _all.Add(template);
         return template;
     }
 }

@@ -5,9 +5,9 @@ public sealed record CosmeticTemplate(Cosmetic Enum, string NameId, string Name,
 /// <summary>The hats that a team can wear, in the order that menus list them.</summary>
 public static class CosmeticConstants
 {
-    private static readonly Lazy<Catalogue<Cosmetic, CosmeticTemplate>> Cosmetics = new(CreateCosmetics);
+    private static readonly Lazy<Catalogue<Cosmetic, CosmeticTemplate>> _cosmetics = new(CreateCosmetics);
 
-    public static IReadOnlyList<CosmeticTemplate> GetCosmetics() => Cosmetics.Value.All;
+    public static IReadOnlyList<CosmeticTemplate> GetCosmetics() => _cosmetics.Value.All;
 
     private static Catalogue<Cosmetic, CosmeticTemplate> CreateCosmetics()
     {

@@ -5,21 +5,21 @@ internal abstract class ItemCatalogueBuilder<TKey, TTemplate>(string duplicateMe
     where TKey : struct, Enum
     where TTemplate : ItemTemplate
 {
-    private int creatingTier;
-    private Pack[] creatingPacks = [];
+    private int _creatingTier;
+    private Pack[] _creatingPacks = [];
 
     protected Catalogue<TKey, TTemplate> Items { get; } = new(duplicateMessage);
 
     protected void StartGroup(int tier, params Pack[] packs)
     {
-        creatingTier = tier;
-        creatingPacks = packs;
+        _creatingTier = tier;
+        _creatingPacks = packs;
     }
 
     protected TTemplate AddToGroup(TKey key, TTemplate template)
     {
-        template.Tier = creatingTier;
-        template.Packs.UnionWith(creatingPacks);
+        template.Tier = _creatingTier;
+        template.Packs.UnionWith(_creatingPacks);
         return Items.Add(key, template);
     }
 }

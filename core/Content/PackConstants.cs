@@ -18,15 +18,15 @@ public sealed record PackTemplate(Pack Enum, string NameId, string Name, MinionE
 
 public static class PackConstants
 {
-    private static readonly Lazy<Catalogue<Pack, PackTemplate>> Packs = new(CreatePacks);
+    private static readonly Lazy<Catalogue<Pack, PackTemplate>> _packs = new(CreatePacks);
 
     /// <summary>Every pack, the hidden ones included.</summary>
-    public static IReadOnlyList<PackTemplate> GetPacks() => Packs.Value.All;
+    public static IReadOnlyList<PackTemplate> GetPacks() => _packs.Value.All;
 
-    public static bool HasPack(Pack pack) => Packs.Value.Find(pack) is not null;
+    public static bool HasPack(Pack pack) => _packs.Value.Find(pack) is not null;
 
     public static PackTemplate GetPack(Pack pack) =>
-        Packs.Value.Find(pack) ?? throw new KeyNotFoundException($"Pack '{pack}' has no template.");
+        _packs.Value.Find(pack) ?? throw new KeyNotFoundException($"Pack '{pack}' has no template.");
 
     private static Catalogue<Pack, PackTemplate> CreatePacks()
     {

@@ -25,11 +25,11 @@ public static class PerkConstants
     public const int CherryTrumpets = 1;
     public const int BananaStats = 4;
 
-    private static readonly Lazy<Catalogue<Perk, PerkTemplate>> Perks = new(CreatePerks);
+    private static readonly Lazy<Catalogue<Perk, PerkTemplate>> _perks = new(CreatePerks);
 
-    public static IReadOnlyList<PerkTemplate> GetPerks() => Perks.Value.All;
+    public static IReadOnlyList<PerkTemplate> GetPerks() => _perks.Value.All;
 
-    public static PerkTemplate? GetPerk(Perk key) => Perks.Value.Find(key);
+    public static PerkTemplate? GetPerk(Perk key) => _perks.Value.Find(key);
 
     private static Catalogue<Perk, PerkTemplate> CreatePerks()
     {

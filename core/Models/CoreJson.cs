@@ -9,7 +9,7 @@ namespace Orvane.Core.Models;
 /// </summary>
 public static class CoreJson
 {
-    private static readonly JsonSerializer Serializer = JsonSerializer.Create(CreateSettings());
+    private static readonly JsonSerializer _serializer = JsonSerializer.Create(CreateSettings());
 
     /// <summary>The same settings, for libraries that make their own serializer.</summary>
     public static JsonSerializerSettings CreateSettings() => new()
@@ -22,7 +22,7 @@ public static class CoreJson
     public static string Serialize(object? value)
     {
         using var writer = new StringWriter(CultureInfo.InvariantCulture);
-        Serializer.Serialize(writer, value);
+        _serializer.Serialize(writer, value);
         return writer.ToString();
     }
 
@@ -30,7 +30,7 @@ public static class CoreJson
     /// <exception cref="JsonException">The text is not JSON of that type.</exception>
     public static T? Deserialize<T>(string json) => Deserialize(json, typeof(T)) is T value ? value : default;
 
-    public static object? Deserialize(string json, Type type) => Serializer.Deserialize(new StringReader(json), type);
+    public static object? Deserialize(string json, Type type) => _serializer.Deserialize(new StringReader(json), type);
 
     /// <summary>A copy by way of JSON: it shares nothing, and drops whatever is not serialised.</summary>
     public static T Clone<T>(T value) where T : class => Deserialize<T>(Serialize(value))!;

@@ -38,8 +38,8 @@ public sealed class VersusPlayerModel : ModeModel
 
 public static class ArenaUtility
 {
-    private static readonly int[] PointsByVictories = [0, 3, 6, 10, 15, 20, 30, 40, 55, 70, 100];
+    private static readonly int[] _pointsByVictories = [0, 3, 6, 10, 15, 20, 30, 40, 55, 70, 100];
 
     public static int GetVictoryPoints(int victories) =>
-        PointsByVictories.ContainsIndex(victories) ? PointsByVictories[victories] : PointsByVictories[^1];
+        _pointsByVictories.ContainsIndex(victories) ? _pointsByVictories[victories] : _pointsByVictories[^1];
 }

@@ -3,7 +3,7 @@ namespace Orvane.Core.Randomness;
 /// <summary>An unseeded source that any thread may use.</summary>
 public sealed class ThreadRandom : IRandom
 {
-    private static readonly CoreRandom Global = new();
+    private static readonly CoreRandom _global = new();
 
     [ThreadStatic]
     private static CoreRandom? _local;
@@ -22,9 +22,9 @@ public sealed class ThreadRandom : IRandom
 
     private static int NextSeed()
     {
-        lock (Global)
+        lock (_global)
         {
-            return Global.Next();
+            return _global.Next();
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Orvane.Core.Content;
 /// </summary>
 internal sealed partial class AbilityDefinitions
 {
-    private readonly List<AbilityCollection> defined = [];
+    private readonly List<AbilityCollection> _defined = [];
 
     public Catalogue<AbilityEnum, AbilityCollection> CreateAbilities()
     {
@@ -27,7 +27,7 @@ internal sealed partial class AbilityDefinitions
         CreateMiscAbilities();
 
         var registry = new Catalogue<AbilityEnum, AbilityCollection>("Ability with enum '{0}' already exists.");
-        foreach (var collection in defined.OrderBy(ListingPosition))
+        foreach (var collection in _defined.OrderBy(ListingPosition))
         {
             registry.Add(collection.Enum, collection);
         }
@@ -36,7 +36,7 @@ internal sealed partial class AbilityDefinitions
     }
 
     private static int ListingPosition(AbilityCollection collection) =>
-        Array.IndexOf(ListingOrder, collection.Enum) is >= 0 and var position ? position : int.MaxValue;
+        Array.IndexOf(_listingOrder, collection.Enum) is >= 0 and var position ? position : int.MaxValue;
 
     /// <summary>Runs the definition once for each level, each time on a new ability.</summary>
     private void Define(AbilityEnum key, Func<Ability, int, Ability> definition)
@@ -47,6 +47,6 @@ internal sealed partial class AbilityDefinitions
             collection.AddAbility(definition(new Ability(key, level), level));
         }
 
-        defined.Add(collection);
+        _defined.Add(collection);
     }
 }

@@ -5,7 +5,7 @@ namespace Orvane.Core.Content;
 internal sealed partial class AbilityDefinitions
 {
     /// <summary>The order in which the registry lists the abilities. One that is not named here comes last.</summary>
-    private static readonly AbilityEnum[] ListingOrder =
+    private static readonly AbilityEnum[] _listingOrder =
     [
         None, OtterAbility, DogAbility, BisonAbility, BlowfishAbility, ButterflyAbility, SnailAbility, DodoAbility,
         PoodleAbility, CowAbility, OxAbility, CricketAbility, DolphinAbility, CrocodileAbility, LeopardAbility,

@@ -3,17 +3,17 @@ namespace Orvane.Core.Enums;
 /// <summary>Every kind of food. Templates are shared by all boards and threads: read them, never change them.</summary>
 public static class SpellConstants
 {
-    private static readonly Lazy<ItemCatalogue<SpellEnum, Spell>> Spells =
+    private static readonly Lazy<ItemCatalogue<SpellEnum, Spell>> _spells =
         new(() => new SpellDefinitions().CreateSpells());
 
-    public static bool HasSpell(SpellEnum key) => Spells.Value.Items.Find(key) is not null;
+    public static bool HasSpell(SpellEnum key) => _spells.Value.Items.Find(key) is not null;
 
     public static Spell GetSpell(SpellEnum key) =>
-        Spells.Value.Items.Find(key) ?? throw new KeyNotFoundException($"Spell '{key}' has no template.");
+        _spells.Value.Items.Find(key) ?? throw new KeyNotFoundException($"Spell '{key}' has no template.");
 
-    public static List<Spell> GetSpells() => [.. Spells.Value.Items.All];
+    public static List<Spell> GetSpells() => [.. _spells.Value.Items.All];
 
-    public static IReadOnlyList<Spell> GetActiveSpells() => Spells.Value.Active;
+    public static IReadOnlyList<Spell> GetActiveSpells() => _spells.Value.Active;
 
-    public static IReadOnlyList<Spell> GetPublicSpells() => Spells.Value.Public;
+    public static IReadOnlyList<Spell> GetPublicSpells() => _spells.Value.Public;
 }
