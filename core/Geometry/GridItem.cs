@@ -8,8 +8,12 @@ public sealed class GridItem<T>(T? item, Point point)
 
     public T? Item { get; set; } = item;
     public Point Point { get; set; } = point;
+}
 
-    public GridItem<TOther> Cast<TOther>() => new(Item is null ? default : (TOther)(object)Item, Point);
+public static class GridItemExtensions
+{
+    public static GridItem<TOther> Cast<T, TOther>(this GridItem<T> gridItem) =>
+        new(gridItem.Item is null ? default : (TOther)(object)gridItem.Item, gridItem.Point);
 }
 
 public sealed class GridAdjacent<T>(T? item, Point point, DirectionEnum direction)

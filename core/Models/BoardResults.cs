@@ -31,12 +31,16 @@ public sealed class AddExpResult(MinionModel minion, int amount, int levelsUp)
 
 public sealed class OrderMinionResult(MinionModel minion, MinionModel? otherMinion, Point from, Point to)
 {
-    public Point From { get; } = from;
-    public Point To { get; } = to;
-    public MinionModel Minion { get; } = minion;
+    public OrderMinionResult() : this(new MinionModel(), null, default, default)
+    {
+    }
+
+    public Point From { get; set; } = from;
+    public Point To { get; set; } = to;
+    public MinionModel Minion { get; set; } = minion;
 
     /// <summary>The pet that stood at <see cref="To"/> and now stands at <see cref="From"/>.</summary>
-    public MinionModel? OtherMinion { get; } = otherMinion;
+    public MinionModel? OtherMinion { get; set; } = otherMinion;
 }
 
 public sealed class PlaySpellResult(SpellModel newSpell, int newGold, int spent)

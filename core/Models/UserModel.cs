@@ -15,8 +15,10 @@ public sealed class UserModel
     public bool EmailConfirmed { get; set; }
     public Guid? DeckId { get; set; }
     public bool? IsPublicTesting { get; set; }
-    public List<UserProductModel> Products { get; set; } = [];
+
+    // For both lists, the service may send null for none.
+    public List<UserProductModel> Products { get => field ??= []; set; }
     public UserMatchModel? ArenaMatch { get; set; }
-    public List<UserMatchModel> VersusMatches { get; set; } = [];
+    public List<UserMatchModel> VersusMatches { get => field ??= []; set; }
     public bool VersusLimit { get; set; }
 }

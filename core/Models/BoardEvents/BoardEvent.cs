@@ -23,10 +23,10 @@ public class BoardEvent(Owner owner = Owner.World) : IBoardEvent
 
     [JsonIgnore] public int Number { get; set; }
 
-    /// <summary>How many events led to this one. Only kept while the bus is tracing.</summary>
+    /// <summary>How many events led to this one. For debugging tools; the bus leaves it unset.</summary>
     [JsonIgnore] public int Depth { get; set; }
 
-    /// <summary>The event that led to this one. Only kept while the bus is tracing.</summary>
+    /// <summary>The event that led to this one. For debugging tools; the bus leaves it unset.</summary>
     [JsonIgnore] public IBoardEvent? Parent { get; set; }
 }
 

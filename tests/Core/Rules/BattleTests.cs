@@ -81,6 +81,24 @@ public class BattleTests
     public void Trumpets(string team, string enemy, string left) => Fight(team, enemy, left, "");
 
     [Theory]
+    [InlineData("NurseShark 1/1, Robin L3 1/1", "Ram 1/35")]
+    // The last trumpet is spent without giving the Nurse Shark its power: no bite, and no Chick either.
+    [InlineData("NurseShark 1/1, Robin 1/1", "Ram 1/38")]
+    public void SpendingTrumpets(string team, string enemyLeft) => Fight(team, "Ram 1/40", "", enemyLeft);
+
+    [Fact]
+    public void AMinionStrandedBeyondItsFrontDoesNotWalkToTheEdge()
+    {
+        var grid = Teams.BattleGrid("", "_, Ram");
+        var stray = Assert.Single(grid.GridMinions());
+        stray.Owner = Owner.Player;
+
+        grid.Play(new PhaseMove());
+
+        Assert.Equal(new Point(6, 0), stray.Point);
+    }
+
+    [Theory]
     // The second bite is aimed after the first has landed.
     [InlineData("Crocodile L2 1/1", "Ram 1/40, Bee 1/8", "Ram 1/31")]
     [InlineData("Dolphin 1/1, Tiger L3 1/1", "Ram 1/40", "Ram 1/18")]

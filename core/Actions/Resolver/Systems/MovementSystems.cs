@@ -44,9 +44,16 @@ internal sealed class MoveAttemptSystem : BoardSystem<Try<MoveMinion>>
         var middle = ReadonlyBoard.Minions.Size.x / 2;
         var front = minion.Owner == Owner.Player ? middle - 1 : middle;
         var to = minion.Point;
-        while (to.x != front && ReadonlyBoard.Minions.HasPoint(to + step) && !ReadonlyBoard.IsOccupied(to + step))
+        while (to.x != front && !ReadonlyBoard.IsOccupied(to + step))
         {
             to += step;
+
+            // Only a minion beyond its own front, with nobody in its way, gets here. It stays where it is.
+            if (!ReadonlyBoard.Minions.HasPoint(to))
+            {
+                Logger.Warn("Endless loop!");
+                return;
+            }
         }
 
         if (to != minion.Point)

@@ -9,12 +9,14 @@ internal sealed class GainTrumpetsSystem : BoardSystem<Try<GainTrumpets>>
         var source = gain.SourceId is { } sourceId ? ReadonlyBoard.FindMinion(sourceId) : null;
         var bonus = source?.Perk == Perk.Cherries ? PerkConstants.CherryTrumpets : 0;
         var old = ReadonlyBoard.GetTrumpets(e.Owner) ?? 0;
-        if (!ReadonlyBoard.CanGainTrumpets(e.Owner))
+
+        // Spending the last trumpets reads as a refusal too: they are gone, but nothing is reported and the source
+        // gains no power. Recorded battles depend on it.
+        if (ReadonlyBoard.GainTrumpets(e.Owner, gain.Points + bonus) is null)
         {
             return;
         }
 
-        ReadonlyBoard.GainTrumpets(e.Owner, gain.Points + bonus);
         if (gain.SetPower)
         {
             source?.Power = Math.Abs(gain.Points);

@@ -24,7 +24,7 @@ public sealed class ConditionCountSpells(ConditionEnum conditionEnum) : Conditio
     public int? Maximum { get; set; }
     public int? Minimum { get; set; }
 
-    public override bool Check(in ConditionArgs args) => IsWithin(args.Board.SpellShop.Count, Minimum, Maximum);
+    public override bool Check(in ConditionArgs args) => IsWithin(args.Board.SpellShop?.Count ?? 0, Minimum, Maximum);
 
     public ConditionCountSpells WithMinimum(int? value)
     {

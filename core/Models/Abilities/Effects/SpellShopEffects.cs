@@ -42,7 +42,9 @@ public sealed class EffectReplaceSpellShop : EffectBase
     protected override EffectResult OnGlobal(EffectGlobalArgs args)
     {
         var amount = Amount?.GetValue(args) ?? args.Board.SpellShopCapacity;
-        var stock = args.Board.SpellShop.FindAll(offer => KeepAll || (KeepFrozen && offer.Frozen));
+
+        // A battle grid has no food shop.
+        var stock = args.Board.SpellShop?.FindAll(offer => KeepAll || (KeepFrozen && offer.Frozen)) ?? [];
         foreach (var spell in Catalogue.GetSpells(new SpellCatalogueArgs(args, amount)))
         {
             spell.Price = NewPrice ?? spell.Price;

@@ -2,11 +2,8 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Orvane.Core.Models.Abilities.Parameters;
 
-/// <summary>
-/// A number that is worked out when an ability acts: read from the board, then scaled, shifted and clamped.
-/// A plain integer converts to one.
-/// </summary>
-public abstract class ParameterInt
+/// <summary>A number read from the board, then scaled, shifted and clamped. A plain integer converts to one.</summary>
+public abstract class ParameterInt : ParameterBase
 {
     public decimal? Multiplier { get; set; }
     public int? Addition { get; set; }
@@ -16,7 +13,7 @@ public abstract class ParameterInt
     [return: NotNullIfNotNull(nameof(value))]
     public static implicit operator ParameterInt?(int? value) => value is { } flat ? new ParameterFlat(flat) : null;
 
-    public int GetValue(in ParameterArgs args)
+    public sealed override int GetValue(in ParameterArgs args)
     {
         var value = GetBaseValue(args);
         if (Multiplier is { } multiplier)
@@ -27,26 +24,6 @@ public abstract class ParameterInt
         value += Addition ?? 0;
         return Math.Min(Math.Max(value, Min ?? int.MinValue), Max ?? int.MaxValue);
     }
-
-    public int GetValue(BoardModel board, ItemId targetId, ItemId? sourceId, IRandom? random) =>
-        GetValue(new ParameterArgs(board, targetId, sourceId, random));
-
-    public int GetValue(EffectGlobalArgs args) =>
-        GetValue(new ParameterArgs(args.Board, null, args.SourceId, args.Random, args.TriggerEvent));
-
-    public int GetValue(EffectSingleArgs args) =>
-        GetValue(new ParameterArgs(args.Board, args.TargetId, args.SourceId, args.Random, args.TriggerEvent));
-
-    public int GetValue(SpellCatalogueArgs args) => GetValue(new ParameterArgs(args.Board, null, null, args.Random));
-
-    public int GetValue(MinionCatalogueArgs args) =>
-        GetValue(new ParameterArgs(args.Board, args.TargetId, args.SourceId, args.Random, args.TriggerEvent));
-
-    public int GetValue(in TargetsArgs args) =>
-        GetValue(new ParameterArgs(args.Board, args.OwnerId, args.OwnerId, args.Random, args.TriggerEvent));
-
-    public int GetValue(in ConditionArgs args) =>
-        GetValue(new ParameterArgs(args.Board, args.OwnerId, args.OwnerId, args.Random, args.TriggerEvent));
 
     public ParameterInt SetMultiplier(decimal value)
     {
@@ -73,17 +50,4 @@ public abstract class ParameterInt
     }
 
     protected abstract int GetBaseValue(in ParameterArgs args);
-}
-
-public readonly record struct ParameterArgs(
-    BoardModel Board,
-    ItemId? TargetId,
-    ItemId? SourceId,
-    IRandom? Random,
-    IBoardEvent? TriggerEvent = null)
-{
-    public ItemId? TriggerTargetId => TriggerEvent.GetTargetOrNull();
-    public ItemId? TriggerSourceId => TriggerEvent.GetSourceOrNull();
-    public MinionModel? TargetMinion => Board.FindMinionOrNull(TargetId);
-    public MinionModel? SourceMinion => Board.FindMinionOrNull(SourceId);
 }

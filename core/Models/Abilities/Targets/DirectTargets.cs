@@ -2,19 +2,19 @@ namespace Orvane.Core.Models.Abilities.Targets;
 
 public sealed class TargetsEmpty : TargetsBase
 {
-    public override List<ItemId> GetTargets(in TargetsArgs args) => [];
+    protected override List<ItemId> GetTargetsRaw(in TargetsArgs args) => [];
 }
 
 public sealed class TargetsAim : TargetsBase
 {
-    public override List<ItemId> GetTargets(in TargetsArgs args) => args.Aim is { } aim ? [aim] : [];
+    protected override List<ItemId> GetTargetsRaw(in TargetsArgs args) => args.Aim is { } aim ? [aim] : [];
 }
 
 public sealed class TargetsSelf : TargetsBase
 {
     public bool Alive { get; set; }
 
-    public override List<ItemId> GetTargets(in TargetsArgs args) =>
+    protected override List<ItemId> GetTargetsRaw(in TargetsArgs args) =>
         args.OwnerMinion is { } owner && (!Alive || owner.IsAlive()) ? [owner.Id] : [];
 
     public TargetsSelf SetAlive()
@@ -27,7 +27,7 @@ public sealed class TargetsSelf : TargetsBase
 /// <summary>A pet that the trigger event names, whether or not it still exists.</summary>
 public abstract class TargetsTrigger : TargetsBase
 {
-    public sealed override List<ItemId> GetTargets(in TargetsArgs args) => GetId(args.TriggerEvent) is { } id
+    protected sealed override List<ItemId> GetTargetsRaw(in TargetsArgs args) => GetId(args.TriggerEvent) is { } id
         ? [id]
         : throw new ArgumentException(
             $"Trying to determine target from a TriggerEvent that doesnt have an origin ({args.TriggerEvent})");

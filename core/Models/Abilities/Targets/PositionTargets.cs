@@ -3,7 +3,7 @@ namespace Orvane.Core.Models.Abilities.Targets;
 /// <summary>The pet in the column opposite the owner's, alive or not.</summary>
 public sealed class TargetsMirror : TargetsBase
 {
-    public override List<ItemId> GetTargets(in TargetsArgs args)
+    protected override List<ItemId> GetTargetsRaw(in TargetsArgs args)
     {
         var grid = args.Board.Minions;
         return args.OwnerMinion is { Point: var point } && grid[grid.Size.x - 1 - point.x, point.y] is { } opposite
@@ -23,7 +23,7 @@ public sealed class TargetsRelative(RelativePosition position, int distance, Min
     public int? Amount { get; set; }
     public MinionFinder? MinionFinder { get; set; } = finder;
 
-    public override List<ItemId> GetTargets(in TargetsArgs args)
+    protected override List<ItemId> GetTargetsRaw(in TargetsArgs args)
     {
         List<ItemId> ids = [];
         if (args.OwnerMinion is not { } owner)
@@ -102,7 +102,7 @@ public sealed class TargetsAbsolute(AbsolutePosition position, Team team, int of
     /// <summary>Pets that the finder rejects do not count towards <see cref="Offset"/>.</summary>
     public bool FinderUntil { get; set; }
 
-    public override List<ItemId> GetTargets(in TargetsArgs args)
+    protected override List<ItemId> GetTargetsRaw(in TargetsArgs args)
     {
         List<ItemId> ids = [];
         if (args.OwnerMinion is not { } owner)

@@ -6,7 +6,7 @@ public sealed class TargetsFind(MinionFinder? finder = null, ParameterInt? limit
     public MinionFinder? MinionFinder { get; set; } = finder;
     public ParameterInt? Limit { get; set; } = limit;
 
-    public override List<ItemId> GetTargets(in TargetsArgs args)
+    protected override List<ItemId> GetTargetsRaw(in TargetsArgs args)
     {
         var search = MinionFinder ?? new MinionFinder();
         var matches = search.FindLiveMinions(args.Board, args.OwnerMinion, args.Random);
@@ -37,7 +37,7 @@ public abstract class TargetsRanked(MinionFinder? finder, int? limit) : TargetsB
     public MinionFinder? MinionFinder { get; set; } = finder;
     public int? Limit { get; set; } = limit;
 
-    public sealed override List<ItemId> GetTargets(in TargetsArgs args)
+    protected sealed override List<ItemId> GetTargetsRaw(in TargetsArgs args)
     {
         var matches = (MinionFinder ?? new MinionFinder()).FindLiveMinions(args.Board, args.OwnerMinion, args.Random);
         return [.. matches.OrderByDescending(Rank).Take(Limit ?? matches.Count).Select(minion => minion.Id)];
@@ -77,6 +77,6 @@ public sealed class TargetsPlay : TargetsBase
 
     public MinionFinder Finder { get; }
 
-    public override List<ItemId> GetTargets(in TargetsArgs args) =>
+    protected override List<ItemId> GetTargetsRaw(in TargetsArgs args) =>
         Finder.FindLiveMinions(args.Board, args.OwnerMinion, args.Random).ToIDs();
 }

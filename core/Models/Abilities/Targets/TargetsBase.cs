@@ -4,7 +4,9 @@ namespace Orvane.Core.Models.Abilities.Targets;
 public abstract class TargetsBase
 {
     /// <summary>A new list, in the order the effect must visit them; empty when there is nobody to act on.</summary>
-    public abstract List<ItemId> GetTargets(in TargetsArgs args);
+    public List<ItemId> GetTargets(in TargetsArgs args) => GetTargetsRaw(args);
+
+    protected abstract List<ItemId> GetTargetsRaw(in TargetsArgs args);
 }
 
 public readonly struct TargetsArgs
