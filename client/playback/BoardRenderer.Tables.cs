@@ -27,6 +27,7 @@ public sealed partial class BoardRenderer
         new PlaySpellRenderer(),
         new DamageRenderer(),
         new ChangeTrumpetsRenderer(),
+        new LastTrumpetsRenderer(),
         new ChangeFreeRollsRenderer(),
         new UpgradeTierRenderer(),
         new PerkLostRenderer(),

@@ -54,3 +54,15 @@ internal sealed class ChangeTrumpetsRenderer : BoardEventRendererSystem<Done<Cha
         }
     }
 }
+
+/// <summary>Spending the last trumpets is not reported as a change, so the request clears the counter.</summary>
+internal sealed class LastTrumpetsRenderer : InstantRenderer<Try<GainTrumpets>>
+{
+    protected override void Show(Try<GainTrumpets> request)
+    {
+        if (BoardModel.GetTrumpets(request.Owner) is null)
+        {
+            (request.Owner == Owner.Player ? BoardView.PlayerView : BoardView.OpponentView)?.SetTrumpets(0);
+        }
+    }
+}

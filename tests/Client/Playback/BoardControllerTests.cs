@@ -20,6 +20,16 @@ public class BoardControllerTests
     }
 
     [Fact]
+    public void The_counter_empties_when_the_last_trumpets_are_spent()
+    {
+        using var arena = Arena.Battle();
+
+        arena.Game.Await(arena.Fight("SurgeonFish 1/1, Robin L2 1/1", "Ram 1/1"));
+
+        Assert.Equal("0", arena.View.PlayerView?.TrumpetView.Text.Text);
+    }
+
+    [Fact]
     public void Without_autoplay_it_waits_at_each_ability_and_each_trade()
     {
         using var arena = Arena.Battle();
