@@ -43,6 +43,9 @@ public sealed class Pool(string name = "Pool")
         node.SetParent(parent ?? _home);
         node.BringToFront();
         (node.LocalPosition, node.Scale, node.LocalRotation) = (copy.Position, copy.Scale, copy.Rotation);
+
+        // A box remembers where its last layout put it, and would take the way back from there for an offset.
+        node.Get<UiRect>()?.AnchoredPosition = copy.Position;
         node.Position = position ?? node.Position;
         node.IsActive = true;
         foreach (var listener in node.GetAllInChildren<ISpawnListener>().ToArray())

@@ -96,10 +96,8 @@ internal static class DeckBuilderLayout
 
     private static DeckBuilderIconPicker IconPicker()
     {
-        var (tiles, close) = (Ui.Grid(TileSize, TileSize), Ui.IconButton(Icons.Close, Theme.Primary).Named("Close"));
-        var head = Ui.Row(Ui.Picture(Icons.Paws, 72), Ui.Heading(Texts.Builder.Mascot).Left().Flex(), close);
-        var modal = Ui.Modal(head, Ui.Scroll(tiles)).Hidden();
-        modal.Container.Width(Theme.WideWidth + 100);
+        var tiles = Ui.Grid(TileSize, TileSize).Justify(Align.Stretch);
+        var (modal, close) = CodecLayout.Sheet(Icons.Paws, Ui.Heading(Texts.Builder.Mascot), Ui.Scroll(tiles));
         return modal.Node.Add(new DeckBuilderIconPicker
         {
             Modal = modal,

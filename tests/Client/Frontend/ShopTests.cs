@@ -78,6 +78,7 @@ public sealed class ShopTests
         game.Menu.StartPackShop();
 
         Assert.Equal(1, shop.ScrollRect.Progress);
+        Assert.All(shop.Products[^5..], card => Assert.True(game.CanReach(card.PreviewButton)));
         Assert.False(shop.ButtonAdd.Node.IsActive);
         Assert.Equal(game.Web.Decks[8].Id, shop.Products.Single(card => card.Draft.IsActive).DeckId);
         game.Photograph($"pack-shop-custom-{width}x{height}");

@@ -2,15 +2,16 @@ namespace Orvane.Client.Frontend;
 
 internal static class CustomizeLayout
 {
-    private const MinionEnum Model = MinionEnum.Penguin;
+    private const MinionEnum Model = MinionEnum.Chick;
 
     /// <summary>Hats are what is on show, so they are larger here than on the board.</summary>
-    private const float HatZoom = 1.6f;
+    private const float HatZoom = 1.25f;
 
     public static Customize Build()
     {
         var (browse, hats, backgrounds) = (Browse(), Hats().Hidden(), Backgrounds().Hidden());
-        var content = Ui.Column(browse, hats, backgrounds).Justify(Align.Center).AlignItems(Align.Center).Flex();
+        var content = Ui.Column(browse, hats, backgrounds).Justify(Align.Center).AlignItems(Align.Center).Flex()
+            .Margin(new Edges(Bottom: MenuLayout.FooterHeight - Theme.ScreenMargin));
         var pages = content.Add(new PageManager { Pages = { browse, hats, backgrounds } });
         var bar = ShopLayout.Page(Texts.Customize.Title, content);
         return Ui.Screen(bar).Add(new Customize
@@ -25,7 +26,7 @@ internal static class CustomizeLayout
 
     private static BrowseShops Browse()
     {
-        var (stand, scenery) = (Stand(220), new Image());
+        var (stand, scenery) = (Stand(290), new Image());
         var hats = Door(stand, Texts.Customize.Hats, Texts.Customize.HatsAbout);
         var backgrounds = Door(Framed(scenery), Texts.Customize.Backgrounds, Texts.Customize.BackgroundsAbout);
         return Ui.Row(hats, backgrounds).Gap(56).Add(new BrowseShops
@@ -50,7 +51,7 @@ internal static class CustomizeLayout
 
     private static CosmeticProduct HatCard()
     {
-        var (stand, name) = (Stand(108), Ui.Text().Heavy().Sized(Theme.NoteText).Height(66));
+        var (stand, name) = (Stand(132), Ui.Text().Heavy().Sized(Theme.NoteText).Height(66));
         var button = Ui.CardButton(Ui.Column(stand.Flex(), name).Gap(2), Theme.Choice);
         button.Background.Padding(new Edges(14, 14, 14, Theme.Lip + 4));
         return button.Node

@@ -14,8 +14,8 @@ internal static class PackShopLayout
         var weekly = Section(Icons.Calendar, Texts.Packs.Challenge, challenge);
         var custom = Section(Icons.Pencil, Texts.Packs.Custom, Ui.Row(decks, add).AlignItems(Align.Start));
         var sections = Ui.Row(Section(Icons.Pack, Texts.Packs.Regular, regular), weekly, custom)
-            .Gap(56).AlignItems(Align.Start).Padding(Theme.SmallGap);
-        var strip = Ui.Scroll(sections, Axis.Horizontal).AlignSelf(Align.Stretch);
+            .Gap(56).AlignItems(Align.Start).Padding(Theme.ScreenMargin, Theme.SmallGap);
+        var strip = Ui.Scroll(sections, Axis.Horizontal).AlignSelf(Align.Stretch).Margin(-Theme.ScreenMargin, 0);
         strip.Justify = Align.Center;
 
         var (bar, codec) = (ShopLayout.Page(Texts.Packs.Title, strip), CodecLayout.Build());

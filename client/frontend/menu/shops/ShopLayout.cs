@@ -7,7 +7,6 @@ internal static class ShopLayout
     {
         var (back, points) = (Ui.BackButton(), Ui.Pill(Icons.Points));
         var upgrade = Ui.Button(Texts.ShopBar.GuestUpgrade, Theme.Positive, Icons.Key).Small();
-        content.Margin(new Edges(Bottom: MenuLayout.FooterHeight - Theme.ScreenMargin));
         var page = Ui.Page(Ui.Title(title), back, content, upgrade);
         back.Node.Parent?.Containing(points);
         return page.Add(new ShopBar { BackButton = back, PointLabel = points, GuestUpgradeButton = upgrade });
