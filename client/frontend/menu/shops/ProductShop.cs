@@ -1,6 +1,6 @@
 namespace Orvane.Client.Frontend;
 
-/// <summary>A page of cards of which the player uses one. The marker follows the record that the service sent.</summary>
+/// <summary>A page of cards of which the player uses one. The marker follows the user's record.</summary>
 public abstract class ProductShop<TProduct> : Page
     where TProduct : Product
 {
