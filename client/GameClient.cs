@@ -35,6 +35,7 @@ public static class GameClient
         Scenes.Register(SceneU.Bootstrap, root => root.AddChild(BootstrapLayout.Build()));
         Scenes.Register(SceneU.Menu, root => root.AddChild(MenuLayout.Build()));
         Scenes.Register(SceneU.Build, root => root.AddChild(BuildLayout.Build()));
+        Scenes.Register(SceneU.Battle, root => root.AddChild(BattleLayout.Build()));
         Scenes.Load(launch.Scene ?? SceneU.Bootstrap);
     }
 }

@@ -94,6 +94,8 @@ public sealed class CardController : Component
         }
     }
 
+    public bool IsHeld(ItemId id, CardInvoker byInvoker) => _cardInvokes.Contains(new(id, byInvoker));
+
     public void HideAllCards(CardInvoker byInvoker)
     {
         _logger.Trace($"Hiding all cards for invoker {byInvoker}");

@@ -117,19 +117,7 @@ public static partial class BoardFx
         new(Flash(1.05f, 0.1f, 0.28f) with { FadeOut = 0.1f }, Icons.Jaws),
     ]);
 
-    /// <param name="layers">From back to front.</param>
     private static Template<FxParticles> Particles(
-        string name, Func<ParticleSystem[]> layers, Layer depth = Layer.Effects) => new(() =>
-    {
-        // The first layer carries the others, so that the effect ends when the last of them has died out.
-        var root = new Node(name).InLayer(depth);
-        var all = layers();
-        root.Add(all[0]);
-        foreach (var layer in all.Skip(1))
-        {
-            root.AddChild("Layer").Add(layer);
-        }
-
-        return root.Add(new FxParticles());
-    });
+        string name, Func<ParticleSystem[]> layers, Layer depth = Layer.Effects) =>
+        new(() => new Node(name).InLayer(depth).Layered(layers()).Add(new FxParticles()));
 }

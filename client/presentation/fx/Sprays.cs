@@ -84,4 +84,17 @@ internal static class Sprays
         EndScale = 0.1f,
         Colors = colors,
     };
+
+    /// <summary>The first layer carries the others, so that the effect ends when the last has died out.</summary>
+    /// <param name="layers">From back to front.</param>
+    public static Node Layered(this Node root, ParticleSystem[] layers)
+    {
+        root.Add(layers[0]);
+        foreach (var layer in layers.Skip(1))
+        {
+            root.AddChild("Layer").Add(layer);
+        }
+
+        return root;
+    }
 }

@@ -21,7 +21,11 @@ public sealed partial class ServiceWeb
         ? await OnData(
             PostHttpRequestAsync<WatchMatchResponse>(
                 "arena/watch", new WatchArenaRequest(userMatch.ParticipationId), Present, settings),
-            reply => Unlock(reply.AchievementsUnlocked))
+            reply =>
+            {
+                KeepWatched(reply);
+                Unlock(reply.AchievementsUnlocked);
+            })
         : null;
 
     public Task<ServiceResponse<AbandonArenaResponse>> AbandonArenaAsync(UserMatchModel userMatch) =>
@@ -42,6 +46,15 @@ public sealed partial class ServiceWeb
 
     public Task<ServiceResponse<BattleModel>> GetHistoryBattleDebug(Guid id) =>
         GetHttpRequestAsync<BattleModel>($"debug/get-history-battle?id={id}", Present);
+
+    // Left as it was, the user's own record would bring the watched battle back in the next turn.
+    private void KeepWatched(WatchMatchResponse reply)
+    {
+        if (reply.UserMatch is { } match)
+        {
+            User?.UpdateMatch(match);
+        }
+    }
 
     private Task<ServiceResponse<T>> QuitAsync<T>(string uri, BaseRequest request, UserMatchModel match) =>
         OnSuccess(PostHttpRequestAsync<T>(uri, request), _ => User?.RemoveMatchByParticipation(match.ParticipationId));

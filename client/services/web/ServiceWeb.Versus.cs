@@ -46,7 +46,8 @@ public sealed partial class ServiceWeb
     {
         var request = new WatchVersusRequest(userMatch.MatchId, userMatch.ParticipationId, TurnOf(userMatch));
         return HasUser
-            ? await PostHttpRequestAsync<WatchMatchResponse>("versus/watch", request, Present, settings)
+            ? await OnData(
+                PostHttpRequestAsync<WatchMatchResponse>("versus/watch", request, Present, settings), KeepWatched)
             : null;
     }
 

@@ -5,6 +5,8 @@ public sealed partial class BoardView : Component
 {
     private readonly ClientLogger _logger = new();
 
+    public event Action<MinionView>? MinionViewCreated;
+
     public required Node MinionContainer { get; init; }
 
     /// <summary>Holds the rising ghosts, and is emptied when the board is hidden.</summary>
@@ -74,6 +76,7 @@ public sealed partial class BoardView : Component
         if (FindMinionView(minionModel) is not { } view)
         {
             view = MinionContainer.AddChild(MinionViewLayout.Build());
+            MinionViewCreated?.Invoke(view);
             if (persist)
             {
                 MinionViews.Add(view);
