@@ -8,13 +8,15 @@ public sealed class BuildFlowTests
 {
     private const string Gone = "Match no longer exists.";
 
-    [Fact]
-    public void With_nobody_signed_in_a_local_turn_is_named_and_ends_in_the_waiting_room()
+    [Theory]
+    [InlineData("16x9", 1280)]
+    [InlineData("4x3", 960)]
+    [InlineData("21x9", 1680)]
+    public void With_nobody_signed_in_a_local_turn_is_named_and_ends_in_the_waiting_room(string shape, int width)
     {
-        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build });
+        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build, Window = (width, 720) });
         game.UntilShopping();
         game.Bring(game.ShopPet(0), game.TeamSpace(0));
-        game.Bring(game.ShopPet(0), game.TeamSpace(2));
         game.EndTurn();
         var dock = game.Build.Dock;
         Assert.False(dock.ConfirmButton.IsRunning);
@@ -23,10 +25,10 @@ public sealed class BuildFlowTests
         game.Click(dock.Nouns[0]);
         Assert.Equal(($"The ... {dock.Nouns[0].Model}", false), (dock.NameText.Text, dock.ConfirmButton.IsRunning));
         game.Click(dock.Adjectives[1]);
-        game.Photograph("build-name", 2);
+        game.Photograph($"build-name-{shape}", 2);
         var name = $"The {dock.Adjectives[1].Model} {dock.Nouns[2].Model}";
         game.NameTeam();
-        game.Photograph("build-looking", 3);
+        game.Photograph($"build-looking-{shape}", 3);
         Assert.True(game.Shows(name) && game.Shows("Looking for an opponent..."));
 
         game.Click(game.Build.OptionsButton);

@@ -3,11 +3,7 @@ namespace Orvane.Client.Match;
 /// <summary>Everything that the match's shop can offer, by tier.</summary>
 public sealed class DeckViewer : Component
 {
-    private const float SlideSeconds = 0.25f;
-    private const float SlideDistance = 20;
-
     private BoardModel? _model;
-    private Tween? _codecSeq;
 
     public Action<DeckViewer>? OnClick { get; set; }
 
@@ -20,9 +16,7 @@ public sealed class DeckViewer : Component
 
     public required Template<DeckViewerItem> ItemTemplate { get; init; }
 
-    public required UiGroup CodecContainer { get; init; }
-
-    public required CodecEntry Codec { get; init; }
+    public required CodecPopup Popup { get; init; }
 
     public List<DeckViewerItem> Items { get; } = [];
 
@@ -38,42 +32,26 @@ public sealed class DeckViewer : Component
             row.SetTier(tier);
             foreach (var minion in minions.Where(minion => minion.Tier == tier))
             {
-                SpawnItem(row, () => Codec.Open(minion)).SetMinion(minion.Enum);
+                SpawnItem(row, () => Popup.Show(minion)).SetMinion(minion.Enum);
             }
 
             foreach (var spell in spells.Where(spell => spell.Tier == tier))
             {
-                SpawnItem(row, () => Codec.Open(spell)).SetSpell(spell.Enum);
+                SpawnItem(row, () => Popup.Show(spell)).SetSpell(spell.Enum);
             }
         }
 
-        ShowCodec(false);
-    }
-
-    /// <summary>The card opens at the edge of the screen that is farther from the pointer.</summary>
-    public void ShowCodec(bool show)
-    {
-        _codecSeq?.Kill();
-        CodecContainer.Node.IsActive = show;
-        if (!show)
-        {
-            return;
-        }
-
-        CodecContainer.Anchor(Pointer.Position.Y < 0 ? Anchors.Top : Anchors.Bottom).Alpha = 0;
-        Codec.Rect.AnchoredPosition = new Vector2(-SlideDistance, 0);
-        _codecSeq = Tween.Together(
-            Codec.Rect.TweenAnchoredPosition(Vector2.Zero, SlideSeconds), CodecContainer.TweenAlpha(1, SlideSeconds));
+        Popup.Hide();
     }
 
     protected override void OnCreate()
     {
         Button.OnSubmit += _ => OnClick?.Invoke(this);
-        Codec.OnSubmit += _ => ShowCodec(false);
+        Popup.Codec.OnSubmit += _ => Popup.Hide();
         AchievementsButton.OnSubmit += _ => HandleAchievementsSubmit();
     }
 
-    protected override void OnDisable() => ShowCodec(false);
+    protected override void OnDisable() => Popup.Hide();
 
     private static (List<MinionTemplate> Minions, List<Spell> Spells) Pool(BoardModel board) =>
         board.Pack.IsDeck() && board.Deck is { } deck
@@ -81,18 +59,14 @@ public sealed class DeckViewer : Component
             : (MinionConstants.GetMinions().FindAll(minion => minion.Rollable && minion.Packs.Contains(board.Pack)),
                 SpellConstants.GetSpells().FindAll(spell => spell.Rollable && spell.Packs.Contains(board.Pack)));
 
-    private DeckViewerItem SpawnItem(DeckViewerRow row, Action fillCard)
+    private DeckViewerItem SpawnItem(DeckViewerRow row, Action showCard)
     {
         var item = ItemTemplate.Create(row.ItemContainer);
-        item.Button.OnSubmit = _ =>
-        {
-            fillCard();
-            ShowCodec(true);
-        };
+        item.Button.OnSubmit = _ => showCard();
         if (!App.TouchFriendly())
         {
             item.Button.OnPointerEnter = item.Button.OnSubmit;
-            item.Button.OnPointerExit = _ => ShowCodec(false);
+            item.Button.OnPointerExit = _ => Popup.Hide();
         }
 
         Items.Add(item);

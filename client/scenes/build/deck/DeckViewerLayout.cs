@@ -18,16 +18,15 @@ public static class DeckViewerLayout
         modal.Container.Width(Width);
         modal.OnClose = _ => close.Click();
 
-        var card = CodecEntryLayout.Build(isClickable: true).Width(Theme.WideWidth).MinSize(height: 200);
-        var popup = Ui.Stack(card).Padding(Theme.Gap).Hidden();
+        var popup = CodecEntryLayout.Popup(isClickable: true);
+        popup.Node.InLayer(Layer.Alerts);
         return modal.Containing(popup).Hidden().Node.Add(new DeckViewer
         {
             Button = close,
             AchievementsButton = achievements,
             ItemRows = rows,
             ItemTemplate = new(Item),
-            CodecContainer = popup.Add(new UiGroup()),
-            Codec = card,
+            Popup = popup,
         });
     }
 
@@ -44,9 +43,11 @@ public static class DeckViewerLayout
     {
         var button = Ui.IconButton(null, Theme.Choice, Tile);
         button.Icon.Size(74);
-        var star = Ui.Picture(Icons.Exp, 36).Anchor(Anchors.BottomLeft);
-        var superStar = Ui.Picture(Icons.Crown, 36).Anchor(Anchors.BottomRight);
-        var marks = Ui.Stack(star, superStar).Fill(2).Floating();
+        var (star, superStar) = (Ui.Picture(Icons.Exp, 26), Ui.Picture(Icons.Crown, 26));
+
+        // On a plate of their own, or dark marks would run into a dark pet.
+        var marks = Ui.Row(star, superStar).Gap(4).Size(78, 38).Anchor(Anchors.Bottom, y: -10).Floating()
+            .With(Theme.Inked(Theme.Cream, Theme.SmallCorner));
         button.Background.Containing(marks);
         return button.Node.Add(
             new DeckViewerItem { Button = button, AchievementsContainer = marks, Star = star, SuperStar = superStar });

@@ -65,7 +65,7 @@ public sealed class HangarOverlay : Component, IHangarOverlay
 
     public void SetVictories(int value, int max) => Victories.Set(value, max);
 
-    public void SetName(string? value) => Name.Text = value ?? "";
+    public void SetName(string? value) => Name.Text = value ?? Texts.Scoreboard.Unnamed.Resolve();
 
     public void SetCaptain(CaptainEnum? captain) => Captain.SetCaptain(captain);
 
