@@ -35,6 +35,14 @@ public static class MenuLayout
             DeckBuilder = Managed(DeckBuilderLayout.Build()),
             Customize = Managed(CustomizeLayout.Build()),
 
+            Lobby = Managed(LobbyLayout.Build()),
+            VersusLobby = Managed(VersusLayout.Build()),
+            Achievements = Managed(AchievementsLayout.Build()),
+            HistoryMenu = Managed(HistoryLayouts.Menu()),
+            Replay = Managed(HistoryLayouts.Replay()),
+            Stats = Managed(StatsLayout.Build()),
+            SurveyForm = Managed(SurveyLayouts.Form()),
+            SurveyResult = Managed(SurveyLayouts.Result()),
             Feedback = Managed(CommunityFeedbackLayout.Build()),
         });
 

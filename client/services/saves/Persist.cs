@@ -42,6 +42,8 @@ public static partial class Persist
 
     public static void Set<T>(PersistKey key, Func<T?, T?> change) => Write(key, change(Get<T>(key)));
 
+    public static void Reset(PersistKey key) => Write(key, DefaultValues[key]);
+
     /// <summary>The name under which a setting is stored.</summary>
     public static string Stringify(PersistKey key) => key switch
     {

@@ -19,7 +19,7 @@ public static class AccountLayouts
     {
         var email = EmailInput(Texts.Account.Email);
         var (cancel, submit) = (Ui.Button(Texts.Alert.Cancel), Ui.Button(Texts.ForgotPassword.Submit, Theme.Primary));
-        var head = Head(MinionEnum.Elephant, Texts.ForgotPassword.Title, Texts.ForgotPassword.About);
+        var head = MenuParts.Head(MinionEnum.Elephant, Texts.ForgotPassword.Title, Texts.ForgotPassword.About);
         return Ui.Page(FormCard(head, cancel, submit, email))
             .Add(new ForgotPassword { EmailInput = email, SubmitButton = submit, CancelButton = cancel });
     }
@@ -50,7 +50,8 @@ public static class AccountLayouts
         var (name, email, again) = (NameInput(), EmailInput(Texts.Account.Email), EmailInput(Texts.Account.EmailAgain));
         var password = Ui.Input(Texts.Account.Password, ContentType.Password, Icons.Key);
         var (cancel, submit) = (Ui.Button(decline), Ui.Button(Texts.SignUp.Submit, Theme.Primary));
-        return FormCard(Head(host, title, about), cancel, submit, name, email, again, password).Add(new AccountForm
+        var head = MenuParts.Head(host, title, about);
+        return FormCard(head, cancel, submit, name, email, again, password).Add(new AccountForm
         {
             DisplayNameInput = name,
             EmailInput = email,
@@ -64,12 +65,6 @@ public static class AccountLayouts
     private static Node FormCard(Node head, ButtonBase cancel, ButtonBase submit, params InputFieldBase[] inputs) =>
         Ui.Card([head, Ui.Rule(), .. inputs.Select(input => input.Node), Ui.Actions(cancel, submit)])
             .Width(880).With(new Form(submit, inputs));
-
-    private static Node Head(MinionEnum host, LocalizedString title, LocalizedString about) =>
-        Ui.Row(
-            Ui.Picture(host.ToAsset().Sprite2x, 170),
-            Ui.Column(Ui.Heading(title).Left(), Ui.Text(about).Left()).Gap(Theme.SmallGap).Flex())
-        .Gap(Theme.LargeGap);
 
     private static InputFieldBase NameInput() => Ui.Input(Texts.Account.Name, icon: Icons.Person);
 

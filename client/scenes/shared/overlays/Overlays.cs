@@ -8,6 +8,7 @@ public static class Overlays
         // From back to front.
         Scenes.Persistent.AddChild(SettingsMenuLayout.Build());
         Scenes.Persistent.AddChild(ServiceLayouts.Consent());
+        Scenes.Persistent.AddChild(AchievementToastLayout.Build());
         Scenes.Persistent.AddChild(StatusLayout.Build());
         Scenes.Register(SceneU.UpdateClient, root => root.AddChild(ServiceLayouts.Update()));
 

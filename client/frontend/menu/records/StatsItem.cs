@@ -1,0 +1,35 @@
+namespace Orvane.Client.Frontend;
+
+/// <summary>One figure of the statistics.</summary>
+public abstract class StatsItem : Component
+{
+    protected const string Unknown = "?";
+
+    public required TextLabel Value { get; init; }
+
+    /// <param name="figures">Null while the service has not answered.</param>
+    public abstract void Show(StatsFigures? figures);
+}
+
+public sealed class StatsTotal(params MetricEnum[] kinds) : StatsItem
+{
+    public override void Show(StatsFigures? figures) =>
+        Value.Text = figures is null ? Unknown : $"{figures.Sum(kinds)}";
+}
+
+public sealed class StatsExtreme(MetricEnum kind, int tier, bool most) : StatsItem
+{
+    public required Image Image { get; init; }
+
+    public override void Show(StatsFigures? figures)
+    {
+        var found = figures?.Extreme(kind, tier, most);
+        Value.Text = figures is null ? Unknown : $"{found?.Count}";
+        Image.Sprite = found?.Item switch
+        {
+            null => null,
+            int food when kind == MetricEnum.SpellBought => ((SpellEnum)food).ToAsset().Sprite2x,
+            int pet => ((MinionEnum)pet).ToAsset().Sprite2x,
+        };
+    }
+}
