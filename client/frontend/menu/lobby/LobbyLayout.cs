@@ -7,6 +7,7 @@ internal static class LobbyLayout
     private const float PlayHeight = 168;
     private const float PageRow = -386;
     private const float SideWidth = 460;
+    private const float TileWidth = 272;
 
     public static Lobby Build()
     {
@@ -16,10 +17,10 @@ internal static class LobbyLayout
         var logout = Ui.IconButton(Icons.Door).Named("Sign out");
         var account = Ui.Row(logout, name).Anchor(Anchors.TopLeft).Margin(Theme.ScreenMargin);
 
-        var arena = Main(Texts.Lobby.Arena, Theme.Primary, Icons.Trophy).Width(660);
-        arena.Label.Sized(Theme.TitleText + 4);
+        var arena = Main(Texts.Lobby.Arena, Theme.Primary, Icons.Trophy).Width(3 * TileWidth + 2 * Theme.Gap);
+        arena.Label.Sized(Theme.TitleText + 8);
         var opponents = Ui.IconButton(Icons.Gear, size: 76).Named("Arena opponents");
-        var versus = Main(Texts.Mode.Versus, Theme.Cool, Icons.Swords).Width(SideWidth + 40);
+        var versus = Main(Texts.Mode.Versus, Theme.Cool, Icons.Swords).Width(2 * TileWidth + Theme.Gap);
         var modes = Ui.Row(Ui.Stack(arena, opponents.Anchor(Anchors.TopLeft, -26, 26).Floating()), versus)
             .Anchor(Anchors.Center, 0, PlayRow);
         var content = Ui.Screen(account, modes).With(new NotchLayout()).Add(new UiGroup());
@@ -90,11 +91,11 @@ internal static class LobbyLayout
     private static ButtonBase Tile(LocalizedString caption, Sprite icon)
     {
         var face = Ui.Column().Gap(2).Justify(Align.Center);
-        var button = Ui.CardButton(face).Named(caption.Key ?? nameof(Tile)).Size(264, 176);
-        button.Background.Padding(new Edges(12, 0, 12, Theme.Lip));
+        var button = Ui.CardButton(face).Named(caption.Key ?? nameof(Tile)).Size(TileWidth, 176);
+        button.Background.Padding(new Edges(12, 6, 12, Theme.Lip));
         button.SetIcon(icon);
         button.Label.SetText(caption).Sized(Theme.BodyText).Node.IsActive = true;
-        face.Containing(button.Icon.Size(96).AlignSelf(Align.Center), button.Label);
+        face.Containing(button.Icon.Size(88).AlignSelf(Align.Center), button.Label);
         return button;
     }
 }
