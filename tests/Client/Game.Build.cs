@@ -7,6 +7,15 @@ public sealed partial class Game
 {
     public BuildMain Build => Scenes.Find<BuildMain>() ?? throw new InvalidOperationException("No turn is open.");
 
+    /// <summary>Goes from the menu to the first shop of a new run, as an old hand with no tutorial.</summary>
+    public void StartArena()
+    {
+        Memory.UserMatch = Succeed(Web.QueueArenaAsync());
+        Web.User?.MatchesStarted = 99;
+        OpenHangar();
+        UntilShopping();
+    }
+
     /// <summary>Waits until the shop takes the player's moves.</summary>
     public void UntilShopping()
     {

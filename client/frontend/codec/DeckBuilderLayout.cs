@@ -33,7 +33,7 @@ internal static class DeckBuilderLayout
         var (info, picker, alert) = (CodecEntryLayout.Popup(), IconPicker(), AlertLayout.Question());
         var (import, export) = (ImportModal(), ExportModal());
         var page = Ui.Page(Ui.Title(Texts.Builder.Title), back, card);
-        return Ui.Screen(page, info, picker, import, export, alert).Add(new DeckBuilder
+        return Ui.Screen(page, info.Node.InLayer(Layer.Cards), picker, import, export, alert).Add(new DeckBuilder
         {
             BackButton = back,
             NameField = name,

@@ -12,7 +12,7 @@ public static class CodecEntryLayout
     {
         var card = Build(Theme.Card(), isClickable ? new Button() : null)
             .Width(Theme.WideWidth).MinSize(height: 200).Margin(Theme.ScreenMargin);
-        var screen = Ui.Screen(card).With(new NotchLayout()).InLayer(Layer.Cards).Hidden();
+        var screen = Ui.Screen(card).With(new NotchLayout()).Hidden();
         return screen.Add(new CodecPopup { Codec = card, Container = card.Rect, Group = screen.Add(new UiGroup()) });
     }
 

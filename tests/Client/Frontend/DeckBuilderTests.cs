@@ -39,9 +39,11 @@ public sealed class DeckBuilderTests
         game.Click(shop.Products[^1].Button);
         game.UntilIdle();
         Assert.Equal(copy.Id, shop.EquippedProduct?.DeckId);
-        var board = game.Succeed(game.Web.QueueArenaAsync()).Build!.Board!;
-        Assert.Equal(Pack.Custom, board.Pack);
-        Assert.Equal(built.Minions, board.Deck!.Minions);
+
+        game.StartArena();
+        Assert.Equal(built.Minions, game.Board.Deck?.Minions);
+        Assert.All(game.Board.MinionShop, pet => Assert.Contains(pet.Enum, built.Minions));
+        game.AssertShowsTheBoard();
     }
 
     [Fact]

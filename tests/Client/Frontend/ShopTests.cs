@@ -10,7 +10,7 @@ public sealed class ShopTests
     {
         using var game = Game.InMenu();
         var page = game.Menu.Customize;
-        game.Menu.StartCustomize();
+        game.Click(game.Menu.Lobby.CustomizeButton);
         game.Click("Hats");
         Assert.Equal(31, page.CosmeticShop.Products.Count);
         Assert.Equal(Cosmetic.None, page.CosmeticShop.EquippedProduct?.Cosmetic);
@@ -29,10 +29,16 @@ public sealed class ShopTests
         game.Click(page.ShopBar.BackButton);
         game.Photograph("customize");
         game.Click(page.ShopBar.BackButton);
-        Assert.NotSame(page, game.OpenPage);
+        game.UntilPage<Lobby>();
 
-        var board = game.Succeed(game.Web.QueueArenaAsync()).Build!.Board!;
-        Assert.Equal((Cosmetic.CowboyHat, Background.Desert), (board.Cosmetic, board.Background));
+        game.StartArena();
+        game.Bring(game.ShopPet(0), game.TeamSpace(0));
+        var pet = game.Hangar.BoardView.MinionContainer.GetAllInChildren<MinionView>().Single(view => view.IsRunning);
+        Assert.Same(CosmeticLibrary.Instance.Get(Cosmetic.CowboyHat).Sprite, pet.Mini.CosmeticRenderer.Sprite);
+        Assert.Same(
+            BackgroundLibrary.Instance.Get(Background.Desert).BuildSprite,
+            Scenes.Find<BackgroundBuildView>()?.Backdrop.Sprite);
+        game.Photograph("customize-in-match");
     }
 
     [Fact]
@@ -89,7 +95,7 @@ public sealed class ShopTests
     {
         using var game = Game.InMenu();
         var (shop, codec) = (game.Menu.PackShop, game.Menu.PackShop.Codec);
-        game.Menu.StartPackShop();
+        game.Click(game.Menu.Lobby.PackButton);
         var headers = View(Pack.Pack1);
         Assert.Equal("Ant - 2/1 - Tier 1", headers[0]);
         Assert.Equal(headers.OrderBy(header => header[^1]).ThenBy(header => !header.Contains('/')), headers);

@@ -19,7 +19,6 @@ public static class DeckViewerLayout
         modal.OnClose = _ => close.Click();
 
         var popup = CodecEntryLayout.Popup(isClickable: true);
-        popup.Node.InLayer(Layer.Alerts);
         return modal.Containing(popup).Hidden().Node.Add(new DeckViewer
         {
             Button = close,
