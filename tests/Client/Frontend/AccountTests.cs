@@ -13,7 +13,7 @@ public sealed class AccountTests
         using var game = Game.AtTitle();
         game.Photograph("sign-in");
         game.Click("Play as a guest");
-        UntilSignedIn(game);
+        game.UntilPage<Lobby>();
         var id = game.Web.User!.Id;
 
         Memory.PromptGuestUpdate = true;
@@ -22,7 +22,7 @@ public sealed class AccountTests
         Fill(game, upgrade.Form.DisplayNameInput, "Ada", Email, Email, Password);
         game.Photograph("guest-upgrade");
         game.PressKey(Key.Enter);
-        UntilSignedIn(game);
+        game.UntilPage<Lobby>();
         Assert.Equal(("Ada", false, false), (game.Web.User.DisplayName, game.Web.User.Guest, Memory.PromptGuestUpdate));
         Assert.Empty(upgrade.Form.PasswordInput.Text);
 
@@ -37,19 +37,26 @@ public sealed class AccountTests
 
         signIn.PasswordInput.Text = Password;
         game.Click("Sign in");
-        UntilSignedIn(game);
+        game.UntilPage<Lobby>();
         Assert.Equal(id, game.Web.User.Id);
     }
 
     [Fact]
-    public void A_restart_signs_in_by_itself_and_finds_the_running_match()
+    public void A_restart_signs_in_by_itself_and_continues_the_running_match()
     {
-        using var first = Game.InMenu(Game.PlainStart with { Scene = GameOptions.BlankScene });
-        var match = first.Succeed(first.Web.QueueArenaAsync());
+        using var first = Game.AtTitle();
+        first.Click("Play as a guest");
+        first.Click(first.UntilPage<Lobby>().ArenaButton);
+        first.UntilShopping();
+        first.Bring(first.ShopPet(0), first.TeamSpace(0));
+        first.Settle();
+        var before = (first.Team, first.Board.Gold);
 
-        using var game = first.Restart(Game.PlainStart);
-        UntilSignedIn(game);
-        Assert.Equal(match.ParticipationId, game.Web.User?.GetActiveMatch()?.ParticipationId);
+        using var game = first.Restart();
+        game.Click(game.UntilPage<Lobby>().PlayBox.Button);
+        game.UntilShopping();
+        Assert.NotEmpty(game.Team);
+        Assert.Equal(before, (game.Team, game.Board.Gold));
     }
 
     [Fact]
@@ -60,7 +67,7 @@ public sealed class AccountTests
         Assert.Equal(game.Web.UserLogin?.Email, SignOut(game).UsernameInput.Text);
 
         game.Click("Play as a guest");
-        UntilSignedIn(game);
+        game.UntilPage<Lobby>();
         Assert.Equal(id, game.Web.User.Id);
     }
 
@@ -75,7 +82,7 @@ public sealed class AccountTests
         Assert.False(game.Web.HasUser);
 
         game.Click("Play as a guest");
-        UntilSignedIn(game);
+        game.UntilPage<Lobby>();
         Assert.Equal(Password, ServiceWebGlobal.FormerLogins.Load<UserLoginModel>("gone@guest.invalid")?.Password);
     }
 
@@ -100,7 +107,7 @@ public sealed class AccountTests
 
         Assert.Empty(game.Errors);
         Submit(" Ada ", $" {Email}", Email, Password);
-        UntilSignedIn(game);
+        game.UntilPage<Lobby>();
         Assert.Equal("Ada", game.Web.User?.DisplayName);
 
         void Submit(params string[] fields)
@@ -116,20 +123,22 @@ public sealed class AccountTests
     {
         using var game = Game.InMenu();
         game.Await(game.Web.UpgradeGuest("Ada", Email, Password));
-        var modal = game.Add(AccountLayouts.ChangeUser());
-        var successes = 0;
-        modal.OnSuccess = _ => successes++;
-        modal.Node.IsActive = true;
-        game.Photograph("change-user");
+        var modal = game.Menu.Lobby.ChangeUserModal;
 
-        (modal.DisplayNameInput.Text, modal.EmailInput.Text) = ("ADA", "");
-        game.Click("Save");
-        Assert.Equal((1, "Ada"), (successes, game.Web.User?.DisplayName));
+        Change("ADA", "");
+        Assert.Equal("Ada", game.Web.User?.DisplayName);
 
-        (modal.DisplayNameInput.Text, modal.EmailInput.Text) = (" Grace ", "grace@example.com");
-        game.Click("Save");
-        game.Until(() => successes == 2);
+        Change(" Grace ", "grace@example.com");
         Assert.Equal(("Grace", "grace@example.com"), (game.Web.User?.DisplayName, game.Web.UserLogin?.Email));
+
+        void Change(string name, string email)
+        {
+            game.Click(game.Menu.Lobby.LabelButton);
+            game.Photograph("change-user");
+            (modal.DisplayNameInput.Text, modal.EmailInput.Text) = (name, email);
+            game.Click("Save");
+            game.Until(() => !modal.Node.IsActive);
+        }
     }
 
     [Fact]
@@ -178,19 +187,12 @@ public sealed class AccountTests
         }
     }
 
-    private static void UntilSignedIn(Game game) =>
-        game.Until(() => game.Web.HasUser && game.OpenPage is not (SignIn or SignUp or GuestUpgrade)
-            && Service.Instance.IsInteractable);
-
     private static SignIn SignOut(Game game)
     {
-        SignIn.AutoLogin = false;
-        if (game.Web.User is { Guest: false })
-        {
-            game.Web.DeleteLoginFile();
-        }
-
-        game.Menu.StartSignIn();
+        var lobby = game.UntilPage<Lobby>();
+        game.Click(lobby.LogoutButton);
+        game.Photograph("sign-out");
+        game.Click(lobby.LogoutModal.LogoutButton);
         return game.UntilPage<SignIn>();
     }
 }
