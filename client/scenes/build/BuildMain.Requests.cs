@@ -107,6 +107,8 @@ public sealed partial class BuildMain
         }
         else if (!await LoadBattleAsync(response.Data) && !_isLoadingBattle)
         {
+            // A replay comes back to the match that was handed over.
+            Memory.UserMatch = response.Data;
             Resume(response.Data);
         }
     }
