@@ -56,10 +56,9 @@ public sealed partial class BattleController
     /// <summary>Null when the service did not take it; the player then leaves through the menu.</summary>
     private async Task<BattleReport?> MarkWatched(BoardModel grid, CancellationToken cancellation)
     {
-        var fought = _userMatch;
-        var response = fought is null ? null : await RequestWatch(fought);
+        var response = _userMatch is null ? null : await RequestWatch(_userMatch);
         ThrowIfStopped(cancellation);
-        if (fought is null || response?.Data is not { UserMatch: { Build.Board: { } board } match, WatchResult: { } result })
+        if (response?.Data is not { UserMatch: { Build.Board: { } board } match, WatchResult: { } result })
         {
             if (response is not { TimedOut: true })
             {
@@ -73,7 +72,7 @@ public sealed partial class BattleController
         var report = new BattleReport
         {
             Match = match,
-            Board = fought.Build?.Board,
+            Board = board,
             Result = result,
             Outcome = result.Outcome == MatchOutcome.Victory ? BattleOutcome.PlayerWon : _outcome,
             Victories = board.Victories,

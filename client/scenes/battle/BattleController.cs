@@ -66,7 +66,7 @@ public sealed partial class BattleController : MonoSingleton<BattleController>
         }
     }
 
-    /// <summary>A killed tween and an aborted request both return as if all were well, so flows ask after them.</summary>
+    /// <summary>A killed tween and an aborted request both return without throwing, so flows must ask.</summary>
     private void ThrowIfStopped(CancellationToken cancellation)
     {
         if (!IsAlive || cancellation.IsCancellationRequested)

@@ -5,8 +5,8 @@ public sealed record BattleReport
 {
     public required UserMatchModel Match { get; init; }
 
-    /// <summary>The player's board as it went into the battle, whose turn says what a defeat costs.</summary>
-    public required BoardModel? Board { get; init; }
+    /// <summary>The player's board with the battle counted, and the next turn not yet begun.</summary>
+    public required BoardModel Board { get; init; }
 
     public required WatchModel Result { get; init; }
     public required BattleOutcome Outcome { get; init; }

@@ -9,7 +9,7 @@ public sealed class BounceScaleOnEnable : Component
     {
         var scale = Node.Scale;
         Node.Scale = Vector2.Zero;
-        Node.TweenScale(scale, Duration);
+        Node.TweenScale(scale, Duration).SetUnscaled();
     }
 }
 

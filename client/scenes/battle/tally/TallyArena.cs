@@ -1,6 +1,6 @@
 namespace Orvane.Client.Match;
 
-/// <summary>Shows the trophies and hearts as they stood before a battle, and then what the battle did to them.</summary>
+/// <summary>Shows the trophies and hearts as they stood before a battle, and then what it did to them.</summary>
 public sealed class TallyArena : TallyOverlay
 {
     private const float OpenDuration = 1;
@@ -20,7 +20,7 @@ public sealed class TallyArena : TallyOverlay
     public async Task Play(
         BattleReport report, int victoriesMax, int livesMax, bool finale, CancellationToken cancellation)
     {
-        var livesLost = report.Outcome == BattleOutcome.EnemyWon ? report.Board?.GetLossPoints() ?? 0 : 0;
+        var livesLost = report.Outcome == BattleOutcome.EnemyWon ? report.Board.GetLossPoints() : 0;
         var isWon = report.Outcome == BattleOutcome.PlayerWon;
         Show();
         Status.Clear();
@@ -38,7 +38,7 @@ public sealed class TallyArena : TallyOverlay
         await Close(parts.Select(part => part.Node), cancellation);
     }
 
-    private Sequence DOOpen(int victories, int lives, BattleOutcome outcome, bool finale, BoardModel? board)
+    private Sequence DOOpen(int victories, int lives, BattleOutcome outcome, bool finale, BoardModel board)
     {
         SetTeam(finale ? board : null);
         List<Tween> entries =
@@ -73,9 +73,9 @@ public sealed class TallyArena : TallyOverlay
         }
     }
 
-    private void SetStatus(BoardModel? board, BattleOutcome outcome, bool finale)
+    private void SetStatus(BoardModel board, BattleOutcome outcome, bool finale)
     {
-        Status.Show(outcome, finale, board?.Turn);
+        Status.Show(outcome, finale, board.Turn);
         if (!finale || outcome != BattleOutcome.PlayerWon)
         {
             return;

@@ -45,8 +45,8 @@ public sealed class TallyArenaFinale : TallyOverlay
         var count = Tween.Sequence();
         foreach (var (index, trophy) in Trophies.Items.Index())
         {
-            count.Insert(
-                index * SmashGapSeconds, trophy.DOSmash(EarnText.Node.Position).OnComplete(() => Earn(trophy, index + 1)));
+            var smash = trophy.DOSmash(EarnText.Node.Position);
+            count.Insert(index * SmashGapSeconds, smash.OnComplete(() => Earn(trophy, index + 1)));
         }
 
         return count.AppendCallback(() => SetEarned(amount))

@@ -19,10 +19,11 @@ internal static class TallyLayouts
         var (trophies, hearts) = (Tray(Icons.Trophy, Icons.TrophySlot), Tray(Icons.Health, Icons.HeartSlot));
         trophies.Lines.With(Well());
         hearts.Lines.With(Well());
-        var team = Ui.Row().Gap(Theme.SmallGap).Span(new(0, 0.5f), new(TeamShare, 0.5f)).Margin(Theme.LargeGap, 0);
+        var team = Ui.Row().Gap(Theme.SmallGap).Span(new(0, 0.5f), new(TeamShare, 0.5f))
+            .Margin(Theme.LargeGap, 0).Padding(Theme.Gap, Theme.SmallGap).With(Theme.Card());
         var status = Status().Span(new(0, 0.5f), new(1, 0.5f));
         var stage = Ui.Stack(status, team).Height(StageHeight);
-        var (button, particles) = (ContinueButton(), Ui.Stack());
+        var (button, particles) = (ContinueButton(), Ui.Stack().InLayer(Layer.FloatingText));
         var column = Ui.Column(trophies, stage, hearts, button).Justify(Align.Center).Fill(Theme.ScreenMargin);
         var canvas = Ui.Stack(column, particles).Fill().Add(new UiGroup());
         return Ui.Stack(canvas).Fill().Add(new TallyArena
@@ -44,11 +45,13 @@ internal static class TallyLayouts
     {
         var trophies = Tray(Icons.Trophy, Icons.TrophySlot);
         var earned = Ui.Title().Sized(Theme.HugeText * 2).Colored(Theme.Gold).OneLine();
-        var counter = Ui.Stack(Rays(Theme.Frost, 1000), TallyFx.Glitter(), Ui.Row(earned, Ui.Picture(Icons.Points, 190)));
+        var points = Ui.Row(earned, Ui.Picture(Icons.Points, 190));
+        var counter = Ui.Stack(Rays(Theme.Frost, 1000), TallyFx.Glitter(), points);
         var sum = Ui.Title();
         var (button, particles) = (ContinueButton(), Ui.Stack());
         var column = Ui.Column(trophies, counter.Height(StageHeight), sum.Height(TrayHeight), button);
-        var canvas = Ui.Stack(column.Justify(Align.Center).Fill(Theme.ScreenMargin), particles).Fill().Add(new UiGroup());
+        column.Justify(Align.Center).Fill(Theme.ScreenMargin);
+        var canvas = Ui.Stack(particles, column).Fill().Add(new UiGroup());
         return Ui.Stack(canvas).Fill().Add(new TallyArenaFinale
         {
             Canvas = canvas,
@@ -75,7 +78,8 @@ internal static class TallyLayouts
 
     private static TallyTray Tray(Sprite filled, Sprite unfilled)
     {
-        var lines = Ui.Column().Gap(0).Padding(Theme.Gap, 16).Floating();
+        // Over the rays, which reach far beyond the banner.
+        var lines = Ui.Column().Gap(0).Padding(Theme.Gap, 16).Floating().InLayer(Layer.Cards);
         return Ui.Stack(lines).Height(TrayHeight).Add(new TallyTray
         {
             Lines = lines,

@@ -20,7 +20,7 @@ public sealed class TallyStatus : Component
         }
     }
 
-    public void Show(BattleOutcome outcome, bool finale, int? turn)
+    public void Show(BattleOutcome outcome, bool finale, int turn)
     {
         var (decoration, text, sound) = (outcome, finale) switch
         {
@@ -37,6 +37,6 @@ public sealed class TallyStatus : Component
         Audio.Play(sound);
 
         string WithTurn(LocalizedString verdict) =>
-            $"{verdict.Resolve()}\n<size=50%>{Texts.Tally.Turn.Resolve(turn?.ToString() ?? "?")}";
+            $"{verdict.Resolve()}\n<size=50%>{Texts.Tally.Turn.Resolve(turn)}";
     }
 }

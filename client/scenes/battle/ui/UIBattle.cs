@@ -29,6 +29,9 @@ public sealed class UIBattle : MonoSingleton<UIBattle>
     /// <summary>Dims the battle behind the tallies.</summary>
     public required Panel Background { get; init; }
 
+    /// <summary>The pets, which fade away so as not to show through the tallies.</summary>
+    public required UiGroup Board { get; init; }
+
     public required TallyArena TallyArena { get; init; }
     public required TallyArenaFinale TallyArenaFinale { get; init; }
     public required TallyScoreboard TallyScoreboard { get; init; }
@@ -43,6 +46,7 @@ public sealed class UIBattle : MonoSingleton<UIBattle>
         TallyScoreboard.Close();
         Background.Node.IsActive = false;
         Background.Color = Background.Color.ToAlpha(0);
+        Board.Alpha = 1;
     }
 
     public void Pause() => SetPlaying(false);
@@ -104,7 +108,7 @@ public sealed class UIBattle : MonoSingleton<UIBattle>
         ShowControls(false);
         PlayerLabel.Node.IsActive = EnemyLabel.Node.IsActive = false;
         Background.Node.IsActive = true;
-        await Background.TweenAlpha(DimAlpha, 1).FinishOrThrow(cancellation);
+        await Tween.Together(Background.TweenAlpha(DimAlpha, 1), Board.TweenAlpha(0, 1)).FinishOrThrow(cancellation);
 
         var isVersus = report.Match.Mode == Mode.Versus;
         if (isVersus)

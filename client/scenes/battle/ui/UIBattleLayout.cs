@@ -39,6 +39,7 @@ internal static class UIBattleLayout
             PlayerLabel = player,
             EnemyLabel = enemy,
             Background = dim,
+            Board = board.Node.Add(new UiGroup()),
             TallyArena = tally,
             TallyArenaFinale = finale,
             TallyScoreboard = scoreboard,

@@ -1,0 +1,132 @@
+using Orvane.Client.Match;
+
+namespace Orvane.Client.Tests.BattleScene;
+
+public sealed class BattleControlTests
+{
+    private const string Team = "Ant 3/4, Fish L2 4/5 Melon, Cricket, Mosquito, Beaver 5/6";
+    private const string Enemies = "Pig 4/7 Garlic, Hedgehog, Sheep, Duck 1/2, Otter 2/2";
+
+    [Theory]
+    [InlineData(1280, 720, "")]
+    [InlineData(1024, 768, "-4x3")]
+    [InlineData(1680, 720, "-21x9")]
+    public void The_intro_brings_both_teams_on_and_the_battle_waits_at_its_first_step(int wide, int high, string shape)
+    {
+        using var game = Game.BeforeBattle(Team, Enemies, (wide, high));
+        game.Until(() => game.Battle.UI.Intro.IsRunning);
+        var view = game.Battle.BattleGrid.View;
+        Assert.DoesNotContain(view.MinionViews, pet => pet.IsRunning);
+        game.Photograph($"battle-intro-1{shape}", 0.6);
+        game.Photograph($"battle-intro-2{shape}", 3.6);
+        game.Click(game.Battle.UI.Intro.ClickArea);
+        Assert.Equal(5, Time.Scale);
+
+        var battle = game.UntilFighting();
+        Assert.Equal(1, Time.Scale);
+        Assert.Equal(MinionEnum.Pig, view.FindMinionView(new Point(5, 0))?.Minion?.Enum);
+        Assert.All(view.MinionViews, pet => Assert.Equal(view.GetWorldPosition(pet.Minion!.Point), pet.Node.Position));
+        game.Until(() => battle.Playback.Paused);
+        game.Photograph($"battle-step{shape}");
+
+        var reached = battle.Playback.RenderEvents.Count;
+        game.Advance(3);
+        Assert.Equal(reached, battle.Playback.RenderEvents.Count);
+        game.Click(battle.UI.StepButton);
+        game.Until(() => battle.Playback.Paused && battle.Playback.RenderEvents.Count > reached);
+    }
+
+    [Fact]
+    public void The_buttons_set_the_pace_and_are_remembered()
+    {
+        using var game = Game.BeforeBattle(Team, Enemies);
+        Persist.Set(PersistKey.BattleFastForwardFactor, 1.5f);
+        var battle = game.UntilFighting();
+        var speed = battle.UI.Speed;
+        game.Until(() => battle.Playback.Paused);
+
+        game.Click(speed.AutoPlayButton);
+        game.Click(speed.FastForwardButton);
+        Assert.False(battle.Playback.Paused);
+        Assert.Equal(2.55, Time.Scale, 3);
+        game.Photograph("battle-fast", 1.2);
+        game.Click(speed.PauseButton);
+        Assert.Equal(0, Time.Scale);
+        game.Click(speed.PlayButton);
+        Assert.Equal(2.55, Time.Scale, 3);
+
+        game.Until(() => Completions(game) == 1);
+        Assert.Equal(1, Time.Scale);
+        Assert.True(Persist.Get<bool>(PersistKey.BattleAutoPlay) && Persist.Get<bool>(PersistKey.BattleFastForward));
+    }
+
+    [Fact]
+    public void A_pet_shows_its_card_under_the_pointer_and_takes_it_along_when_it_falls()
+    {
+        using var game = Game.BeforeBattle("Fish 1/1 Garlic, Duck 1/40", "Pig 9/9");
+        var battle = game.UntilFighting();
+        var (fish, cards) = (battle.BattleGrid.View.FindMinionView(new Point(4, 0))!, battle.Playback.CardController);
+        game.Click(battle.UI.Speed.PauseButton);
+        game.Hover(fish);
+        game.Photograph("battle-card");
+        Assert.Equal(2, cards.Cards.Count);
+        game.Hover(battle.UI.OptionsButton);
+        Assert.Empty(cards.Cards);
+
+        game.Click(fish);
+        battle.BattleGrid.View.RemoveMinion(fish);
+        game.Step(2);
+        Assert.Empty(cards.Cards);
+    }
+
+    [Theory]
+    [InlineData(1.3)]
+    [InlineData(2.9)]
+    [InlineData(3.4)]
+    [InlineData(4.3)]
+    [InlineData(6.1)]
+    public void A_rewind_from_a_pause_plays_the_same_battle_once_however_often_it_is_pressed(double seconds)
+    {
+        using var game = Game.BeforeBattle(Team, Enemies);
+        Persist.Set(PersistKey.BattleAutoPlay, true);
+        var battle = game.UntilFighting();
+        var (view, speed) = (battle.BattleGrid.View, battle.UI.Speed);
+        var opening = Standing(view);
+        game.Advance(seconds);
+        var seen = Names(battle);
+
+        game.Click(speed.PauseButton);
+        var rewind = game.Aim(speed.RewindButton);
+        game.Click(rewind);
+        battle.Restart().Forget();
+        game.Click(rewind);
+        game.UntilFighting();
+        game.Advance(0.8);
+        Assert.Equal(opening, Standing(view));
+        Assert.Empty(battle.Playback.CardController.Cards);
+
+        game.Until(() => Completions(game) > 0);
+        game.Advance(5);
+        Assert.Equal(1, Completions(game));
+        Assert.Equal(seen, Names(battle).Take(seen.Count));
+    }
+
+    [Fact]
+    public void A_restart_can_swap_the_sides()
+    {
+        using var game = Game.BeforeBattle("Fish 9/9", "Pig 1/1");
+        Persist.Set(PersistKey.BattleAutoPlay, true);
+
+        game.Await(game.UntilFighting().Restart(seed: 77, flipSides: true));
+
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("outcome: EnemyWon, masterSeed: 77"));
+    }
+
+    private static int Completions(Game game) => game.Logged.Count(entry => entry.Message.Contains("Battle completed"));
+
+    private static List<string> Names(BattleController battle) =>
+        battle.Playback.RenderEvents.ConvertAll(shown => $"{shown.GetType()}");
+
+    private static List<string> Standing(BoardView view) => view.MinionViews.ConvertAll(pet =>
+        $"{pet.Minion?.Enum} {pet.IsRunning} {pet.Node.Position} {pet.Info.HealthTextMesh.Text}");
+}

@@ -1,0 +1,122 @@
+using Orvane.Client.Match;
+using Orvane.Core.Tests.Rules;
+
+namespace Orvane.Client.Tests.BattleScene;
+
+public sealed class TallyTests
+{
+    private const string Team = "Ant L3 23/24, Fish L2 14/15 Melon, _, Mosquito, Beaver 5/6";
+
+    [Theory]
+    [InlineData(BattleOutcome.PlayerWon, "victory", 3, 5, "TallyVictory TallyGain")]
+    [InlineData(BattleOutcome.EnemyWon, "defeat", 4, 8, "TallyDefeat TallyLose TallyLose TallyLose")]
+    [InlineData(BattleOutcome.Draw, "draw", 4, 5, "TallyDraw")]
+    public void The_tally_goes_from_the_counts_before_the_battle_to_those_after(
+        BattleOutcome outcome, string name, int trophies, int hearts, string sounds)
+    {
+        using var game = Paused(out var ui, out var heard);
+        var tally = ui.EndBattle(Report(outcome, victories: 4, lives: 5), default);
+
+        game.Photograph($"tally-{name}-1", 2.5);
+        Assert.Equal((trophies, hearts), Counts(ui));
+        game.Photograph($"tally-{name}-2", 1);
+        game.Photograph($"tally-{name}-3", 0.45);
+        game.Advance(5);
+        Assert.Equal((4, 5), Counts(ui));
+        Assert.Equal(sounds, string.Join(' ', heard));
+        Assert.False(tally.IsCompleted);
+        game.Click("Continue");
+        game.Await(tally, seconds: 1);
+    }
+
+    [Fact]
+    public void A_won_run_is_celebrated_and_its_trophies_are_counted_into_points()
+    {
+        using var game = Paused(out var ui, out _);
+        var won = new WatchModel(MatchOutcome.Victory, 123) { TotalPoints = 4567 };
+        var report = Report(BattleOutcome.PlayerWon, 10, 3) with { Result = won, SkipConfirm = true };
+        var end = ui.EndMatch(report, default);
+
+        game.Photograph("tally-won-1", 2.7);
+        game.Photograph("tally-won-2", 4);
+        Assert.Equal(5, ui.TallyArena.Minions.Count);
+        game.Click("Continue");
+        game.Until(() => game.Shows("+0"));
+        game.Photograph("tally-points-1", 1);
+        game.Until(() => game.Shows("+10"));
+        game.Photograph("tally-points-2", 0.1);
+        game.Until(() => game.Shows("You now have 4567 points"));
+        game.Photograph("tally-points-3");
+        Assert.True(game.Shows("+123"));
+        game.Click("Continue");
+        game.Await(end, seconds: 1);
+    }
+
+    [Theory]
+    [InlineData(Mode.Arena, BattleOutcome.EnemyWon, 0, true)]
+    [InlineData(Mode.Versus, BattleOutcome.EnemyWon, 0, false)]
+    [InlineData(Mode.Versus, BattleOutcome.PlayerWon, 5, true)]
+    public void A_match_ends_in_a_finale_and_versus_counts_points_only_if_there_are_any(
+        Mode mode, BattleOutcome outcome, int points, bool counts)
+    {
+        using var game = Paused(out var ui, out var heard);
+        var isLost = outcome == BattleOutcome.EnemyWon;
+        var report = Report(outcome, victories: 0, lives: isLost ? -2 : 4, mode);
+        var end = ui.EndMatch(report with { Result = new WatchModel(MatchOutcome.Loss, points) }, default);
+
+        game.Photograph($"tally-finale-{mode}-{outcome}".ToLowerInvariant(), 6);
+        Assert.Equal(isLost ? 1 : 0, heard.Count(sound => sound == Sounds.TallyLose));
+        game.Click("Continue");
+        game.Advance(3);
+        Assert.Equal((counts, !counts), (game.Shows($"+{points}"), end.IsCompleted));
+    }
+
+    [Fact]
+    public void The_button_cuts_each_show_short()
+    {
+        using var game = Paused(out var ui, out var heard);
+        var won = new WatchModel(MatchOutcome.Victory, 123);
+        var end = ui.EndMatch(Report(BattleOutcome.PlayerWon, 10, 3) with { Result = won }, default);
+
+        foreach (var button in (ButtonBase[])[ui.TallyArena.Button, ui.TallyArenaFinale.Button])
+        {
+            game.Until(() => button.IsRunning);
+            game.Click(button);
+            game.Advance(0.6);
+            Assert.False(button.IsRunning);
+        }
+
+        Assert.True(end.IsCompletedSuccessfully);
+        Assert.Empty(heard);
+    }
+
+    private static Game Paused(out UIBattle ui, out List<string> heard)
+    {
+        var game = Game.BeforeBattle("Ant, Fish", "Pig, Otter");
+        var battle = game.UntilFighting();
+        battle.Pause(disableAutoplay: false, pauseTime: false);
+        List<string> sounds = [];
+        Audio.Played += sound => sounds.AddRange(sound.StartsWith("Tally") ? [sound] : []);
+        (ui, heard) = (battle.UI, sounds);
+        return game;
+    }
+
+    private static (int, int) Counts(UIBattle ui) => (
+        ui.TallyArena.Trophies.Items.Count(slot => slot.Filled), ui.TallyArena.Hearts.Items.Count(slot => slot.Filled));
+
+    private static BattleReport Report(BattleOutcome outcome, int victories, int lives, Mode mode = Mode.Arena)
+    {
+        var board = Teams.Ready(Team);
+        (board.Turn, board.Tier, board.LossPointsMode) = (14, 6, LossPointsMode.PerTier);
+        return new BattleReport
+        {
+            Match = new UserMatchModel { Mode = mode, Versus = new() { MaxLives = 10 } },
+            Board = board,
+            Result = new WatchModel(MatchOutcome.Continue, null),
+            Outcome = outcome,
+            Victories = victories,
+            Lives = lives,
+            Enemies = [MinionEnum.Otter, MinionEnum.Pig],
+        };
+    }
+}
