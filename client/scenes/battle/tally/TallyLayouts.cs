@@ -20,7 +20,8 @@ internal static class TallyLayouts
         trophies.Lines.With(Well());
         hearts.Lines.With(Well());
         var team = Ui.Row().Gap(Theme.SmallGap).Span(new(0, 0.5f), new(TeamShare, 0.5f))
-            .Margin(Theme.LargeGap, 0).Padding(Theme.Gap, Theme.SmallGap).With(Theme.Card());
+            .Margin(Theme.LargeGap, 0).With(Theme.Card())
+            .Padding(new Edges(Left: Theme.Gap, Top: Theme.LargeGap, Right: Theme.Gap));
         var status = Status().Span(new(0, 0.5f), new(1, 0.5f));
         var stage = Ui.Stack(status, team).Height(StageHeight);
         var (button, particles) = (ContinueButton(), Ui.Stack().InLayer(Layer.FloatingText));
