@@ -57,26 +57,31 @@ public sealed partial class Game
             (rules.StartLivesMode, rules.StartLivesAmount) = (StartLivesMode.Custom, lives);
             (rules.TurnDuration, rules.TurnDurationAmount) = (TurnDurationMode.Fixed, turnSeconds);
         }));
-        var endpoint = new Uri(ServiceWebGlobal.Endpoint);
-        List<ScriptedPlayer> players = [];
-        for (var seat = 0; seat < rivals; seat++)
-        {
-            Elsewhere(async () =>
-            {
-                var client = new Server.Tests.Client(() => endpoint);
-                var guest = await client.Post<RegisterGuestResponse>("user/register-guest", new RegisterGuestRequest());
-                client.Token = guest.Token;
-                var join = new JoinPrivateVersusRequest(Room);
-                var match = await client.Post<UserMatchModel>("versus/join-private", join);
-                players.Add(new ScriptedPlayer(client, match) { Strategy = SensiblePlayer.Choose, Fidgets = false });
-            });
-        }
-
+        var players = Enumerable.Range(0, rivals).Select(_ => JoinRival(Room)).ToList();
         Memory.UserMatch = Succeed(Web.StartVersusAsync(Room)).UserMatch;
         OpenHangar();
         UntilShopping();
         Until(() => Web.HubConnected, seconds: 0);
         return players;
+    }
+
+    internal ScriptedPlayer JoinRival(string room) =>
+        NewRival("versus/join-private", new JoinPrivateVersusRequest(room));
+
+    /// <summary>Another guest, who enters a match with this request.</summary>
+    internal ScriptedPlayer NewRival(string path, BaseRequest request)
+    {
+        var client = NewClient();
+        Elsewhere(async () => client.Token =
+            (await client.Post<RegisterGuestResponse>("user/register-guest", new RegisterGuestRequest())).Token);
+        return Enter(client, path, request);
+    }
+
+    /// <summary>Plays a whole arena run for the signed-in player, with nothing on screen.</summary>
+    internal WatchModel PlayArenaUnseen()
+    {
+        var player = Enter(NewClient(Web.AuthToken), "arena/queue", new QueueArenaRequest(samePack: true));
+        return Await(Task.Run(player.PlayArena), seconds: 0);
     }
 
     /// <summary>Has a rival watch their last battle, shop, and get ready for the next.</summary>
@@ -95,5 +100,17 @@ public sealed partial class Game
         }
     });
 
-    private void Elsewhere(Func<Task> work) => Await(Task.Run(work), seconds: 0);
+    internal void Elsewhere(Func<Task> work) => Await(Task.Run(work), seconds: 0);
+
+    private static Server.Tests.Client NewClient(string? token = null)
+    {
+        var endpoint = new Uri(ServiceWebGlobal.Endpoint);
+        return new Server.Tests.Client(() => endpoint) { Token = token };
+    }
+
+    private ScriptedPlayer Enter(Server.Tests.Client client, string path, BaseRequest request)
+    {
+        var match = Await(Task.Run(() => client.Post<UserMatchModel>(path, request)), seconds: 0);
+        return new ScriptedPlayer(client, match) { Strategy = SensiblePlayer.Choose, Fidgets = false };
+    }
 }

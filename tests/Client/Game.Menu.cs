@@ -34,6 +34,14 @@ public sealed partial class Game
     /// <summary>Waits until no request holds the screen.</summary>
     public void UntilIdle() => Until(() => Service.Instance.IsInteractable);
 
+    /// <summary>Waits for the shop's scene, and returns the match that it was handed.</summary>
+    public UserMatchModel UntilInMatch()
+    {
+        Until(() => SceneU.Current() == SceneU.Build);
+        UntilShopping();
+        return Memory.UserMatch!;
+    }
+
     public T UntilPage<T>()
         where T : Page
     {

@@ -7,7 +7,7 @@ public sealed class LobbyTests
     [Fact]
     public void An_arena_run_is_begun_continued_and_abandoned()
     {
-        using var game = InLobby();
+        using var game = Game.InMenu();
         game.Photograph("lobby");
         game.Click(game.Menu.Lobby.ArenaSettingsButton);
         game.Advance(0.3);
@@ -17,12 +17,12 @@ public sealed class LobbyTests
         game.Click("Done");
 
         game.Click("Play arena");
-        var run = UntilInMatch(game).ParticipationId;
+        var run = game.UntilInMatch().ParticipationId;
         game.LoadMenu();
         game.Photograph("lobby-arena");
         Assert.False(game.Shows("Play arena"));
         game.Click(game.Menu.Lobby.PlayBox.Button);
-        Assert.Equal(run, UntilInMatch(game).ParticipationId);
+        Assert.Equal(run, game.UntilInMatch().ParticipationId);
 
         game.LoadMenu();
         game.Click("Abandon");
@@ -33,18 +33,61 @@ public sealed class LobbyTests
         Assert.Null(game.Succeed(game.Web.GetCurrentUserAsync()).ArenaMatch);
     }
 
-    /// <summary>A guest in the lobby, with an empty scene in place of the shop.</summary>
-    internal static Game InLobby(GameOptions? options = null)
+    [Fact]
+    public void A_match_of_another_version_can_only_be_abandoned()
     {
-        var game = Game.InMenu(options);
-        Scenes.Register(SceneU.Build, _ => { });
-        return game;
+        using var game = Game.InMenu();
+        game.Succeed(game.Web.QueueArenaAsync()).Version = 20;
+        game.Menu.StartLobby();
+
+        Assert.False(game.Menu.Lobby.PlayBox.Button.GetInteractable());
+        Assert.True(game.Menu.Lobby.AbandonButton.GetInteractable());
+        game.Photograph("lobby-incompatible");
     }
 
-    internal static UserMatchModel UntilInMatch(Game game)
+    [Fact]
+    public void Signing_out_keeps_the_login_of_a_guest_only()
     {
-        game.Until(() => SceneU.Current() == SceneU.Build);
-        Assert.NotNull(Memory.UserMatch?.Build);
-        return Memory.UserMatch;
+        using var game = Game.InMenu();
+        var lobby = game.Menu.Lobby;
+        game.Click(lobby.LabelButton);
+        Assert.True(game.Shows("Guests can't change username."));
+        SignOut();
+        Assert.True(game.Web.LoadLogin());
+
+        game.Succeed(game.Web.UpgradeGuest("Ada", "ada@example.com", "secret"));
+        game.Menu.StartLobby();
+        game.Click("Ada");
+        game.Type("Adelheid_von_Ameise");
+        game.PressKey(Key.Enter);
+        game.Until(() => !lobby.ChangeUserModal.IsRunning);
+        game.Click(lobby.LogoutButton);
+        game.Photograph("sign-out");
+        Assert.True(game.Shows("Adelheid_von_Ameise"));
+        game.Click("Cancel");
+        SignOut();
+        Assert.False(game.Web.LoadLogin());
+
+        void SignOut()
+        {
+            game.Click(lobby.LogoutButton);
+            game.Click("Sign out");
+            game.UntilPage<SignIn>();
+        }
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void Versus_is_closed_during_maintenance(int width, int height)
+    {
+        using var game = Game.InMenu(new() { Window = (width, height) });
+        game.Web.ClientConfig = new ClientConfigModel { VersusMaintenance = true };
+        game.Menu.StartLobby();
+
+        game.Click("Versus\nUnder maintenance");
+
+        Assert.IsType<Lobby>(game.OpenPage);
+        game.Photograph($"lobby-{width}x{height}");
     }
 }
