@@ -5,7 +5,8 @@ internal sealed record MatchRules(
 {
     private const int ScalingSecondsPerTurn = 5;
 
-    public static MatchRules Standard { get; } =
+    // A new record each time: reading a stored room fills the one that the room was made with.
+    public static MatchRules Standard =>
         new(PackMode.Any, VersusConstants.Lives, LossPointsMode.PerTier, TurnDurationMode.Standard, TurnSeconds: 90);
 
     /// <summary>An amount counts only when its mode uses it.</summary>

@@ -53,6 +53,16 @@ public sealed class VersusTests : ServiceTest
     }
 
     [Fact]
+    public async Task TheRulesOfAPrivateMatchDoNotReachOtherMatches()
+    {
+        await StartMatch("Ada", "Bob");
+
+        var room = await (await User("Cy")).Post<UserMatchModel>("versus/queue-public", new QueuePublicVersusRequest());
+
+        Assert.Equal(VersusConstants.Lives, room.Versus!.MaxLives);
+    }
+
+    [Fact]
     public async Task ComputersFillAPublicMatchThatIsPlayedToTheEnd()
     {
         var (ada, bob) = (await User(), await User("Bob"));
