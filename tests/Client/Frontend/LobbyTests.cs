@@ -18,19 +18,25 @@ public sealed class LobbyTests
 
         game.Click("Play arena");
         var run = game.UntilInMatch().ParticipationId;
-        game.LoadMenu();
+        LeaveMatch();
         game.Photograph("lobby-arena");
         Assert.False(game.Shows("Play arena"));
         game.Click(game.Menu.Lobby.PlayBox.Button);
         Assert.Equal(run, game.UntilInMatch().ParticipationId);
 
-        game.LoadMenu();
+        LeaveMatch();
         game.Click("Abandon");
         game.Click("Cancel");
         game.Click("Abandon");
         game.Click("Confirm");
         game.Until(() => game.Shows("Play arena"));
         Assert.Null(game.Succeed(game.Web.GetCurrentUserAsync()).ArenaMatch);
+
+        void LeaveMatch()
+        {
+            Memory.PromptGuestUpdate = false;
+            game.LoadMenu();
+        }
     }
 
     [Fact]
@@ -58,12 +64,12 @@ public sealed class LobbyTests
         game.Succeed(game.Web.UpgradeGuest("Ada", "ada@example.com", "secret"));
         game.Menu.StartLobby();
         game.Click("Ada");
-        game.Type("Adelheid_von_Ameise");
+        game.Type("Adelheid");
         game.PressKey(Key.Enter);
         game.Until(() => !lobby.ChangeUserModal.IsRunning);
         game.Click(lobby.LogoutButton);
         game.Photograph("sign-out");
-        Assert.True(game.Shows("Adelheid_von_Ameise"));
+        Assert.True(game.Shows("Adelheid"));
         game.Click("Cancel");
         SignOut();
         Assert.False(game.Web.LoadLogin());

@@ -30,9 +30,10 @@ public sealed class RecordsTests
         game.Click(replay.BackButton);
         game.Click("Hall of fame");
         game.Click("Arena");
-        Persist.Set(PersistKey.BattleAutoPlay, true);
         game.Click(replay.ItemContainer.Children[0]);
         game.Until(() => SceneU.Current() == SceneU.Battle);
+        game.Advance(5);
+        game.Click("Skip");
         replay = game.UntilPage<Replay>();
         Assert.Equal((true, wins), (replay.HallFame, replay.ItemContainer.Children.Count));
 

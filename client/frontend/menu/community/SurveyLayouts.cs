@@ -25,7 +25,7 @@ internal static class SurveyLayouts
         {
             PetContent = pets,
             SearchField = search,
-            ItemViewTemplate = new(() => Ui.IconButton(null, Theme.Choice, TileSize)),
+            ItemViewTemplate = new(Tile),
             ItemContainer = grid,
             Empty = empty,
             Choices = choices,
@@ -42,6 +42,13 @@ internal static class SurveyLayouts
         var (rows, empty) = (Ui.Column().Gap(Theme.SmallGap), Ui.Empty(Icons.Ballot, Texts.Survey.NoVotes));
         return Ui.Page(Ui.Title(Texts.Survey.Results), back, MenuParts.Sheet(1160, MenuParts.List(rows, empty))).Add(
             new SurveyResult { ItemViewTemplate = new(Row), ItemContainer = rows, Empty = empty, BackButton = back });
+    }
+
+    private static ButtonBase Tile()
+    {
+        var tile = Ui.IconButton(null, Theme.Choice, TileSize);
+        tile.Icon.Size(96);
+        return tile;
     }
 
     private static SurveyResultItem Row()

@@ -6,7 +6,7 @@ internal static class LobbyLayout
     private const float PlayRow = -186;
     private const float PlayHeight = 168;
     private const float PageRow = -386;
-    private const float SideWidth = 460;
+    private const float SideWidth = 400;
     private const float TileWidth = 272;
 
     public static Lobby Build()
@@ -25,7 +25,7 @@ internal static class LobbyLayout
             .Anchor(Anchors.Center, 0, PlayRow);
         var content = Ui.Screen(account, modes).With(new NotchLayout()).Add(new UiGroup());
 
-        var abandon = Ui.Button(Texts.Lobby.Abandon, Theme.Danger, Icons.Flag).MaxSize(width: SideWidth);
+        var abandon = Tile(Texts.Lobby.Abandon, Icons.Flag, Theme.Danger).Height(PlayHeight);
         var box = PlayBox(abandon);
 
         var pack = Tile(Texts.Lobby.Packs, Icons.Pack);
@@ -64,19 +64,17 @@ internal static class LobbyLayout
 
     private static PlayBox PlayBox(Node abandon)
     {
-        var button = Main(default, Theme.Primary, Icons.Play).Width(800);
-        button.Label.MaxSize(height: PlayHeight - 2 * Theme.Lip);
+        var button = Main(default, Theme.Primary, Icons.Play).Flex();
+        button.Label.MaxSize(height: PlayHeight - 3 * Theme.Lip);
         var loader = Ui.Picture(Icons.Hourglass, 80).Node.With(new Loader());
         button.Background.Node.AddChild(loader).SiblingIndex = button.Icon.Node.SiblingIndex;
 
         var publicize = Main(Texts.PlayBox.MakePublic, Theme.Cool, null).Width(SideWidth);
         publicize.Label.Sized(2 * Theme.SmallestText);
-        var note = Ui.Pill(Icons.Stopwatch);
-        return Ui.Row(Ui.Row(abandon).Justify(Align.End).Width(SideWidth), button, Side(publicize, note))
-            .Anchor(Anchors.Center, 0, PlayRow)
+        var note = Ui.Pill(Icons.Stopwatch).Size(SideWidth, PlayHeight);
+        return Ui.Row(button, publicize, note, abandon)
+            .Width(5 * TileWidth + 4 * Theme.Gap).Anchor(Anchors.Center, 0, PlayRow)
             .Add(new PlayBox { Button = button, PublicizePrivate = publicize, Loader = loader, Note = note });
-
-        static Node Side(params Node[] children) => Ui.Row(children).Justify(Align.Start).Width(SideWidth);
     }
 
     private static ButtonBase Main(LocalizedString text, ButtonStyle style, Sprite? icon)
@@ -88,10 +86,10 @@ internal static class LobbyLayout
         return button;
     }
 
-    private static ButtonBase Tile(LocalizedString caption, Sprite icon)
+    private static ButtonBase Tile(LocalizedString caption, Sprite icon, ButtonStyle? style = null)
     {
         var face = Ui.Column().Gap(2).Justify(Align.Center);
-        var button = Ui.CardButton(face).Named(caption.Key ?? nameof(Tile)).Size(TileWidth, 176);
+        var button = Ui.CardButton(face, style).Named(caption.Key ?? nameof(Tile)).Size(TileWidth, 176);
         button.Background.Padding(new Edges(12, 6, 12, Theme.Lip));
         button.SetIcon(icon);
         button.Label.SetText(caption).Sized(Theme.BodyText).Node.IsActive = true;

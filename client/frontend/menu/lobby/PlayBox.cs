@@ -33,7 +33,7 @@ public sealed class PlayBox : Component
 
         PublicizePrivate.Node.IsActive = _isWaiting && isHost;
         PublicizePrivate.SetInteractable(canStart && match.Players < VersusConstants.PublicPlayers);
-        PublicizePrivate.Label.Text = Persist.Get<bool>(PersistKey.PrivateVersusCustom)
+        PublicizePrivate.Label.Text = PrivateRules.AreCustom
             ? $"{Texts.PlayBox.MakePublic}\n<size=50%>{Texts.PlayBox.StandardRules}"
             : Texts.PlayBox.MakePublic.Resolve();
     }

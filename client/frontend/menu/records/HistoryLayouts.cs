@@ -36,8 +36,9 @@ internal static class HistoryLayouts
         var (victories, lives, turn) = (Ui.Pill(Icons.Trophy), Ui.Pill(Icons.Health), Ui.Pill(Icons.Hourglass));
         var score = Ui.Row(victories, lives, turn).Justify(Align.Start).Gap(Theme.SmallGap).Margin(0, Theme.SmallGap);
         var about = Ui.Column(name, date, score).Gap(4).Justify(Align.Center);
-        var team = Ui.Row().Gap(2);
-        var button = Ui.CardButton(Ui.Row(about.Flex(), team, Ui.Picture(Icons.Play, 64)), Theme.Choice);
+        var (team, play) = (Ui.Row().Gap(2), Ui.Picture(Icons.Play, 72));
+        play.Color = Theme.Orange;
+        var button = Ui.CardButton(Ui.Row(about.Flex(), team, play), Theme.Choice);
         button.Background.Padding(new Edges(Theme.LargeGap, Theme.SmallGap, Theme.Gap, Theme.Lip + 6));
         return button.Node.Add(new ReplayItem
         {

@@ -74,30 +74,25 @@ public sealed class AchievementManager : MonoSingleton<AchievementManager>
         (Toast.Node.IsActive, Toast.Node.LocalRotation) = (true, 0);
         var outside = Toast.AnchoredPosition = new Vector2(-Toast.Size.X - 2 * Theme.ScreenMargin, 0);
 
-        var sequence = _showing = Tween.Sequence();
+        var sequence = _showing = Tween.Sequence()
+            .AppendInterval(isFirst ? LeadInSeconds : 0)
+            .Append(Toast.TweenAnchoredPosition(default, SlideSeconds).SetEase(Ease.OutBack))
+            .AppendInterval(HoldSeconds)
+            .Append(Toast.TweenAnchoredPosition(outside, SlideSeconds).SetEase(Ease.InQuad));
         if (isFirst)
         {
-            sequence.AppendInterval(LeadInSeconds).AppendCallback(() => Audio.Play(Sounds.AchievementUnlocked));
-        }
-
-        sequence.Append(Toast.TweenAnchoredPosition(default, SlideSeconds).SetEase(Ease.OutBack));
-        if (isFirst)
-        {
-            sequence.Join(Tween.Punch(
+            sequence.InsertCallback(LeadInSeconds, () => Audio.Play(Sounds.AchievementUnlocked));
+            sequence.Insert(LeadInSeconds, Tween.Punch(
                 Toast, () => default, tilt => Toast.Node.LocalRotation = tilt.X, new Vector2(30, 0), 0.75f, 30));
         }
 
         // Unscaled, as a battle may be paused or sped up under it.
-        sequence.AppendInterval(HoldSeconds)
-            .Append(Toast.TweenAnchoredPosition(outside, SlideSeconds).SetEase(Ease.InQuad))
-            .SetUnscaled()
-            .OnComplete(() => ShowNext(isFirst: false))
-            .OnKill(() =>
+        sequence.SetUnscaled().OnComplete(() => ShowNext(isFirst: false)).OnKill(() =>
+        {
+            if (_showing == sequence)
             {
-                if (_showing == sequence)
-                {
-                    Dismiss();
-                }
-            });
+                Dismiss();
+            }
+        });
     }
 }
