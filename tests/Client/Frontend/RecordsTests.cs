@@ -31,9 +31,9 @@ public sealed class RecordsTests
         game.Click("Hall of fame");
         game.Click("Arena");
         game.Click(replay.ItemContainer.Children[0]);
-        game.Until(() => SceneU.Current() == SceneU.Battle);
-        game.Advance(5);
-        game.Click("Skip");
+        game.Until(() => Scenes.Find<UIBattleSpeed>() is { } speed && game.CanReach(speed.SkipButton));
+        game.Advance(1);
+        game.Click(Scenes.Find<UIBattleSpeed>()!.SkipButton);
         replay = game.UntilPage<Replay>();
         Assert.Equal((true, wins), (replay.HallFame, replay.ItemContainer.Children.Count));
 
