@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Orvane.Client.DevTools;
 using Orvane.Client.Frontend;
 using Orvane.Client.Match;
 
@@ -31,6 +32,7 @@ public static class GameClient
         ServiceWebGlobal.Configure(launch);
         TimeU.LocalClock = launch.Clock;
         InitGlobal.Install();
+        DeveloperTools.Install(launch);
 
         Scenes.Register(SceneU.Bootstrap, root => root.AddChild(BootstrapLayout.Build()));
         Scenes.Register(SceneU.Menu, root => root.AddChild(MenuLayout.Build()));

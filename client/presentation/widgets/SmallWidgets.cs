@@ -104,6 +104,12 @@ public sealed class Form(ButtonBase submit, params InputFieldBase[] fields) : Co
 
         List<SelectableBase> stops = [.. fields.Where(field => field.IsRunning), submit];
         var current = stops.FindIndex(stop => stop.Node == Keyboard.Focused?.Node);
+        if (current < 0 && Keyboard.Focused is not null)
+        {
+            // The key belongs to a field that is not of this form.
+            return;
+        }
+
         var next = Keyboard.IsDown(Key.Shift) ? current - 1 : current + 1;
         Selection.Clear();
         stops[current < 0 ? 0 : (next + stops.Count) % stops.Count].Select();

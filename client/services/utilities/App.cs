@@ -9,6 +9,8 @@ public static class App
         set => Stage.Module<State>().TouchFriendlyForced = value;
     }
 
+    public static string? Version => typeof(App).Assembly.GetName().Version?.ToString(3);
+
     public static bool IsPublicTesting => false;
 
     /// <summary>Opens a web or mail address. A link that the deployment has no address for is only logged.</summary>
@@ -28,7 +30,7 @@ public static class App
 
     public static string GetVersionLabel() =>
         $"{CoreConstants.MajorVersion}.{CoreConstants.Version}.{CoreConstants.ClientPatch}"
-        + $"-{typeof(App).Assembly.GetName().Version?.ToString(3)}"
+        + $"-{Version}"
         + (Device.Kind == DeviceKind.IPhone ? "" : " BETA");
 
     public static int GetBuildZoom() => 1;

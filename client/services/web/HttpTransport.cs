@@ -7,8 +7,6 @@ namespace Orvane.Client.Services;
 /// <summary>Sends a request as it is and reads the whole reply. It knows nothing of logins or toasts.</summary>
 public sealed class HttpTransport : StageModule
 {
-    private readonly HttpLog? _log = App.GetArg("-http-log") is { } path ? new HttpLog(path) : null;
-
     private readonly HttpClient _client = new(new SocketsHttpHandler { Proxy = Proxy, UseCookies = false })
     {
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
@@ -18,6 +16,8 @@ public sealed class HttpTransport : StageModule
 
     /// <summary>The system's proxy, which could not reach a service on this machine and so is not asked to.</summary>
     public static IWebProxy Proxy { get; } = new RemoteOnlyProxy(HttpClient.DefaultProxy);
+
+    public HttpLog Log { get; } = new(App.GetArg("-http-log"));
 
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(15);
 
@@ -38,14 +38,14 @@ public sealed class HttpTransport : StageModule
         {
             try
             {
-                _log?.Write(request);
+                Log.Write(request);
                 var response = await ExchangeAsync(request).ConfigureAwait(false);
-                _log?.Write(request, response);
+                Log.Write(request, response);
                 return response;
             }
             catch (Exception error)
             {
-                _log?.Write(request, error);
+                Log.Write(request, error);
                 if (retriesLeft <= 0 || request.IsAborted || !IsConnectionLost(error))
                 {
                     throw;
