@@ -2,7 +2,7 @@ namespace Orvane.Client.DevTools;
 
 internal static class DeveloperConsoleLayout
 {
-    private const float Height = 520;
+    private const float Height = 440;
 
     public static DeveloperConsole Build()
     {
@@ -20,7 +20,8 @@ internal static class DeveloperConsoleLayout
             .Gap(Theme.SmallGap).Padding(new Edges(Theme.Gap, Theme.Gap, Theme.Gap, Theme.SmallGap))
             .Span(Anchors.TopLeft, Anchors.TopRight).Height(Height).Margin(Theme.SmallGap, Theme.SmallGap).Hidden();
 
-        var unfold = DevUi.Button(">_", Theme.Cool).Small().Width(96).Anchor(Anchors.Left, Theme.SmallGap).Hidden();
+        var unfold = DevUi.Button(">_", Theme.Cool).Small().Width(96)
+            .Anchor(Anchors.Left, Theme.SmallGap, 200).Hidden();
         return Ui.Screen(window, unfold).Named("Console").InLayer(Layer.Transition).Add(new DeveloperConsole
         {
             Window = window,
