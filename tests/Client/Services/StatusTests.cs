@@ -85,12 +85,13 @@ public sealed class StatusTests
         List<bool> outcomes = [];
         shop.OnPurchaseSuccess += _ => outcomes.Add(true);
         shop.OnPurchaseFailed += _ => outcomes.Add(false);
-        server.Script(Reply(400), Ok("{}"), Ok("""{"NameId":"hat"}"""), Reply(500));
+        server.Script(Reply(400), Reply(400), Ok("""{"NameId":"hat"}"""), Reply(500));
 
         Buy();
-        user.Products = null!;
+        Action<ServiceWeb, string> breaks = (_, _) => throw new InvalidOperationException("The toast broke.");
+        game.Web.OnError += breaks;
         game.ExpectErrors(Buy);
-        user.Products = [];
+        game.Web.OnError -= breaks;
         Buy();
         Buy();
 
