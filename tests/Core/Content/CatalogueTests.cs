@@ -43,7 +43,7 @@ public class CatalogueTests
     }
 
     [Fact]
-    public void UnreleasedContentStaysOutOfTheShopsAndMenus()
+    public void CataloguesHoldAllTheirContentAndKeepTheUnreleasedBack()
     {
         Assert.Equal(
             (270, 257, 176),
@@ -86,6 +86,8 @@ public class CatalogueTests
         Missing("Ability _Blank7 has no template.", () => AbilityConstants.GetAbility(AbilityEnum._Blank7, 1));
         Missing("Ability Joke level 0 has no template.", () => AbilityConstants.GetAbility(AbilityEnum.Joke, 0));
         Assert.Null(PerkConstants.GetPerk(Perk.Web));
+        Assert.False(AbilityConstants.HasAbility(AbilityEnum._Blank7));
+        Assert.Equal("Something went wrong...", AbilityConstants.GetAbility(AbilityEnum.None, 1).About);
 
         static void Missing(string message, Func<object> lookUp) =>
             Assert.Equal(message, Assert.Throws<KeyNotFoundException>(lookUp).Message);
