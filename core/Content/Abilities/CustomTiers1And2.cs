@@ -24,15 +24,20 @@ internal sealed partial class AbilityDefinitions
 
         Define(AbilityEnum.FrilledDragonAbility, (ability, level) =>
         {
-            var gain = new ParameterPerMinion()
-                .Other()
-                .Friendly()
-                .IncludeDead()
-                .WithDeathTrigger()
-                .SetMultiplier(level);
+            var friendsThatFaint = new MinionFinder
+            {
+                Other = true,
+                Team = Team.Friendly,
+                IncludeDead = true,
+                HasDeathTrigger = true,
+            };
             return ability
                 .SetTrigger(CreateTrigger.StartBattle())
-                .AddEffect(CreateTargets.Self(), CreateEffect.GiveBuff(gain, gain))
+                .AddEffect(
+                    CreateTargets.Self(),
+                    CreateEffect.GiveBuff(
+                        new ParameterPerMinion(friendsThatFaint).SetMultiplier(level),
+                        new ParameterPerMinion(friendsThatFaint).SetMultiplier(level)))
                 .SetAbout($"Gain {Text.GainBuff(level, level)} per friend with a {{0}} ability.", TriggerEnum.ThisDied);
         });
 

@@ -35,7 +35,9 @@ internal sealed partial class AbilityDefinitions
             .SetTrigger(CreateTrigger.EndTurn())
             .AddEffect(
                 CreateTargets.Behind(level),
-                CreateEffect.GiveBuff(new ParameterLowestShopMinionTier(), new ParameterLowestShopMinionTier()))
+                CreateEffect.GiveBuff(
+                    new ParameterLowestShopMinionTier().SetMultiplier(1),
+                    new ParameterLowestShopMinionTier().SetMultiplier(1)))
             .SetAbout(
                 $"Give {Text.GainBuff(1, 1)} to {NearestFriends(level)} behind. Multiply with the lowest tier in "
                 + "the pet shop."));

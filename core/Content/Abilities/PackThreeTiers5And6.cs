@@ -124,10 +124,13 @@ internal sealed partial class AbilityDefinitions
         Define(AbilityEnum.OstrichAbility, (ability, level) =>
         {
             var highTier = new ShopMinionFinder { Tier = 5, TierOperator = Operator.GreaterThanOrEqual };
-            var gain = new ParameterPerShopMinion(highTier).SetMultiplier(level);
             return ability
                 .SetTrigger(CreateTrigger.EndTurn())
-                .AddEffect(CreateTargets.Self(), CreateEffect.GiveBuff(gain, gain))
+                .AddEffect(
+                    CreateTargets.Self(),
+                    CreateEffect.GiveBuff(
+                        new ParameterPerShopMinion(highTier).SetMultiplier(level),
+                        new ParameterPerShopMinion(highTier).SetMultiplier(level)))
                 .SetAbout($"Gain {Text.GainBuff(level, level)} for each tier 5 pet or higher in the shop.");
         });
 

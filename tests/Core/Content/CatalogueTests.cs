@@ -3,20 +3,16 @@ namespace Orvane.Core.Tests.Content;
 public class CatalogueTests
 {
     [Fact]
-    public void EveryAbilityOfAPetIsDefinedAtEachLevel()
+    public void TheCatalogueHoldsTogether()
     {
+        int[] levels = [1, 2, 3];
         foreach (var key in MinionConstants.GetMinions().SelectMany(minion => minion.AbilityEnums))
         {
-            int[] levels = [1, 2, 3];
             Assert.Equal(
                 levels.Select(level => (key, level)),
                 levels.Select(level => AbilityConstants.GetAbility(key, level)).Select(it => (it.Enum, it.Level)));
         }
-    }
 
-    [Fact]
-    public void EverythingThatIsSummonedStockedOrHandedOutHasATemplate()
-    {
         var effects = AbilityConstants.GetAbilities()
             .SelectMany(collection => collection.Abilities)
             .SelectMany(ability => ability.Pairs)
@@ -30,24 +26,24 @@ public class CatalogueTests
 
         Assert.Contains(MinionEnum.Butterfly, pets);
         Assert.Contains(SpellEnum.Milk3, foods);
-        Assert.All(pets, pet => Assert.True(MinionConstants.HasMinion(pet)));
-        Assert.All(foods, food => Assert.True(SpellConstants.HasSpell(food)));
+        Assert.All(pets, pet => Assert.True(MinionConstants.HasMinion(pet), $"{pet} has no template"));
+        Assert.All(foods, food => Assert.True(SpellConstants.HasSpell(food), $"{food} has no template"));
         Assert.All(perks, perk => Assert.NotNull(PerkConstants.GetPerk(perk)));
-    }
 
-    [Theory]
-    [InlineData(Pack.Pack1, "9/10/11/11/8/9")]
-    [InlineData(Pack.Pack2, "9/10/10/12/8/9")]
-    [InlineData(Pack.Pack3, "9/10/9/9/10/10")]
-    public void ShopPoolsHaveTheirSizes(Pack pack, string petsByTier)
-    {
-        var pool = MinionConstants.GetActiveMinions().Where(minion => minion.Rollable && minion.Packs.Contains(pack));
-
-        Assert.Equal(petsByTier, string.Join('/', pool.GroupBy(minion => minion.Tier).Select(tier => tier.Count())));
+        // What a shop of each pack can offer, tier by tier.
+        Assert.Equal(
+            ["9/10/11/11/8/9", "9/10/10/12/8/9", "9/10/9/9/10/10"],
+            new[] { Pack.Pack1, Pack.Pack2, Pack.Pack3 }.Select(pack => string.Join(
+                '/',
+                MinionConstants.GetActiveMinions()
+                    .Where(minion => minion.Rollable && minion.Packs.Contains(pack))
+                    .GroupBy(minion => minion.Tier)
+                    .OrderBy(tier => tier.Key)
+                    .Select(tier => tier.Count()))));
     }
 
     [Fact]
-    public void UnreleasedContentStaysOutOfTheShopsAndMenus()
+    public void CataloguesHoldAllTheirContentAndKeepTheUnreleasedBack()
     {
         Assert.Equal(
             (270, 257, 176),
@@ -57,6 +53,11 @@ public class CatalogueTests
             (62, 45, 44),
             (SpellConstants.GetSpells().Count, SpellConstants.GetActiveSpells().Count,
                 SpellConstants.GetPublicSpells().Count));
+        Assert.Equal(
+            (33, 6, 32, 7, 1),
+            (PerkConstants.GetPerks().Count, PackConstants.GetPacks().Count, CosmeticConstants.GetCosmetics().Count,
+                BackgroundConstants.GetBackgrounds().Count, CaptainConstants.Captains.Count));
+        Assert.True(PackConstants.GetPack(Pack.Pack4).Hidden);
     }
 
     [Fact]
@@ -66,6 +67,9 @@ public class CatalogueTests
 
         Assert.Equal(285, keys.Count);
         Assert.Equal([AbilityEnum.None, AbilityEnum.OtterAbility, AbilityEnum.DogAbility], keys[..3]);
+        Assert.All(AbilityConstants.GetAbilities(), collection => Assert.Equal(
+            [(collection.Enum, 1), (collection.Enum, 2), (collection.Enum, 3)],
+            collection.Abilities.Select(ability => (ability.Enum, ability.Level))));
     }
 
     [Fact]
@@ -82,6 +86,8 @@ public class CatalogueTests
         Missing("Ability _Blank7 has no template.", () => AbilityConstants.GetAbility(AbilityEnum._Blank7, 1));
         Missing("Ability Joke level 0 has no template.", () => AbilityConstants.GetAbility(AbilityEnum.Joke, 0));
         Assert.Null(PerkConstants.GetPerk(Perk.Web));
+        Assert.False(AbilityConstants.HasAbility(AbilityEnum._Blank7));
+        Assert.Equal("Something went wrong...", AbilityConstants.GetAbility(AbilityEnum.None, 1).About);
 
         static void Missing(string message, Func<object> lookUp) =>
             Assert.Equal(message, Assert.Throws<KeyNotFoundException>(lookUp).Message);
@@ -100,6 +106,8 @@ public class CatalogueTests
         EffectSummonGlobal summon => summon.Catalogue,
         EffectReplaceMinionShop stock => stock.Catalogue,
         EffectReplaceSpellShop stock => stock.Catalogue,
+        EffectTransform transform => transform.Catalogue,
+        EffectPlaySpell play => play.SpellCatalogue,
         _ => null,
     };
 }
