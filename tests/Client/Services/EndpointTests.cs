@@ -108,6 +108,51 @@ public sealed class EndpointTests : IDisposable
     }
 
     [Fact]
+    public void Every_operation_reads_what_the_service_answers()
+    {
+        using var game = _server.StartGame();
+        var (web, a, b) = (game.Web, Guid.Parse(A), Guid.Parse(B));
+        var build = NewBuild();
+        var seat = new UserMatchModel(b, new UserMatchModelVersus()) { MatchId = a, Build = build };
+        web.User = new UserModel { VersusMatches = [seat] };
+        const string Built = "'Data':{'Seed':42,'Hash':-7,'AchievementsUnlocked':null}";
+        const string Rolled = "'Event':{'Event':{'Free':false,'StartOfTurn':false,'Owner':1,'Number':0},'Owner':1}";
+        const string Ended = "'Event':{'Event':{'Owner':1,'Number':0},'Owner':1}";
+        const string Match = $"{{'ParticipationId':'{B}','Mode':0,'Players':5,'Versus':{{'ActivePlayerCount':3}}}}";
+        (string Reply, Func<Task<bool>> Reads)[] cases =
+        [
+            ($"{{{Built},{Rolled}}}", async () => (await web.RollShopAsync(build)).Data
+                is { Data: { Seed: 42, Hash: -7 }, Event.Event: { Free: false, StartOfTurn: false } }),
+            ($"{{{Built},{Ended},'NewBoardState':2}}", async () => (await web.EndTurnAsync(build)).Data
+                is { Data.Seed: 42, NewBoardState: (BoardState)2 }),
+            ("{'Model':{'BoardAlwaysDirty':true,'VersusMaintenance':null}}", async () =>
+                (await web.GetClientConfigAsync()).Success && web.ClientConfig is { BoardAlwaysDirty: true }),
+            ($"{{'UserMatch':{Match}}}", async () =>
+                (await web.PublicizeVersusAsync("m")).Success && web.User.VersusMatches[0].Players == 5),
+            ($"{{'UserMatch':{Match},'WatchResult':{{'Outcome':1,'Points':3,'TotalPoints':9}},'AchievementsUnlocked':null}}",
+                async () => (await web.WatchVersusAsync(seat))?.Data?.WatchResult
+                    is { Outcome: (MatchOutcome)1, Points: 3, TotalPoints: 9 }),
+            ("{'Items':[{'Minion':4,'Count':3},{'Minion':13,'Count':7}]}", async () =>
+                (await web.FetchSurvey()).Data?.Items is [{ Minion: (MinionEnum)13, Count: 7 }, { Count: 3 }]),
+            ("true", async () => (await web.HasSurvey()).Success && web.Surveyed == true),
+            ("{'State':1}", async () =>
+                (await web.RequestConfirmEmail()).Data?.State == ConfirmedEmail.SentConfirmEmail),
+            ("{'DateTime':'2026-01-02T03:04:05+01:00'}", async () => (await web.FetchVersusServerDataTimeAsync()).Data
+                ?.DateTime == new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.FromHours(1))),
+            ($"{{'Item1':null,'Item2':'{A}'}}", async () => (await web.GetGhostBoardDebug(b)).Data?.Item2 == a),
+            ("{'History':[],'HallFame':null}", async () => (await web.GetHistoryAsync())?.Data?.History is []),
+        ];
+
+        foreach (var (reply, reads) in cases)
+        {
+            _server.Script(Ok(reply.Replace('\'', '"')));
+            Assert.True(game.Await(reads()), reply);
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void With_nobody_signed_in_a_turn_is_played_out_on_copies_to_the_same_hashes()
     {
         using var game = _server.StartGame();
