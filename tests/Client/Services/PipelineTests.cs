@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http;
 using static Orvane.Client.Tests.Services.ScriptedServer;
 
 namespace Orvane.Client.Tests.Services;
@@ -29,6 +30,46 @@ public sealed class PipelineTests : IDisposable
         Assert.Equal([false, true], states);
         Assert.True(panel.Interactable);
         Assert.Equal([Texts.Service.ServerMonkeysAreSlow.Resolve()], game.Errors);
+    }
+
+    [Fact]
+    public void Only_calls_that_show_loading_lock_the_ui_and_calls_together_start_and_stop_it_once()
+    {
+        using var game = _server.StartGame();
+        game.Web.User = new UserModel();
+        List<bool> running = [];
+        game.Web.OnStartRunning += _ => running.Add(true);
+        game.Web.OnStopRunning += _ => running.Add(false);
+        TaskCompletionSource[] gates = [new(), new(), new()];
+        _server.Script(gates.Select(gate => (RequestDelegate)(async context =>
+        {
+            await gate.Task;
+            await Ok("{}")(context);
+        })));
+
+        var quiet = Send(() => game.Web.GetParticipationAsync(new UserMatchModel(), new() { ShowLoading = false }));
+        Assert.True(Service.Instance.IsInteractable);
+        var panel = game.Add(new Node("Panel").With(new UiGroup(), new ServiceBehaviour())).Require<UiGroup>();
+        Assert.False(panel.Interactable);
+        var (first, second) = (Send(game.Web.GetCurrentUserAsync), Send(game.Web.QueueArenaAsync));
+
+        foreach (var (gate, call) in gates.Zip([quiet, first, second]))
+        {
+            Assert.False(Service.Instance.IsInteractable);
+            gate.SetResult();
+            game.Await(call);
+        }
+
+        Assert.True(panel.Interactable);
+        Assert.Equal([true, false], running);
+
+        Task Send<T>(Func<Task<T>> call)
+        {
+            var sent = _server.Requests.Count;
+            var task = call();
+            game.Until(() => _server.Requests.Count > sent);
+            return task;
+        }
     }
 
     [Fact]

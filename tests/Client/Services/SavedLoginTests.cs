@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.SignalR;
 using static Orvane.Client.Tests.Services.ScriptedServer;
 
 namespace Orvane.Client.Tests.Services;
@@ -20,11 +21,21 @@ public sealed class SavedLoginTests : IDisposable
         _server.Script(Ok(Guest), Reply(401), Ok("""{"token" : "SECRET3"}"""), Ok("""{"Guest":true}"""));
         first.Await(first.Web.RegisterGuestAsync());
         first.Await(first.Web.GetCurrentUserAsync());
+        first.Await(first.Web.StartHubAsync(fetchActiveMatch: false), seconds: 0);
+        first.Until(() => !_server.HubClients.IsEmpty, seconds: 0);
+        Assert.Equal("Bearer SECRET3", _server.HubClients.Single().GetHttpContext()?.Request.Headers.Authorization);
+        first.Web.StopHub();
+        first.Until(() => first.Logged.Any(entry => entry.Message == "Hub Closed"), seconds: 0);
 
         var files = Directory.GetFiles(first.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
         Assert.All(
             [.. files, .. first.Logged.Select(entry => $"{entry}")], text => Assert.DoesNotContain("SECRET", text));
         Assert.Contains("g@guest.invalid", File.ReadAllText(Path.Combine(first.DataFolder, "http.log")));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SaveStore.PathOf("Auth.key")));
+        }
 
         using var second = first.Restart();
         Assert.True(second.Web.LoadLogin());
