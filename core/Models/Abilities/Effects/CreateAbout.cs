@@ -7,7 +7,8 @@ public static class CreateAbout
 {
     public static string GiveExp(int amount) => Invariant($"Give {amount} XP.");
 
-    public static string GiveBuffTemp(int attack, int health) => Invariant($"Give +{attack}/+{health} until end of turn.");
+    public static string GiveBuffTemp(int attack, int health) =>
+        Invariant($"Give +{attack}/+{health} until end of turn.");
 
     public static string GiveBuff(int attack, int health) => Invariant($"Give +{attack}/+{health}.");
 }
