@@ -94,6 +94,7 @@ public class ItemTests
             Assert.Equal("+3 {HealthIcon} health", Text.GainBuff(0, 3));
             Assert.Equal("+1 {TrumpetIcon} Trumpet", Text.GainTrumpets(1));
             Assert.Equal(("13%", "-50%"), (Text.Percent(0.125m), Text.Percent(-0.5)));
+            Assert.Equal("Give +-1/+2 until end of turn.", CreateAbout.GiveBuffTemp(-1, 2));
         }
         finally
         {
