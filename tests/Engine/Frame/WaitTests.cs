@@ -33,6 +33,27 @@ public sealed class WaitTests
     }
 
     [Fact]
+    public void A_task_runs_at_once_up_to_its_first_real_wait()
+    {
+        using var stage = new TestStage();
+        var steps = new List<string>();
+        Run().Forget();
+        Assert.Equal(["began", "was ready"], steps);
+
+        stage.Step();
+        Assert.Equal(["began", "was ready", "next frame"], steps);
+
+        async Task Run()
+        {
+            steps.Add("began");
+            await Wait.Until(() => true);
+            steps.Add("was ready");
+            await Wait.NextFrame();
+            steps.Add("next frame");
+        }
+    }
+
+    [Fact]
     public void Nested_tasks_lose_no_frames_between_their_waits()
     {
         using var stage = new TestStage();

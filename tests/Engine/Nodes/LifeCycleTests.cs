@@ -30,6 +30,26 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void A_destroyed_node_says_so_and_shrugs_off_whatever_is_done_to_it()
+    {
+        using var stage = new TestStage();
+        var node = stage.Add(new Node("Gone"));
+        node.Destroy();
+
+        node.LocalPosition = Vector2.One;
+        node.IsActive = true;
+        node.SetParent(Scenes.Root);
+        var late = node.AddChild(Probed("late"));
+        node.Add(new Probe("added", _story));
+        var motion = node.TweenLocalX(3, 1).ToTask();
+        stage.Step(2);
+
+        Assert.True(motion.IsCompletedSuccessfully);
+        Assert.False(node.IsAlive || late.IsAlive);
+        Assert.Equal("", Told());
+    }
+
+    [Fact]
     public void A_hidden_page_is_created_when_first_shown_and_started_once()
     {
         using var stage = new TestStage();

@@ -68,6 +68,23 @@ public sealed class TweenTests
         Assert.Equal(["start", "kill", "resume"], _story);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tween_completed_while_paused_jumps_to_its_end(bool byTarget)
+    {
+        using var stage = new TestStage();
+        Told(_node.TweenLocalX(10, 1).SetId(7));
+        stage.Advance(0.5);
+        Time.Scale = 0;
+
+        Tween.Complete(byTarget ? _node : 7);
+        stage.Step();
+
+        Assert.Equal(10, X);
+        Assert.Equal(["start", "complete", "kill", "resume"], _story);
+    }
+
     [Fact]
     public void A_sequence_keeps_its_order_and_reads_start_values_late_however_long_the_frame()
     {
