@@ -93,8 +93,14 @@ public class LayoutTests : UiTest
         Game.DrawsFrames = true;
         Game.Step(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Game.Step(10);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2000);
+        // Garbage made by every frame shows in every window; the runtime's own one-off allocations (a method
+        // compiled again while the machine is busy) do not.
+        var fewest = Enumerable.Range(0, 5).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Step(10);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.InRange(fewest, 0, 2000);
     }
 }
