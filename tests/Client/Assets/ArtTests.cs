@@ -57,7 +57,9 @@ public sealed class ArtTests
     public void Foods_hats_icons_and_backgrounds_can_be_drawn()
     {
         var foods = SpellLibrary.Instance.Assets.Items.Select(food => Framed(food.Value.Name, food.Value.Sprite2x));
-        var perks = PerkLibrary.Instance.Assets.Items.Select(perk => Framed(perk.Value.Name, perk.Value.Sprite1x));
+        // A perk without a template has no name of its own: the sheet calls it by its key.
+        var perks = PerkLibrary.Instance.Assets.Items.Select(perk => Framed(
+            perk.Value.Name.IsEmpty ? LocalizedString.Literal($"({perk.Key})") : perk.Value.Name, perk.Value.Sprite1x));
         ContactSheet.Write("foods-and-perks", 13, Cell, foods.Concat(perks));
         ContactSheet.Write("hats", 11, Cell, Hats.SelectMany(hat => new[]
         {

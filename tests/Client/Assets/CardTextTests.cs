@@ -31,6 +31,55 @@ public sealed class CardTextTests : IDisposable
         });
     }
 
+    [Fact]
+    public void Every_hat_background_and_pack_has_its_name_and_the_texts_its_template_gives()
+    {
+        var hats = CosmeticConstants.GetCosmetics().Select(hat => (hat.Name, hat.Description,
+            Asset: CosmeticLibrary.Instance.Get(hat.Enum) is var asset ? (asset.Name, asset.Description) : default));
+        var backgrounds = BackgroundConstants.GetBackgrounds().Select(background => (background.Name,
+            background.Description, Asset: BackgroundLibrary.Instance.Get(background.Enum) is var asset
+                ? (asset.Name, asset.Description)
+                : default));
+        var packs = PackConstants.GetPacks().Select(pack => (pack.Name, pack.Description,
+            Asset: PackLibrary.Instance.Get(pack.Enum) is var asset ? (asset.Name, asset.Description) : default));
+
+        Assert.All([.. hats, .. backgrounds, .. packs], entry =>
+        {
+            Assert.Equal(entry.Name, entry.Asset.Name.Resolve());
+            Assert.Equal(entry.Description ?? "", entry.Asset.Description.Resolve());
+        });
+    }
+
+    [Fact]
+    public void The_phrases_that_texts_are_put_together_from_are_all_there()
+    {
+        var language = LanguageLibrary.Instance;
+        var numbers = new[] { language.Repeat, language.LimitPerTurn, language.LimitPerBattle, language.LimitPerBuild };
+        string[] phrases =
+        [
+            .. language.Triggers.Items.Select(item => item.Value.Resolve()),
+            .. language.Conditions.Items.Select(item => item.Value.Resolve()),
+            .. new[] { language.Adjectives, language.Nouns }.SelectMany(table => table.Items)
+                .Select(item => item.Value.Resolve()),
+            .. new[]
+            {
+                language.TeamNameTemplate, language.AbilityCardTemplate, language.MinionFinePrintDoesNotUpgrade,
+                language.MinionFinePrintHasTriggersLeft, language.AbandonWarningNormal, language.AbandonWarningFinal,
+                language.AbandonWarningRepeat,
+            }.Select(text => text.Resolve()),
+            .. language.Tiers,
+        ];
+
+        Assert.Equal(Enum.GetValues<TriggerEnum>().Length - 1, language.Triggers.Items.Count);
+        Assert.Equal(Enum.GetValues<ConditionEnum>().Length - 1, language.Conditions.Items.Count);
+        Assert.Equal(["Tier 1", "Tier 2", "Tier 3", "Tier 4", "Tier 5", "Tier 6"], language.Tiers);
+        Assert.All(phrases, phrase => Assert.False(string.IsNullOrWhiteSpace(phrase) || phrase.Contains("Missing")));
+        Assert.All(numbers, forms => Assert.All([1, 2, 5], count => Assert.Contains("{0}", forms.GetString(count))));
+        Assert.Equal(
+            ["Repeats 1 time.", "Works 3 times per turn.", "Works 5 times per battle.", "Works 1 time per shop phase."],
+            numbers.Zip([1, 3, 5, 1], (forms, count) => string.Format(forms.GetString(count), count)));
+    }
+
     [Theory]
     [InlineData(AbilityEnum.BlowfishAbility, 2, "Hurt: Deal 4 damage to one random enemy.")]
     [InlineData(AbilityEnum.SnailAbility, 1, "Buy: If you lost last battle, give all friends +1 attack and +1 health.")]
