@@ -38,6 +38,11 @@ public sealed class ArtTests
         }).Where(group => group.Count() > 1);
 
         Assert.Empty(twins.Select(group => string.Join(" = ", group.Select(pet => pet.Enum))));
+
+        // A shared picture that is only drawn at another size still looks the same.
+        var shared = Art.ReadManifest<MinionEnum>("minions").GroupBy(entry => entry.Value.Picture)
+            .Where(group => group.Count() > 1);
+        Assert.Empty(shared.Select(group => string.Join(" = ", group.Select(entry => entry.Key))));
     }
 
     [Fact]
