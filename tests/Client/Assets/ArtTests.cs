@@ -71,8 +71,9 @@ public sealed class ArtTests
             Framed(hat.Name, hat.Sprite2x),
             Wearing(default, MinionEnum.Pig.ToAsset(), hat),
         }));
-        ContactSheet.Write("icons", 13, Cell,
-            Art.ReadManifest<string>("icons").Keys.Select(name => Framed(LocalizedString.Literal(name), Art.Icon(name))));
+        ContactSheet.Write("icons", 13, Cell, Art.ReadManifest<string>("icons").Keys
+            .Select(name => Framed(LocalizedString.Literal(name), Art.Icon(name)))
+            .Append(Framed(LocalizedString.Literal("Application"), Art.Scenery("icons/app", 1))));
         ContactSheet.Write("backgrounds", 3, new SKSizeI(520, 216),
             from background in BackgroundLibrary.Instance.Assets.Items.Select(item => item.Value)
             from form in new[] { background.BuildSprite, background.BattleSprite, background.PreviewSprite }
