@@ -14,6 +14,11 @@ public sealed class CardTextTests : IDisposable
             from ability in definitions.Abilities
             where !string.IsNullOrEmpty(ability.AboutUncommitted ?? ability.About)
             select definitions.Enum.ToAsset().GetAbout(ability.Level, rich: true);
+        var finePrints =
+            from definitions in AbilityConstants.GetAbilities()
+            from ability in definitions.Abilities
+            where !string.IsNullOrEmpty(ability.FinePrint)
+            select definitions.Enum.ToAsset().GetFinePrint(ability.Level);
         var foods = SpellConstants.GetSpells().Select(food => food.Enum.ToAsset())
             .SelectMany(food => new[] { food.GetName(), food.GetAbility(rich: true, includePerk: true) });
         var perks = PerkConstants.GetPerks().SelectMany(perk => new[]
@@ -24,7 +29,7 @@ public sealed class CardTextTests : IDisposable
         var pets = MinionConstants.GetMinions().Select(pet => LanguageLibrary.GetMinionName(pet.Enum));
         var errors = LanguageLibrary.Instance.ErrorCodes.Items.Select(error => error.Value.Resolve(1, 2));
 
-        Assert.All([.. abilities, .. foods, .. perks, .. pets, .. errors], (string? text) =>
+        Assert.All([.. abilities, .. finePrints, .. foods, .. perks, .. pets, .. errors], (string? text) =>
         {
             Assert.False(string.IsNullOrWhiteSpace(text));
             Assert.DoesNotMatch("[{}]|Missing", text);
@@ -48,6 +53,8 @@ public sealed class CardTextTests : IDisposable
             Assert.Equal(entry.Name, entry.Asset.Name.Resolve());
             Assert.Equal(entry.Description ?? "", entry.Asset.Description.Resolve());
         });
+        Assert.All(PackConstants.GetPacks(), pack =>
+            Assert.Equal(pack.Band ?? "", PackLibrary.Instance.Get(pack.Enum).Band.Resolve()));
     }
 
     [Fact]
