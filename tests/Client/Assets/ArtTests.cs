@@ -38,6 +38,11 @@ public sealed class ArtTests
         }).Where(group => group.Count() > 1);
 
         Assert.Empty(twins.Select(group => string.Join(" = ", group.Select(pet => pet.Enum))));
+
+        // A shared picture that is only drawn at another size still looks the same.
+        var shared = Art.ReadManifest<MinionEnum>("minions").GroupBy(entry => entry.Value.Picture)
+            .Where(group => group.Count() > 1);
+        Assert.Empty(shared.Select(group => string.Join(" = ", group.Select(entry => entry.Key))));
     }
 
     [Fact]
@@ -57,15 +62,18 @@ public sealed class ArtTests
     public void Foods_hats_icons_and_backgrounds_can_be_drawn()
     {
         var foods = SpellLibrary.Instance.Assets.Items.Select(food => Framed(food.Value.Name, food.Value.Sprite2x));
-        var perks = PerkLibrary.Instance.Assets.Items.Select(perk => Framed(perk.Value.Name, perk.Value.Sprite1x));
+        // A perk without a template has no name of its own: the sheet calls it by its key.
+        var perks = PerkLibrary.Instance.Assets.Items.Select(perk => Framed(
+            perk.Value.Name.IsEmpty ? LocalizedString.Literal($"({perk.Key})") : perk.Value.Name, perk.Value.Sprite1x));
         ContactSheet.Write("foods-and-perks", 13, Cell, foods.Concat(perks));
         ContactSheet.Write("hats", 11, Cell, Hats.SelectMany(hat => new[]
         {
             Framed(hat.Name, hat.Sprite2x),
             Wearing(default, MinionEnum.Pig.ToAsset(), hat),
         }));
-        ContactSheet.Write("icons", 13, Cell,
-            Art.ReadManifest<string>("icons").Keys.Select(name => Framed(LocalizedString.Literal(name), Art.Icon(name))));
+        ContactSheet.Write("icons", 13, Cell, Art.ReadManifest<string>("icons").Keys
+            .Select(name => Framed(LocalizedString.Literal(name), Art.Icon(name)))
+            .Append(Framed(LocalizedString.Literal("Application"), Art.Scenery("icons/app", 1))));
         ContactSheet.Write("backgrounds", 3, new SKSizeI(520, 216),
             from background in BackgroundLibrary.Instance.Assets.Items.Select(item => item.Value)
             from form in new[] { background.BuildSprite, background.BattleSprite, background.PreviewSprite }

@@ -14,6 +14,11 @@ public sealed class CardTextTests : IDisposable
             from ability in definitions.Abilities
             where !string.IsNullOrEmpty(ability.AboutUncommitted ?? ability.About)
             select definitions.Enum.ToAsset().GetAbout(ability.Level, rich: true);
+        var finePrints =
+            from definitions in AbilityConstants.GetAbilities()
+            from ability in definitions.Abilities
+            where !string.IsNullOrEmpty(ability.FinePrint)
+            select definitions.Enum.ToAsset().GetFinePrint(ability.Level);
         var foods = SpellConstants.GetSpells().Select(food => food.Enum.ToAsset())
             .SelectMany(food => new[] { food.GetName(), food.GetAbility(rich: true, includePerk: true) });
         var perks = PerkConstants.GetPerks().SelectMany(perk => new[]
@@ -24,11 +29,62 @@ public sealed class CardTextTests : IDisposable
         var pets = MinionConstants.GetMinions().Select(pet => LanguageLibrary.GetMinionName(pet.Enum));
         var errors = LanguageLibrary.Instance.ErrorCodes.Items.Select(error => error.Value.Resolve(1, 2));
 
-        Assert.All([.. abilities, .. foods, .. perks, .. pets, .. errors], (string? text) =>
+        Assert.All([.. abilities, .. finePrints, .. foods, .. perks, .. pets, .. errors], (string? text) =>
         {
             Assert.False(string.IsNullOrWhiteSpace(text));
             Assert.DoesNotMatch("[{}]|Missing", text);
         });
+    }
+
+    [Fact]
+    public void Every_hat_background_and_pack_has_its_name_and_the_texts_its_template_gives()
+    {
+        var hats = CosmeticConstants.GetCosmetics().Select(hat => (hat.Name, hat.Description,
+            Asset: CosmeticLibrary.Instance.Get(hat.Enum) is var asset ? (asset.Name, asset.Description) : default));
+        var backgrounds = BackgroundConstants.GetBackgrounds().Select(background => (background.Name,
+            background.Description, Asset: BackgroundLibrary.Instance.Get(background.Enum) is var asset
+                ? (asset.Name, asset.Description)
+                : default));
+        var packs = PackConstants.GetPacks().Select(pack => (pack.Name, pack.Description,
+            Asset: PackLibrary.Instance.Get(pack.Enum) is var asset ? (asset.Name, asset.Description) : default));
+
+        Assert.All([.. hats, .. backgrounds, .. packs], entry =>
+        {
+            Assert.Equal(entry.Name, entry.Asset.Name.Resolve());
+            Assert.Equal(entry.Description ?? "", entry.Asset.Description.Resolve());
+        });
+        Assert.All(PackConstants.GetPacks(), pack =>
+            Assert.Equal(pack.Band ?? "", PackLibrary.Instance.Get(pack.Enum).Band.Resolve()));
+    }
+
+    [Fact]
+    public void The_phrases_that_texts_are_put_together_from_are_all_there()
+    {
+        var language = LanguageLibrary.Instance;
+        var numbers = new[] { language.Repeat, language.LimitPerTurn, language.LimitPerBattle, language.LimitPerBuild };
+        string[] phrases =
+        [
+            .. language.Triggers.Items.Select(item => item.Value.Resolve()),
+            .. language.Conditions.Items.Select(item => item.Value.Resolve()),
+            .. new[] { language.Adjectives, language.Nouns }.SelectMany(table => table.Items)
+                .Select(item => item.Value.Resolve()),
+            .. new[]
+            {
+                language.TeamNameTemplate, language.AbilityCardTemplate, language.MinionFinePrintDoesNotUpgrade,
+                language.MinionFinePrintHasTriggersLeft, language.AbandonWarningNormal, language.AbandonWarningFinal,
+                language.AbandonWarningRepeat,
+            }.Select(text => text.Resolve()),
+            .. language.Tiers,
+        ];
+
+        Assert.Equal(Enum.GetValues<TriggerEnum>().Length - 1, language.Triggers.Items.Count);
+        Assert.Equal(Enum.GetValues<ConditionEnum>().Length - 1, language.Conditions.Items.Count);
+        Assert.Equal(["Tier 1", "Tier 2", "Tier 3", "Tier 4", "Tier 5", "Tier 6"], language.Tiers);
+        Assert.All(phrases, phrase => Assert.False(string.IsNullOrWhiteSpace(phrase) || phrase.Contains("Missing")));
+        Assert.All(numbers, forms => Assert.All([1, 2, 5], count => Assert.Contains("{0}", forms.GetString(count))));
+        Assert.Equal(
+            ["Repeats 1 time.", "Works 3 times per turn.", "Works 5 times per battle.", "Works 1 time per shop phase."],
+            numbers.Zip([1, 3, 5, 1], (forms, count) => string.Format(forms.GetString(count), count)));
     }
 
     [Theory]

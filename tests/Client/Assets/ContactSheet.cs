@@ -33,7 +33,10 @@ internal static class ContactSheet
         foreach (var (index, item) in list.Index())
         {
             var at = Corner(index) + new Vector2(cell.Width / 2f, cell.Height + 12);
-            canvas.DrawText(item.Label.Resolve(), at.X, at.Y, SKTextAlign.Center, font, ink);
+            var label = item.Label.Resolve();
+            font.Size = 13;
+            font.Size = Math.Min(13, 13 * (cell.Width - 6) / Math.Max(1, font.MeasureText(label)));
+            canvas.DrawText(label, at.X, at.Y, SKTextAlign.Center, font, ink);
         }
 
         Artifacts.SavePng($"art/{name}", sheet);
