@@ -58,6 +58,7 @@ public sealed class RobustnessTests : ServiceTest
         await AssertError(ada, "build/roll", """{"Data":{"BoardOrders":[{"MinionId":null,"Point":7}]}}""", 400);
         await AssertError(ada, "customize/pack", """{"Pack":99}""", 400);
         await AssertError(ada, "customize/pack", """{"Pack":5}""", 400);
+        await AssertError(ada, "customize/pack", """{"Pack":4294967296}""", 400);
         await AssertError(ada, "customize/cosmetic", "\"999\"", 400);
         await AssertError(ada, "deck/add-or-update", """{"Model":{"Minions":[]}}""", 400);
         await AssertError(ada, "deck/add-or-update", """{"Model":{"Minions":[9999],"Spells":[]}}""", 400);
