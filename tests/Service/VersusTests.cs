@@ -93,15 +93,23 @@ public sealed class VersusTests : ServiceTest
         var players = await StartMatch("Ada", "Bob");
         var (ada, bob) = (players[0], players[1]);
         await Play(ada);
+        await bob.Start();
+        await bob.Do(new RollShop(Owner.Player, false, false).Try());
 
         await Restart(TimeSpan.FromDays(2));
         Wait(5);
         await ada.Client.Login();
         await bob.Client.Login("Bob@example.com");
         Assert.Equal((true, 1), ((await ada.Poll()).Ready, ada.Match.Versus!.CurrentTurn));
+        var own = CoreJson.Serialize(bob.Build);
+        Assert.Equal(own, CoreJson.Serialize((await bob.Poll()).Build));
+        await Play(bob);
+        await ada.Poll();
+        await ada.Watch();
+        await bob.Watch();
         await bob.Client.Post("user/delete", new DeleteUserRequest());
 
-        await ada.Poll();
+        await Play(ada);
         Assert.Equal(MatchOutcome.Victory, (await ada.Watch()).Outcome);
     }
 
