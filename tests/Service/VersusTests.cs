@@ -81,6 +81,8 @@ public sealed class VersusTests : ServiceTest
         {
             await Play(player);
             Assert.All(player.Match.Versus!.Opponents!, rival => Assert.NotEmpty(rival.Minions!));
+            var heard = await ada.Hear<UserMatchModel>("Changed", match => match.BattleId == player.Match.BattleId);
+            Assert.Equal(CoreJson.Serialize(player.Match), CoreJson.Serialize(heard));
         }
         while ((await player.Watch()).Outcome == MatchOutcome.Continue);
 
