@@ -19,12 +19,7 @@ public sealed class BadInputTests : ServiceTest
     [Fact]
     public async Task EveryMemberSpoiledInTurnIsAnsweredWithoutAFaultAndARefusalChangesNothing()
     {
-        var (ada, bob, cy) = (await User(), await User("Bob"), await User("Cy"));
-        var deck = await ada.Post<AddOrUpdateDeckResponse>(
-            "deck/add-or-update", new AddOrUpdateDeckRequest(null, WeeklyPack.Generate(3)));
-        var player = await ArenaWithTwoPets(ada);
-        var room = await bob.Post<UserMatchModel>("versus/create-private", new CreatePrivateVersusRequest("den", 3));
-        await cy.Post("versus/join-private", new JoinPrivateVersusRequest("den"));
+        var (ada, bob, _, deck, player, room) = await SetTheScene("Cy");
         BuildModel Build() => player.Build;
         BoardModel Board() => player.Board;
 
@@ -97,12 +92,7 @@ public sealed class BadInputTests : ServiceTest
     [Fact]
     public async Task WhatBelongsToAnotherUserIsNotFoundAndStaysAsItIs()
     {
-        var (ada, bob, eve) = (await User(), await User("Bob"), await User("Eve"));
-        var deck = await ada.Post<AddOrUpdateDeckResponse>(
-            "deck/add-or-update", new AddOrUpdateDeckRequest(null, WeeklyPack.Generate(3)));
-        var player = await ArenaWithTwoPets(ada);
-        var room = await bob.Post<UserMatchModel>("versus/create-private", new CreatePrivateVersusRequest("den", 3));
-        await eve.Post("versus/join-private", new JoinPrivateVersusRequest("den"));
+        var (ada, bob, eve, deck, player, room) = await SetTheScene("Eve");
         await bob.Post("versus/start-private", new StartPrivateVersusRequest("den"));
         var (arena, id, turn) = (player.Match.ParticipationId, player.Build.Id, player.Board.Hash);
         var (owners, before) = (new[] { ada, bob }, new List<string>());
@@ -143,13 +133,20 @@ public sealed class BadInputTests : ServiceTest
         Assert.Equal((id, turn), (player.Build.Id, (await ada.Me()).ArenaMatch!.Build!.Board.Hash));
     }
 
-    private static async Task<ScriptedPlayer> ArenaWithTwoPets(Client client)
+    /// <summary>Ada with a pack of her own and two pets in her arena team; Bob hosting a room with one guest.</summary>
+    private async Task<(Client Ada, Client Bob, Client Guest, AddOrUpdateDeckResponse Deck, ScriptedPlayer Player,
+        UserMatchModel Room)> SetTheScene(string guestName)
     {
-        var player = new ScriptedPlayer(client, await ScriptedPlayer.Queue(client)) { Fidgets = false };
+        var (ada, bob, guest) = (await User(), await User("Bob"), await User(guestName));
+        var deck = await ada.Post<AddOrUpdateDeckResponse>(
+            "deck/add-or-update", new AddOrUpdateDeckRequest(null, WeeklyPack.Generate(3)));
+        var player = new ScriptedPlayer(ada, await ScriptedPlayer.Queue(ada)) { Fidgets = false };
         await player.Start();
         await player.Do(new PlayMinion(Owner.Player, player.Board.MinionShop[0].Id, new Point(4, 0), null));
         await player.Do(new PlayMinion(Owner.Player, player.Board.MinionShop[0].Id, new Point(3, 0), null));
-        return player;
+        var room = await bob.Post<UserMatchModel>("versus/create-private", new CreatePrivateVersusRequest("den", 3));
+        await guest.Post("versus/join-private", new JoinPrivateVersusRequest("den"));
+        return (ada, bob, guest, deck, player, room);
     }
 
     private static async Task<string> Snapshot(Client owner) =>
