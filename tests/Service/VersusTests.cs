@@ -139,13 +139,19 @@ public sealed class VersusTests : ServiceTest
         var room = await ada.Post<UserMatchModel>("versus/create-private", create);
         await bob.Refused(ErrorCode.MatchNameAlreadyTaken, "versus/create-private", create);
         await ada.Refused(ErrorCode.VersusCantStartWithOnePlayer, "versus/start-private", start);
+        await ada.Listen();
         await bob.Post("versus/join-private", join);
+        await ada.Hear<UserMatchModel>("Changed", match => match is { Players: 2, MatchState: MatchState.Queue });
+        await bob.Listen();
         await bob.Refused(ErrorCode.MatchAlreadyJoined, "versus/join-private", join);
         await cy.Refused(ErrorCode.VersusAlreadyFull, "versus/join-private", join);
         await bob.Refused(ErrorCode.VersusCantStartByNonHost, "versus/start-private", start);
 
         await ada.Post("versus/leave", new LeaveVersusRequest(room.MatchId, room.ParticipationId));
+        var bobId = (await bob.Me()).Id;
+        await bob.Hear<UserMatchModel>("Changed", match => match is { Players: 1 } && match.CreatorUserId == bobId);
         await bob.Post("versus/publicize-private", new PublicizePrivateVersusRequest("den"));
+        await bob.Hear<UserMatchModel>("Changed", match => match is { Private: false, Versus.TurnEndTime: not null });
         await bob.Refused(ErrorCode.VersusCantStartWhenNotPrivate, "versus/start-private", start);
         var joined = await cy.Post<UserMatchModel>("versus/queue-public", new QueuePublicVersusRequest());
         Assert.Equal((room.MatchId, 2, 8), (joined.MatchId, joined.Players, joined.PlayersMax));
