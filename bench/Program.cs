@@ -2,6 +2,7 @@ using Orvane.Bench;
 
 var benchmarks = new Dictionary<string, Action>
 {
+    ["frames"] = FramesBenchmark.Run,
     ["opponents"] = OpponentsBenchmark.Run,
     ["rules"] = RulesBenchmark.Run,
 };
