@@ -70,7 +70,7 @@ internal static class FramesBenchmark
     private static Frames Hangar()
     {
         var board = LateGameBattle().UserBoard;
-        (board.State, board.Lives) = (BoardState.PreBuild, 3);
+        (board.State, board.LossPoints) = (BoardState.PreBuild, 0);
         using var game = Game.InHangar(board);
         game.UntilShopping();
         var hangar = game.Hangar;

@@ -5,6 +5,7 @@ var benchmarks = new Dictionary<string, Action>
     ["frames"] = FramesBenchmark.Run,
     ["opponents"] = OpponentsBenchmark.Run,
     ["rules"] = RulesBenchmark.Run,
+    ["startup"] = StartupBenchmark.Run,
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var benchmark))
