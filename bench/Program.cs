@@ -5,6 +5,7 @@ var benchmarks = new Dictionary<string, Action>
     ["frames"] = FramesBenchmark.Run,
     ["opponents"] = OpponentsBenchmark.Run,
     ["rules"] = RulesBenchmark.Run,
+    ["soak"] = SoakBenchmark.Run,
     ["startup"] = StartupBenchmark.Run,
 };
 
