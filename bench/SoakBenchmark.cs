@@ -178,13 +178,14 @@ internal static class SoakBenchmark
         game.Step(2);
     }
 
-    /// <summary>The process's memory once the garbage is gone.</summary>
+    /// <summary>The process's memory once the garbage is gone and its room handed back to the system.</summary>
     private static double SettledMegabytes()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
+        Console.Error.Write($"{GC.GetTotalMemory(forceFullCollection: false) / MegaByte:0.0} MB managed, ");
         return process.WorkingSet64 / MegaByte;
     }
 }
