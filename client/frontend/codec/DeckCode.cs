@@ -13,7 +13,7 @@ public static class DeckCode
     /// <exception cref="JsonException">The text is not a code.</exception>
     public static DeckModel? Read(string code)
     {
-        var deck = JsonConvert.DeserializeObject<DeckModel>(code);
+        var deck = CoreJson.Deserialize<DeckModel>(code);
         return deck is { Minions: null } or { Spells: null }
             ? throw new JsonSerializationException("The code lacks its list of pets or of foods.")
             : deck;

@@ -114,6 +114,14 @@ public sealed class DeckBuilderTests
         Assert.Equal(
             """{"Title":"MyPack","Minion":2,"Minions":[0,2],"Spells":[]}""", DeckCode.Write(builder.DeckModel));
 
+        // A title that looks like a date stays the text it was.
+        foreach (var title in new[] { "2026-12-28T23:00:00", "2026-12-28T23:00:00+01:00", "/Date(1767000000000)/" })
+        {
+            UseTool(game, "Import a code");
+            Submit($$"""{"Title":"{{title}}","Minion":2,"Minions":[0,2],"Spells":[]}""");
+            Assert.Equal(title, builder.DeckModel.Title);
+        }
+
         Leave(game);
         Assert.Equal(EmptyCode, DeckCode.Write(NewPack(game).DeckModel));
 
