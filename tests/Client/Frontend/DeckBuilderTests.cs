@@ -155,6 +155,7 @@ public sealed class DeckBuilderTests
 
         game.Succeed(game.Web.CustomizePackAsync(Pack.Pack1));
         UseTool(game, "Delete pack");
+        game.Photograph("pack-builder-delete");
         game.Click("Confirm");
         game.UntilPage<PackShop>();
         Assert.Empty(game.Succeed(game.Web.GetAllDecksAsync()));

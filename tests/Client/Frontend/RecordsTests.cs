@@ -43,6 +43,7 @@ public sealed class RecordsTests
         game.Photograph("statistics");
         Assert.Equal([$"{runs.Count}", $"{wins}"], stats.Items.Take(2).Select(item => item.Value.Text));
         game.Click("All modes");
+        game.Photograph("statistics-modes");
         game.Click("Versus");
         Assert.Equal("0", stats.Items[0].Value.Text);
         game.Click("Versus");
@@ -54,9 +55,11 @@ public sealed class RecordsTests
         var entry = page.EntryContainer.GetAllInChildren<AchievementsEntry>().Single(each => each.Minion == champion);
         Assert.Equal(Color.White, entry.Star.Color);
         game.Click("Sort");
+        game.Photograph("achievements-sort");
         game.Click("By tier");
         game.Photograph("achievements");
         game.Click("Filter");
+        game.Photograph("achievements-filter");
         game.Click("Only pets without a mark");
         Assert.False(entry.IsRunning);
 
