@@ -133,6 +133,32 @@ public sealed class DeckBuilderTests
     }
 
     [Fact]
+    public void A_pack_that_cannot_be_saved_stays_in_the_builder_until_the_service_is_back()
+    {
+        using var game = Game.InMenu();
+        var builder = NewPack(game);
+        game.Type(builder.NameField, "Night shift");
+        UseTool(game, "Fill at random");
+        var (login, service) = (game.Web.UserLogin, ServiceWebGlobal.Endpoint);
+
+        ServiceWebGlobal.Endpoint = "http://127.0.0.1:9/0.21/api/";
+        game.ExpectErrors(() =>
+        {
+            game.Click(builder.BackButton);
+            game.UntilIdle();
+        });
+        Assert.Equal("Unknown error happened.", game.Errors[^1]);
+        Assert.IsType<DeckBuilder>(game.OpenPage);
+        Assert.Equal(("Night shift", login), (builder.NameField.Text, game.Web.UserLogin));
+
+        ServiceWebGlobal.Endpoint = service;
+        Leave(game);
+        var saved = Assert.Single(game.Succeed(game.Web.GetAllDecksAsync()));
+        Assert.Equal("Night shift", saved.Title);
+        Assert.Equal(builder.DeckModel.Minions, saved.Minions);
+    }
+
+    [Fact]
     public void The_pack_in_play_can_be_neither_deleted_nor_left_incomplete()
     {
         using var game = Game.InMenu();
