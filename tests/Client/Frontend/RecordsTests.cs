@@ -137,6 +137,43 @@ public sealed class RecordsTests
     }
 
     [Fact]
+    public void Outside_english_the_vote_is_sent_at_once_and_back_still_leaves_after_a_failure()
+    {
+        using var assets = new StartupTests.TwoLanguages();
+        using var game = Game.InMenu(new() { Device = device => device with { AssetsFolder = assets.Folder } });
+        Language.Change("de", persist: false);
+        game.Menu.StartFeedback();
+        game.Click(game.Menu.Feedback.SurveyButton);
+        var form = game.UntilPage<SurveyForm>();
+        VoteForOtter();
+        Assert.Equal("Send my vote", form.ConfirmButton.Label.Text);
+
+        var service = ServiceWebGlobal.Endpoint;
+        ServiceWebGlobal.Endpoint = "http://127.0.0.1:9/0.21/api/";
+        game.ExpectErrors(() =>
+        {
+            game.Click(form.ConfirmButton);
+            game.UntilIdle();
+        });
+        ServiceWebGlobal.Endpoint = service;
+        Assert.True(form.PetContent.IsActive);
+
+        game.Click(form.BackButton);
+        game.UntilPage<CommunityFeedback>();
+        game.Click(game.Menu.Feedback.SurveyButton);
+        game.UntilPage<SurveyForm>();
+        VoteForOtter();
+        game.Click(form.ConfirmButton);
+        game.UntilPage<SurveyResult>();
+
+        void VoteForOtter()
+        {
+            game.Type(form.SearchField, "Otter");
+            game.Click(form.ItemContainer.Children.Single(tile => tile.Name == "Otter"));
+        }
+    }
+
+    [Fact]
     public void A_player_votes_for_up_to_three_pets_once_and_then_sees_all_the_votes()
     {
         using var game = Game.InMenu();

@@ -105,7 +105,7 @@ public sealed class StartupTests
     }
 
     /// <summary>The game's fonts and English, beside two tables that only name their language.</summary>
-    private sealed class TwoLanguages : IDisposable
+    internal sealed class TwoLanguages : IDisposable
     {
         public TwoLanguages()
         {
