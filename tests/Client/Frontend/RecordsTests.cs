@@ -48,6 +48,12 @@ public sealed class RecordsTests
         Assert.Equal("0", stats.Items[0].Value.Text);
         game.Click("Versus");
         game.Click("All modes");
+        game.Click(stats.PackFilterButton);
+        game.Photograph("statistics-packs");
+        game.Click("Standard pack");
+        Assert.Equal($"{runs.Count}", stats.Items[0].Value.Text);
+        game.Click(stats.PackFilterButton);
+        game.Click("All packs");
 
         game.Menu.StartLobby();
         game.Click("Achievements");
