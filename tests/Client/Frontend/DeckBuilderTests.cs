@@ -139,19 +139,12 @@ public sealed class DeckBuilderTests
         var builder = NewPack(game);
         game.Type(builder.NameField, "Night shift");
         UseTool(game, "Fill at random");
-        var (login, service) = (game.Web.UserLogin, ServiceWebGlobal.Endpoint);
+        var login = game.Web.UserLogin;
 
-        ServiceWebGlobal.Endpoint = "http://127.0.0.1:9/0.21/api/";
-        game.ExpectErrors(() =>
-        {
-            game.Click(builder.BackButton);
-            game.UntilIdle();
-        });
-        Assert.Equal("Unknown error happened.", game.Errors[^1]);
+        Assert.Equal("Unknown error happened.", game.WhileUnreachable(() => game.Click(builder.BackButton)));
         Assert.IsType<DeckBuilder>(game.OpenPage);
         Assert.Equal(("Night shift", login), (builder.NameField.Text, game.Web.UserLogin));
 
-        ServiceWebGlobal.Endpoint = service;
         Leave(game);
         var saved = Assert.Single(game.Succeed(game.Web.GetAllDecksAsync()));
         Assert.Equal("Night shift", saved.Title);

@@ -43,19 +43,12 @@ public sealed class LobbyTests
     public void An_arena_run_that_cannot_reach_the_service_keeps_the_player_in_the_lobby()
     {
         using var game = Game.InMenu();
-        var (login, service) = (game.Web.UserLogin, ServiceWebGlobal.Endpoint);
-        ServiceWebGlobal.Endpoint = "http://127.0.0.1:9/0.21/api/";
-        game.ExpectErrors(() =>
-        {
-            game.Click("Play arena");
-            game.UntilIdle();
-        });
+        var login = game.Web.UserLogin;
 
-        Assert.Equal("Unknown error happened.", game.Errors[^1]);
+        Assert.Equal("Unknown error happened.", game.WhileUnreachable(() => game.Click("Play arena")));
         Assert.Equal((SceneU.Menu, login), (SceneU.Current(), game.Web.UserLogin));
         Assert.IsType<Lobby>(game.OpenPage);
 
-        ServiceWebGlobal.Endpoint = service;
         game.Click("Play arena");
         game.UntilInMatch();
     }

@@ -154,14 +154,7 @@ public sealed class RecordsTests
         VoteForOtter();
         Assert.Equal("Send my vote", form.ConfirmButton.Label.Text);
 
-        var service = ServiceWebGlobal.Endpoint;
-        ServiceWebGlobal.Endpoint = "http://127.0.0.1:9/0.21/api/";
-        game.ExpectErrors(() =>
-        {
-            game.Click(form.ConfirmButton);
-            game.UntilIdle();
-        });
-        ServiceWebGlobal.Endpoint = service;
+        game.WhileUnreachable(() => game.Click(form.ConfirmButton));
         Assert.True(form.PetContent.IsActive);
 
         game.Click(form.BackButton);
