@@ -7,7 +7,7 @@ public static class DeckCode
 {
     /// <summary>Has no spaces, not even in the title.</summary>
     public static string Write(DeckModel deck) =>
-        JsonConvert.SerializeObject(new { deck.Title, deck.Minion, deck.Minions, deck.Spells }).Replace(" ", "");
+        CoreJson.Serialize(new { deck.Title, deck.Minion, deck.Minions, deck.Spells }).Replace(" ", "");
 
     /// <summary>Null for a blank text. Whether the pets and foods are allowed is left to the caller.</summary>
     /// <exception cref="JsonException">The text is not a code.</exception>
