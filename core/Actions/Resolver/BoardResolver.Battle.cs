@@ -96,7 +96,7 @@ public sealed partial class BoardResolver
         logger.TraceLazily($"Player seed for battle: {seeds.Player}");
         logger.TraceLazily($"Opponent seed for battle: {seeds.Opponent}");
         logger.TraceLazily($"[Resolver] Initializing systems...");
-        var resolution = new Resolution(logger, CreateSystems(), board, State, seeds);
+        var resolution = new Resolution(logger, CreateSystems(), board, State, seeds, isRegistry: true);
         logger.TraceLazily($"[Resolver] Initializing systems complete.");
         return resolution;
     }

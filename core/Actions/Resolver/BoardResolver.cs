@@ -31,7 +31,7 @@ public sealed partial class BoardResolver(ICoreLogger logger)
         State = state;
 
         var streams = (state.PlayerSeed, state.OpponentSeed, seed);
-        var bus = new Resolution(logger, CreateSystems(), board, state, streams).Bus;
+        var bus = new Resolution(logger, CreateSystems(), board, state, streams, isRegistry: true).Bus;
         events.ForEach(bus.Add);
         foreach (var step in bus.Loop())
         {
