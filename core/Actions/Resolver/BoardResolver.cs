@@ -76,6 +76,8 @@ public sealed partial class BoardResolver(ICoreLogger logger)
             CalculateUserSeed(player.Id, masterSeed),
             CalculateUserSeed(opponent.Id, masterSeed));
 
+    public static IEnumerable<BattleState> ResolverLoop(SystemManager manager) => manager.Loop();
+
     public BattleState RunBattle(BoardModel battleGrid, int masterSeed, int playerSeed, int opponentSeed) =>
         ProcessBattle(battleGrid, masterSeed, playerSeed, opponentSeed).Last();
 }
