@@ -6,6 +6,9 @@ namespace Orvane.Core.Actions.Resolver;
 /// </summary>
 public sealed class Resolution
 {
+    // The systems draw from shared streams, so no draw is known by the system that made it.
+    private const string SystemName = "Unavailable";
+
     private readonly List<BoardSystem> _systems;
     private readonly (int Player, int Opponent, int World) _seeds;
 
@@ -43,6 +46,8 @@ public sealed class Resolution
 
     public SystemManager Bus { get; }
 
+    public int SystemCount => _systems.Count;
+
     public BoardRandom GetRandomizer(Owner owner) => owner switch
     {
         Owner.Player => _player ??= Stream(_seeds.Player, owner),
@@ -51,7 +56,7 @@ public sealed class Resolution
         _ => throw new NotSupportedException($"No support for BattleEventOwner {owner} implemented"),
     };
 
-    private BoardRandom Stream(int seed, Owner owner) => new(seed, nameof(Resolution), owner, Logger, null);
+    private BoardRandom Stream(int seed, Owner owner) => new(seed, SystemName, owner, Logger, null);
 
     /// <summary>Draws from the owner's stream, after one discarded draw from the other side's.</summary>
     public int RandomInt(Owner owner, int maxInt)
@@ -78,5 +83,5 @@ public sealed class Resolution
     }
 
     public DebugOwnerSystemState DebugCurrentRandomState(Owner owner) =>
-        new(nameof(Resolution), owner, GetRandomizer(owner).Rolls);
+        new(SystemName, owner, GetRandomizer(owner).Rolls);
 }
