@@ -111,7 +111,16 @@ public sealed partial class HangarMain
         GotoBattleAsync().Forget();
     }
 
-    private void HandleLocalizationChange(Locale locale) => State.OnLocalizationChanged();
+    private void HandleLocalizationChange(Locale locale)
+    {
+        // The team's name is put together in code, so no label of its own follows the language.
+        if (HasModel)
+        {
+            Overlay.SetName(BuildModel.Board.GetNameLocalized());
+        }
+
+        State.OnLocalizationChanged();
+    }
 
     private void UpdateInteractable()
     {
