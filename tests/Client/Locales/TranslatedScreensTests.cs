@@ -31,7 +31,7 @@ public sealed class TranslatedScreensTests
         Assert.Equal("de", Persist.Get<string>(PersistKey.Language));
 
         using var again = game.Restart(Game.PlainStart);
-        again.UntilPage<SignIn>();
+        again.Until(() => again.Shows("Arena spielen"));
         Assert.Equal("de", Localization.Selected.Code);
     }
 
