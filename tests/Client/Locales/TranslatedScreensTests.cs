@@ -62,16 +62,18 @@ public sealed class TranslatedScreensTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void The_hangar_fits_with_a_card_open(string code)
+    public void The_hangar_and_its_open_card_change_language_at_once_and_fit(string code)
     {
         using var game = Game.InHangar(
             "Dodo L2 6/7, Swan 2/4 Garlic, Giraffe 4/7, Hedgehog",
             "Mosquito, Fish, Flamingo, Otter, +Honey, +SaladBowl",
             gold: 7,
             board => (board.Adjective, board.Noun) = ("Jolly", "Bagpipes"));
-        Language.Change(code, persist: false);
         game.Click(game.TeamSpace(1));
+        Language.Change(code, persist: false);
         game.Photograph($"{code}-hangar-card", 1);
+        Assert.True(game.Shows(LanguageLibrary.GetMinionName(MinionEnum.Swan)!));
+        Assert.True(game.Shows($"{Texts.Hangar.Sell.Resolve()} (1)"));
         Assert.True(game.Shows(Texts.Hangar.Roll.Resolve()));
         Assert.True(game.Shows(BoardModelExtensions.GetNameLocalized("Jolly", "Bagpipes")));
     }
