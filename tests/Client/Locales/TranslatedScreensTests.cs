@@ -77,4 +77,22 @@ public sealed class TranslatedScreensTests
         Assert.True(game.Shows(Texts.Hangar.Roll.Resolve()));
         Assert.True(game.Shows(BoardModelExtensions.GetNameLocalized("Jolly", "Bagpipes")));
     }
+
+    [Fact]
+    public void The_name_picker_follows_a_change_of_language_and_keeps_the_choice()
+    {
+        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build });
+        game.UntilShopping();
+        game.Bring(game.ShopPet(0), game.TeamSpace(0));
+        game.EndTurn();
+        var dock = game.Build.Dock;
+        game.Click(dock.Adjectives[1]);
+        var adjective = dock.Adjectives[1].Model;
+
+        Language.Change("fr", persist: false);
+        game.Photograph("fr-build-name");
+
+        Assert.Equal($"Les ... {BoardModelExtensions.GetAdjectiveLocalized(adjective)}", dock.NameText.Text);
+        Assert.True(game.Aim(dock.Nouns[0]).Y < game.Aim(dock.Adjectives[0]).Y);
+    }
 }
