@@ -12,6 +12,7 @@ public sealed partial class HangarMain : Component, IHangarViews
     private bool _interactableMode = true;
     private bool _interactableService = true;
     private bool _interactable = true;
+    private bool _languageChanged;
 
     /// <summary>Raised when the end of the turn has been played out.</summary>
     public Action<HangarMain, BuildModel>? OnEndTurn { get; set; }
