@@ -33,7 +33,7 @@ internal static class Program
             var needsOwnService = options.Service is null
                 && string.IsNullOrWhiteSpace(configuration["Endpoints:Production"]);
             using var service = needsOwnService ? new EmbeddedService(serviceOptions) : null;
-            Play(device, service, new Launch(configuration)
+            Play(device, service, configuration["Automation:Report"], new Launch(configuration)
             {
                 Service = options.Service,
                 LocalService = service?.Address,
@@ -60,10 +60,13 @@ internal static class Program
         void Stop(PosixSignalContext signal) => signal.Cancel = stopped.TrySetResult();
     }
 
-    private static void Play(DeviceInfo device, EmbeddedService? service, Launch launch)
+    private static void Play(DeviceInfo device, EmbeddedService? service, string? report, Launch launch)
     {
         using var window = new GameWindow("Orvane", Path.Combine(device.AssetsFolder, "art/icons/app.svg"), device);
         using var stage = new Stage(window);
+
+        // A program that drives the game from outside reads here what is on screen and where.
+        Stage.Module<AutomationReport>().Path = report is null ? null : Path.GetFullPath(report);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         GameClient.Start(launch);

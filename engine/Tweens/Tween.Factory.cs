@@ -84,6 +84,9 @@ internal sealed class TweenList
     public List<Tween> Matching(object? key) =>
         _tweens.FindAll(tween => RunsAlone(tween) && (key is null || key.Equals(tween.Target) || key.Equals(tween.Id)));
 
+    /// <summary>How many tweens are under way that will end by themselves.</summary>
+    public int Finite => _tweens.Count(tween => RunsAlone(tween) && tween.Loops != Tween.Endless);
+
     public void Advance()
     {
         for (int i = 0, count = _tweens.Count; i < count; i++)

@@ -6,11 +6,8 @@ namespace Orvane.Harness;
 // Aiming goes through the real hit list, so a test cannot click what a player could not reach.
 public partial class TestStage
 {
-    private static readonly float[] AimFractions = [0.5f, 0.25f, 0.75f, 0.06f, 0.94f];
-
     /// <summary>Every label that is shown, in tree order.</summary>
-    public IEnumerable<TextLabel> Labels =>
-        (Scenes.Root.Parent ?? Scenes.Root).GetAllInChildren<TextLabel>().Where(label => label.IsRunning);
+    public IEnumerable<TextLabel> Labels => Orvane.Engine.Aim.Labels;
 
     /// <summary>Whether a label that is shown reads exactly so, without its tags.</summary>
     public bool Shows(string text) => Labels.Any(label => label.PlainText == text);
@@ -37,7 +34,7 @@ public partial class TestStage
         Press();
 
         // What it is dropped on may only become a target once the drag has begun.
-        GlideTo(Vector2.Transform(BoxOf(to).Center, to.PixelMatrix));
+        GlideTo(Orvane.Engine.Aim.CenterOf(to));
         MovePointer(TryAim(to) ?? PointerPixel);
         Release();
     }
@@ -54,26 +51,5 @@ public partial class TestStage
     private InvalidOperationException OutOfReach(object target) =>
         new($"The pointer cannot reach {target}; see {Screenshot("out-of-reach")}");
 
-    private static Rect BoxOf(Node node) => node.Get<HitBox>()?.Shape ?? node.Get<UiRect>()?.LocalBounds ?? default;
-
-    private static Vector2? TryAim(Node node)
-    {
-        if ((node.GetInChildren<HitBox>() ?? node.GetInParents<HitBox>()) is not { IsRunning: true } target)
-        {
-            return null;
-        }
-
-        var aimed = target.Node.IsWithin(node) ? target.Node : node;
-        foreach (var fraction in AimFractions.SelectMany(_ => AimFractions, (y, x) => new Vector2(x, y)))
-        {
-            var pixel = Vector2.Transform(BoxOf(aimed).At(fraction), aimed.PixelMatrix);
-            if (new Rect(Vector2.Zero, Screen.PixelSize).Contains(pixel)
-                && Pointer.HitsAt(pixel) is [var top, ..] && top == target.Node)
-            {
-                return pixel;
-            }
-        }
-
-        return null;
-    }
+    private static Vector2? TryAim(Node node) => Orvane.Engine.Aim.At(node);
 }

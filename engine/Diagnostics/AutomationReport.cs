@@ -1,0 +1,89 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Orvane.Engine;
+
+/// <summary>
+/// Tells a program that drives the game from outside what is on screen and where to point to reach it: the scene, each
+/// label shown and each named hit box, with a window pixel at which it is the topmost hit. The file is replaced whole
+/// a few times a second, so a reader never sees half of one.
+/// </summary>
+public sealed class AutomationReport : StageModule
+{
+    private const int FramesBetweenReports = 5;
+
+    private long _frame;
+
+    /// <summary>Where the report goes; null writes none.</summary>
+    public string? Path { get; set; }
+
+    protected internal override void Layout()
+    {
+        if (Path is null || ++_frame % FramesBetweenReports != 0)
+        {
+            return;
+        }
+
+        var temporary = Path + ".new";
+        using (var stream = File.Create(temporary))
+        {
+            using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+            Write(json);
+        }
+
+        File.Move(temporary, Path, overwrite: true);
+    }
+
+    private static string PathOf(Node node) =>
+        node.Parent is { } parent && parent != Scenes.Root && parent != Scenes.Persistent
+            ? $"{PathOf(parent)}/{node.Name}"
+            : node.Name;
+
+    private static void WritePixel(Utf8JsonWriter json, Vector2? pixel)
+    {
+        if (pixel is { } at)
+        {
+            json.WriteNumber("x", (int)MathF.Round(at.X));
+            json.WriteNumber("y", (int)MathF.Round(at.Y));
+        }
+    }
+
+    private void Write(Utf8JsonWriter json)
+    {
+        json.WriteStartObject();
+        json.WriteNumber("frame", _frame);
+        json.WriteString("scene", Scenes.ActiveName);
+        json.WriteNumber("width", (int)Screen.PixelSize.X);
+        json.WriteNumber("height", (int)Screen.PixelSize.Y);
+        json.WriteBoolean("visible", Stage.Current.Platform.IsVisible);
+
+        // Something is still on its way in or out while a tween that ends by itself runs.
+        json.WriteNumber("moving", Stage.Current.Tweens.Finite);
+        json.WriteStartArray("labels");
+        foreach (var label in Aim.Labels)
+        {
+            json.WriteStartObject();
+            json.WriteString("text", label.PlainText);
+            json.WriteString("path", PathOf(label.Node));
+            WritePixel(json, Aim.At(label.Node));
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
+        json.WriteStartArray("targets");
+        var boxes = Stage.Module<PointerRouter>().Boxes.Where(box => box.IsRunning).Select(box => box.Node);
+        foreach (var (node, path) in boxes.Select(node => (node, PathOf(node))).OrderBy(target => target.Item2))
+        {
+            if (Aim.At(node) is { } pixel)
+            {
+                json.WriteStartObject();
+                json.WriteString("path", path);
+                WritePixel(json, pixel);
+                json.WriteEndObject();
+            }
+        }
+
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+}

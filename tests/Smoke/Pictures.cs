@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Orvane.Smoke;
+
+/// <summary>Saves what the screen shows at each step, and refuses a frame that is one flat colour.</summary>
+internal sealed class Pictures(VirtualDisplay display, string folder)
+{
+    // A frame whose commonest colour covers more than this is taken for blank.
+    private const double MostOfTheFrame = 0.97;
+
+    private int _count;
+
+    public string Take(string name)
+    {
+        using var bitmap = display.Capture();
+        var path = Path.Combine(folder, $"{++_count:00}-{name}.png");
+        using (var file = File.Create(path))
+        {
+            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+        }
+
+        var share = CommonestShare(bitmap);
+        if (share > MostOfTheFrame)
+        {
+            throw new InvalidOperationException($"The frame is blank: one colour covers {share:P1} of {path}.");
+        }
+
+        return path;
+    }
+
+    private static double CommonestShare(SKBitmap bitmap)
+    {
+        var counts = new Dictionary<uint, int>();
+        var pixels = bitmap.GetPixelSpan();
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var colour = BitConverter.ToUInt32(pixels.Slice(i, 4));
+            counts[colour] = counts.GetValueOrDefault(colour) + 1;
+        }
+
+        return (double)counts.Values.Max() / (pixels.Length / 4);
+    }
+}

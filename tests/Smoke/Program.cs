@@ -1,0 +1,68 @@
+using System.Diagnostics;
+
+namespace Orvane.Smoke;
+
+/// <summary>
+/// Plays the published game in a real window as a new player would, from the first start to the second shop, and
+/// closes it. Fails on a logged error, a blank frame or an exit code other than 0.
+/// </summary>
+internal static class Program
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    private static int Main(string[] arguments)
+    {
+        if (arguments is not [var gameFolder, var artifacts])
+        {
+            Console.Error.WriteLine("usage: Orvane.Smoke GAME_FOLDER ARTIFACTS_FOLDER");
+            return 2;
+        }
+
+        Directory.CreateDirectory(artifacts);
+        var watch = Stopwatch.StartNew();
+        try
+        {
+            FirstRun(Path.GetFullPath(gameFolder), Path.GetFullPath(artifacts));
+            Console.WriteLine($"smoke: passed in {watch.Elapsed.TotalSeconds:0} s");
+            return 0;
+        }
+        catch (Exception error)
+        {
+            Console.WriteLine($"smoke: FAILED after {watch.Elapsed.TotalSeconds:0} s: {error.Message}");
+            return 1;
+        }
+    }
+
+    private static void FirstRun(string gameFolder, string artifacts)
+    {
+        using var display = new VirtualDisplay(Width, Height);
+        var pictures = new Pictures(display, artifacts);
+        var data = Directory.CreateTempSubdirectory("orvane-smoke-").FullName;
+        try
+        {
+            using var game = new GameProcess(gameFolder, data, display, Path.Combine(artifacts, "game"));
+            var steps = new Steps(game, pictures);
+            steps.Play();
+            CopyLog(data, artifacts);
+            if (game.LoggedErrors.ToList() is [_, ..] errors)
+            {
+                throw new InvalidOperationException($"The game logged errors:\n{string.Join('\n', errors)}");
+            }
+        }
+        finally
+        {
+            CopyLog(data, artifacts);
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void CopyLog(string data, string artifacts)
+    {
+        var log = Path.Combine(data, "orvane.log");
+        if (File.Exists(log))
+        {
+            File.Copy(log, Path.Combine(artifacts, "orvane.log"), overwrite: true);
+        }
+    }
+}
