@@ -29,11 +29,22 @@ internal static class FramesBenchmark
         {
             Report.Figure($"{name}_p50_ms", frames.Percentile(50));
             Report.Figure($"{name}_p99_ms", frames.Percentile(99));
+            if (ThreadClock.IsAvailable)
+            {
+                Report.Figure($"{name}_cpu_p99_ms", frames.ProcessorPercentile(99));
+            }
+
             Report.Figure($"{name}_kb_per_frame", frames.KilobytesEach);
         }
 
         Report.Figure("p50_ms", scenes.Max(scene => scene.Frames.Percentile(50)));
         Report.Figure("p99_ms", scenes.Max(scene => scene.Frames.Percentile(99)));
+        if (ThreadClock.IsAvailable)
+        {
+            // What the frames cost the game itself, for a machine that other programs keep busy.
+            Report.Figure("cpu_p99_ms", scenes.Max(scene => scene.Frames.ProcessorPercentile(99)));
+        }
+
         Report.Figure("floor_ms", floor.Percentile(50));
         Report.Figure("kb_per_frame", scenes.Max(scene => scene.Frames.KilobytesEach));
     }
@@ -106,18 +117,18 @@ internal static class FramesBenchmark
     private static Frames Measure(string name, Game game, Action<int> input)
     {
         game.Step();
-        var times = new double[MeasuredFrames];
+        var (times, processor) = (new double[MeasuredFrames], new double[MeasuredFrames]);
         long bytes = 0;
         for (var frame = -WarmUpFrames; frame < MeasuredFrames; frame++)
         {
             input(frame + WarmUpFrames);
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
+            var (start, processorStart) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds());
             game.Stage.RunFrame(FrameSeconds, draw: true);
             var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (frame >= 0)
             {
-                times[frame] = elapsed;
+                (times[frame], processor[frame]) = (elapsed, ThreadClock.Milliseconds() - processorStart);
                 bytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             }
         }
@@ -125,7 +136,7 @@ internal static class FramesBenchmark
         // A frame that logged an error fails the benchmark here.
         game.Step();
         Artifacts.SavePng($"frames/{name}", game.Platform.Pixels);
-        return new Frames(times, bytes / 1024.0 / MeasuredFrames);
+        return new Frames(times, processor, bytes / 1024.0 / MeasuredFrames);
     }
 
     /// <summary>The first battle of turn 12 or later between two teams of five.</summary>
@@ -157,11 +168,16 @@ internal static class FramesBenchmark
         return new BattleModel { Seed = battle.Seed, UserBoard = home, OpponentBoard = away };
     }
 
-    private sealed record Frames(double[] Milliseconds, double KilobytesEach)
+    /// <summary>Each frame's time on the wall clock, and in the frame thread's own processor time.</summary>
+    private sealed record Frames(double[] Milliseconds, double[] ProcessorMilliseconds, double KilobytesEach)
     {
-        public double Percentile(int percent)
+        public double Percentile(int percent) => Percentile(Milliseconds, percent);
+
+        public double ProcessorPercentile(int percent) => Percentile(ProcessorMilliseconds, percent);
+
+        private static double Percentile(double[] values, int percent)
         {
-            var sorted = Milliseconds.Order().ToArray();
+            var sorted = values.Order().ToArray();
             return sorted[Math.Min(sorted.Length - 1, sorted.Length * percent / 100)];
         }
     }
