@@ -197,7 +197,8 @@ internal static class StartupBenchmark
                 return new Display { Name = name };
             }
 
-            var number = Enumerable.Range(90, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+            var number = Enumerable.Range(90, 100)
+                .First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
             var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "1920x1080x24"])
             {
                 RedirectStandardError = true,
@@ -219,10 +220,14 @@ internal static class StartupBenchmark
 
         public void Dispose()
         {
+            // Asked to stop, rather than killed, it removes its socket and lock file.
             if (_server is { HasExited: false } server)
             {
-                server.Kill();
-                server.WaitForExit();
+                Exec("kill", "-TERM", $"{server.Id}");
+                if (!server.WaitForExit(Patience))
+                {
+                    server.Kill();
+                }
             }
 
             _server?.Dispose();
