@@ -124,9 +124,13 @@ internal static class StartupBenchmark
         }
     }
 
-    /// <summary>Reads the log as it grows until each line has been written, and returns when each was.</summary>
+    /// <summary>
+    /// Reads the log each time it grows until each line has been written, and returns when each was, by the log's own
+    /// time stamps; so the benchmark takes no processor from the game while it waits.
+    /// </summary>
     private static Dictionary<string, DateTime> WaitFor(string log, Process game, params string[] messages)
     {
+        using var growth = new FileSystemWatcher(Path.GetDirectoryName(log)!, Path.GetFileName(log));
         Dictionary<string, DateTime> seen = [];
         var clock = Stopwatch.StartNew();
         while (seen.Count < messages.Length)
@@ -145,7 +149,8 @@ internal static class StartupBenchmark
                 }
             }
 
-            Thread.Yield();
+            // The time-out only covers a change that came between the reading and the waiting.
+            growth.WaitForChanged(WatcherChangeTypes.Created | WatcherChangeTypes.Changed, 100);
         }
 
         return seen;
