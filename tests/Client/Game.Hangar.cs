@@ -132,12 +132,17 @@ public sealed partial class Game
         command.ExecuteNonQuery();
     }
 
-    /// <summary>Keeps the service from answering until the result is disposed.</summary>
+    /// <summary>
+    /// Keeps the service from answering until the result is disposed. The service's clock stands still meanwhile, and
+    /// catches up after: its timers run on this thread, and one that fell due would wait for the lock held here.
+    /// </summary>
     public IDisposable StallService()
     {
+        var clock = Stage.Module<WallClock>();
         var database = OpenServiceDatabase();
         database.BeginTransaction(deferred: false);
-        return database;
+        clock.IsHeld = true;
+        return new Stall(database, clock);
     }
 
     private static string Describe(MinionModel pet, Vector2 place) =>
@@ -151,6 +156,15 @@ public sealed partial class Game
     private static string Read(TextLabel label) => label.IsRunning ? label.PlainText : "hidden";
 
     private bool CanPress(ButtonBase button) => button.IsRunning && button.GetInteractable() && CanReach(button);
+
+    private sealed class Stall(SqliteConnection database, WallClock clock) : IDisposable
+    {
+        public void Dispose()
+        {
+            database.Dispose();
+            clock.IsHeld = false;
+        }
+    }
 
     private SqliteConnection OpenServiceDatabase()
     {

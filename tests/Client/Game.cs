@@ -179,8 +179,21 @@ public sealed partial class Game : TestStage
 
     private sealed class WallClock : StageModule
     {
+        private TimeSpan _owed;
+
         public FakeTimeProvider? Clock { get; set; }
 
-        protected override void Update() => Clock?.Advance(TimeSpan.FromSeconds(Time.UnscaledDelta));
+        /// <summary>Whether the clock stands still. The time that passes meanwhile is made up when it goes again.</summary>
+        public bool IsHeld { get; set; }
+
+        protected override void Update()
+        {
+            _owed += TimeSpan.FromSeconds(Time.UnscaledDelta);
+            if (!IsHeld)
+            {
+                Clock?.Advance(_owed);
+                _owed = TimeSpan.Zero;
+            }
+        }
     }
 }
