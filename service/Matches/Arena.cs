@@ -52,10 +52,10 @@ internal sealed class Arena(
     {
         var board = player.Board;
         var pack = player.SamePack ? player.Loadout : null;
-        var ghost = random.Next(2) == 0 ? battleStore.DrawGhost(board.Turn, pack?.Pack, random) : null;
+        var ghost = random.Next(2) == 0 ? battleStore.DrawGhost(player.UserId, board.Turn, pack?.Pack, random) : null;
         var opponent = ghost ?? ComputerPlayer.MakeOpponent(board.Turn, pack, random, logger);
 
-        // Saved after the draw, so that nobody meets their own team. An empty one would be a free win for others.
+        // A player never meets their own teams, from this run or an earlier one. An empty team would be a free win.
         if (board.GridMinions().Any())
         {
             battleStore.AddGhost(player.UserId, board);

@@ -20,11 +20,12 @@ internal sealed class BattleStore(Database database)
             ORDER BY rowid DESC LIMIT -1 OFFSET {GhostsPerTurnAndPack});
         """);
 
-    /// <summary>A ghost of that turn, from that pack or from any, with its owner's name.</summary>
-    public (string Name, BoardModel Board)? DrawGhost(int turn, Pack? pack, IRandom random)
+    /// <summary>Another player's ghost of that turn, from that pack or from any, with its owner's name.</summary>
+    public (string Name, BoardModel Board)? DrawGhost(Guid userId, int turn, Pack? pack, IRandom random)
     {
         var rows = database.Query(
-            $"SELECT rowid FROM ghosts WHERE turn = {turn} AND pack = ifnull({pack}, pack)", row => row.GetInt64(0));
+            $"SELECT rowid FROM ghosts WHERE turn = {turn} AND pack = ifnull({pack}, pack) AND user_id <> {userId}",
+            row => row.GetInt64(0));
         return rows.Count == 0 ? null : database.Query(
             $"""
             SELECT accounts.json ->> 'DisplayName', ghosts.json FROM ghosts JOIN accounts ON accounts.id = user_id

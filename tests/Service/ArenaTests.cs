@@ -88,6 +88,30 @@ public sealed class ArenaTests : ServiceTest
     }
 
     [Fact]
+    public async Task APlayerMeetsOtherPlayersTeamsButNeverTheirOwn()
+    {
+        var (ada, eve) = (await User(), await User("Eve"));
+        var eves = new ScriptedPlayer(eve, await ScriptedPlayer.Queue(eve)) { Strategy = SensiblePlayer.Choose };
+        await eves.PlayArena();
+
+        List<Guid> own = [];
+        List<Guid> met = [];
+        for (var run = 0; run < 4; run++)
+        {
+            var player = new ScriptedPlayer(ada, await ScriptedPlayer.Queue(ada), run)
+            {
+                Strategy = SensiblePlayer.Choose,
+            };
+            own.Add(player.Board.Id);
+            await player.PlayArena();
+            met.AddRange(player.Opponents);
+        }
+
+        Assert.DoesNotContain(met, own.Contains);
+        Assert.Contains(met, board => board == eves.Board.Id);
+    }
+
+    [Fact]
     public async Task ARefusedActionKeepsNothingNotEvenItsFreezes()
     {
         var (ada, eve) = (await User(), await User("Eve"));

@@ -18,6 +18,9 @@ internal sealed class ScriptedPlayer(Client client, UserMatchModel match, int se
 
     public List<AchievementItem> Unlocked { get; } = [];
 
+    /// <summary>The id of every board that it has fought, in order.</summary>
+    public List<Guid> Opponents { get; } = [];
+
     public static async Task<UserMatchModel> Queue(Client client) =>
         await client.Post<UserMatchModel>("arena/queue", new QueueArenaRequest(samePack: true));
 
@@ -81,6 +84,7 @@ internal sealed class ScriptedPlayer(Client client, UserMatchModel match, int se
     {
         Assert.Equal((false, null), (Match.Ready, Match.BattleWatchedOn));
         var battle = await client.Get<BattleModel>($"battle/get/{Match.BattleId}");
+        Opponents.Add(battle.OpponentBoard.Id);
         var told = (battle.Outcome, battle.EndResult);
         new BoardResolver(new SilentLogger()).Resolve(battle);
         Assert.Equal(told, (battle.Outcome, battle.EndResult));
