@@ -9,8 +9,10 @@ public sealed class ServiceScreenTests
         var consent = Assert.IsType<ConsentManager>(ConsentManager.Instance);
         var asking = consent.CheckAsync();
         game.Photograph("consent");
+        Assert.True(consent.Window.NotificationsIcon.IsEnabled);
         game.Click("Allow notifications");
         game.Photograph("consent-off");
+        Assert.False(consent.Window.NotificationsIcon.IsEnabled, "an unticked box is drawn empty");
         game.Click("Continue");
         game.Await(asking);
         Assert.False(ConsentManager.ReadStored()?.Notifications);
