@@ -32,6 +32,22 @@ public sealed class ServiceScreenTests
     }
 
     [Fact]
+    public void A_long_toast_shows_above_a_dialog_without_covering_it()
+    {
+        using var game = Game.Offline().WithScenery();
+        var asking = Assert.IsType<ConsentManager>(ConsentManager.Instance).CheckAsync();
+        var message = string.Join(' ', Enumerable.Repeat("The service had a great deal to say.", 5));
+        PopupManager.Show(message);
+        game.Photograph("toast-over-dialog");
+
+        var dialog = ConsentManager.Instance.Window.Node.Get<Modal>()!.Container.Bounds;
+        var toast = PopupManager.Find()!.MessageBox.Bounds;
+        Assert.True(game.Shows(message));
+        Assert.False(toast.Overlaps(dialog), $"the toast {toast} covers the dialog {dialog}");
+        Assert.False(asking.IsCompleted);
+    }
+
+    [Fact]
     public void The_busy_indicator_goes_even_when_a_scene_ends_by_stopping_every_tween()
     {
         using var game = Game.Offline().WithScenery();
