@@ -26,8 +26,8 @@ public static class ServiceLayouts
     {
         var allow = Ui.Button(Texts.Consent.Allow, Theme.Choice);
 
-        // The box has the colour that the tick takes when it is off, so that it then looks empty.
-        var box = Ui.Stack().Size(Theme.IconSize).With(Theme.Inked(Colors.OrangeButtonLabelInactive, 14));
+        // Drawn like the game's other check boxes: a pale box that holds a tick only while the choice is on.
+        var box = Ui.Stack().Size(Theme.IconSize).With(Theme.Inked(Theme.Cream, 14));
         var tick = box.AddChild("Tick").Add(new LineRenderer(new(-12, 0), new(-3, -9), new(12, 10)) { Width = 8 });
         allow.Background.Containing(box).Justify(Align.Center);
         var policy = Ui.Link(Texts.Settings.PrivacyPolicy).AlignSelf(Align.Center);

@@ -9,10 +9,16 @@ public static class StatusLayout
     public static Node Build() =>
         Ui.Screen(Busy(), Connection(), Toast()).Named("Status").InLayer(Layer.Transition).With(new NotchLayout());
 
+    /// <summary>
+    /// The widest toast that still keeps clear of a dialog of the usual width, which is centred on a screen that is
+    /// never narrower than the reference one: a message shown over a dialog then leaves its title and text readable.
+    /// </summary>
+    private static readonly float ToastWidth = (Screen.ReferenceSize.X - Theme.NarrowWidth) / 2 - Theme.ScreenMargin - Theme.Gap;
+
     private static PopupManager Toast()
     {
         var text = Ui.Text().Left();
-        var box = Ui.Row(Ui.Picture(Icons.Speech), text).Padding(26, 22).MaxSize(740, 420).With(Theme.Card())
+        var box = Ui.Row(Ui.Picture(Icons.Speech), text).Padding(26, 22).MaxSize(ToastWidth, 420).With(Theme.Card())
             .Anchor(Anchors.TopLeft).Margin(Theme.ScreenMargin, UnderTopBar);
         return Ui.Stack(box).Fill().Add(new PopupManager { Canvas = box, TextRender = text, MessageBox = box.Rect });
     }

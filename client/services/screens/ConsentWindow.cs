@@ -5,7 +5,7 @@ public sealed class ConsentWindow : Component
 {
     public required Button NotificationsButton { get; init; }
 
-    /// <summary>Its colour shows the choice.</summary>
+    /// <summary>The tick in the box: coloured by the choice, and only drawn while notifications are allowed.</summary>
     public required Renderer NotificationsIcon { get; init; }
 
     public required Button PrivacyPolicyButton { get; init; }
@@ -40,5 +40,11 @@ public sealed class ConsentWindow : Component
         UpdateView();
     }
 
-    private void UpdateView() => NotificationsIcon.Color = Data.Notifications ? OnColor : OffColor;
+    private void UpdateView()
+    {
+        NotificationsIcon.Color = Data.Notifications ? OnColor : OffColor;
+
+        // An empty box reads as "no" at a glance; a box filled with the off colour looked ticked.
+        NotificationsIcon.IsEnabled = Data.Notifications;
+    }
 }

@@ -9,8 +9,10 @@ public sealed class ServiceScreenTests
         var consent = Assert.IsType<ConsentManager>(ConsentManager.Instance);
         var asking = consent.CheckAsync();
         game.Photograph("consent");
+        Assert.True(consent.Window.NotificationsIcon.IsEnabled);
         game.Click("Allow notifications");
         game.Photograph("consent-off");
+        Assert.False(consent.Window.NotificationsIcon.IsEnabled, "an unticked box is drawn empty");
         game.Click("Continue");
         game.Await(asking);
         Assert.False(ConsentManager.ReadStored()?.Notifications);
@@ -27,6 +29,22 @@ public sealed class ServiceScreenTests
         game.Advance(4);
         SceneU.LoadUpgradeClient();
         game.Photograph("update-client");
+    }
+
+    [Fact]
+    public void A_long_toast_shows_above_a_dialog_without_covering_it()
+    {
+        using var game = Game.Offline().WithScenery();
+        var asking = Assert.IsType<ConsentManager>(ConsentManager.Instance).CheckAsync();
+        var message = string.Join(' ', Enumerable.Repeat("The service had a great deal to say.", 5));
+        PopupManager.Show(message);
+        game.Photograph("toast-over-dialog");
+
+        var dialog = ConsentManager.Instance.Window.Node.Get<Modal>()!.Container.Bounds;
+        var toast = PopupManager.Find()!.MessageBox.Bounds;
+        Assert.True(game.Shows(message));
+        Assert.False(toast.Overlaps(dialog), $"the toast {toast} covers the dialog {dialog}");
+        Assert.False(asking.IsCompleted);
     }
 
     [Fact]
