@@ -465,6 +465,7 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
     {
         private bool _hasEndedTurn;
         private string _scene = "";
+        private int _tallies;
 
         public bool IsDone { get; private set; }
 
@@ -482,7 +483,11 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
             _scene = report.Scene;
             if (Steps.First(report, "Tally.Continue") is { } tally)
             {
-                steps.TakePicture($"tally-{Battles}");
+                if (_tallies < Battles && game.UntilStill(TimeSpan.FromSeconds(4)))
+                {
+                    steps.TakePicture($"tally-{_tallies = Battles}");
+                }
+
                 game.Click(tally);
             }
             else if ((Steps.First(report, "Alert.Confirm") ?? Steps.First(report, "Alert.Continue")) is { } answer)
@@ -504,9 +509,10 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
             }
             else
             {
-                // The end of the match takes the player back to the lobby.
+                // The end of the match takes the player back to the lobby, or offers a guest an account.
                 IsDone = Battles > 0 && report.Scene == "Menu"
-                    && (Steps.PlayButton(report) ?? Steps.First(report, "Mode.Versus")) is not null;
+                    && ((Steps.PlayButton(report) ?? Steps.First(report, "Mode.Versus")) is not null
+                        || report.Shows("GuestUpgrade.Title"));
             }
         }
     }
