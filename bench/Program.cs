@@ -2,8 +2,11 @@ using Orvane.Bench;
 
 var benchmarks = new Dictionary<string, Action>
 {
+    ["frames"] = FramesBenchmark.Run,
     ["opponents"] = OpponentsBenchmark.Run,
     ["rules"] = RulesBenchmark.Run,
+    ["soak"] = SoakBenchmark.Run,
+    ["startup"] = StartupBenchmark.Run,
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var benchmark))

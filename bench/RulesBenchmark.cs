@@ -14,6 +14,7 @@ internal static class RulesBenchmark
 
     public static void Run()
     {
+        PinToOneCore();
         List<BattleModel> battles = [];
         List<ShopAction> actions = [];
         for (var seed = 0; seed < Matches; seed++)
@@ -36,6 +37,19 @@ internal static class RulesBenchmark
     }
 
     private static bool IsLateGame(BoardModel board) => board.Turn is >= 9 and <= 13;
+
+    /// <summary>The figures are for one core, which the collector's threads share with the resolutions.</summary>
+    private static void PinToOneCore()
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
+        {
+            // The core that the scheduler picked for this thread is likely the least busy one.
+            using var process = Process.GetCurrentProcess();
+            var allowed = (long)process.ProcessorAffinity;
+            var current = 1L << Thread.GetCurrentProcessorId();
+            process.ProcessorAffinity = (nint)((allowed & current) != 0 ? current : allowed & -allowed);
+        }
+    }
 
     /// <summary>
     /// Goes over the cases again and again in small batches and adds up each batch's best time, which leaves out the

@@ -12,6 +12,7 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 {
     private readonly WindowSurface _surface;
     private Task<SKBitmap?>? _pendingIcon;
+    private bool _hasPresented;
     private AudioDevice? _audio;
     private (SKSurface Surface, SKSizeI Size)? _reduced;
     private SKSizeI _pixelSize;
@@ -120,6 +121,12 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
         _surface.Present();
         ShowIconOnceReady();
+        if (!_hasPresented)
+        {
+            // What the start-up benchmark and anyone reading the log go by.
+            _hasPresented = true;
+            Log.Info("The first frame is shown.");
+        }
     }
 
     public void StartTextInput(SKRectI area)

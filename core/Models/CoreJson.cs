@@ -22,9 +22,12 @@ public static class CoreJson
     public static string Serialize(object? value)
     {
         using var writer = new StringWriter(CultureInfo.InvariantCulture);
-        _serializer.Serialize(writer, value);
+        Serialize(writer, value);
         return writer.ToString();
     }
+
+    /// <summary>Writes the same text as <see cref="Serialize(object?)"/>, into a writer of the caller's.</summary>
+    public static void Serialize(TextWriter writer, object? value) => _serializer.Serialize(writer, value);
 
     /// <summary>Reads a value; empty text reads as null.</summary>
     /// <exception cref="JsonException">The text is not JSON of that type.</exception>

@@ -25,17 +25,25 @@ public sealed class CoreRandom : IRandom
         var previous = GoldenSeed - (seed == int.MinValue ? int.MaxValue : Math.Abs(seed));
         var current = 1;
         _table[Length] = previous;
-        for (var i = 1; i < Length; i++)
+
+        // Slot 21 × i modulo 55, stepped without dividing.
+        for (int i = 1, slot = 21; i < Length; i++, slot = slot + 21 < Length ? slot + 21 : slot + 21 - Length)
         {
-            _table[21 * i % Length] = current;
+            _table[slot] = current;
             (previous, current) = (current, Subtract(previous, current));
         }
 
+        // Each slot i takes away slot 1 + (i + 30) modulo 55, which is i + 31 up to slot 24 and i − 24 after it.
         for (var pass = 0; pass < 4; pass++)
         {
-            for (var i = 1; i <= Length; i++)
+            for (var i = 1; i <= 24; i++)
             {
-                _table[i] = Subtract(_table[i], _table[1 + (i + 30) % Length]);
+                _table[i] = Subtract(_table[i], _table[i + 31]);
+            }
+
+            for (var i = 25; i <= Length; i++)
+            {
+                _table[i] = Subtract(_table[i], _table[i - 24]);
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Microsoft.AspNetCore.Http;
 using Newtonsoft.Json;
@@ -9,6 +10,8 @@ internal static class RequestReader
 {
     // The largest honest body, a full custom pack, is under two kilobytes.
     private const int MaxBodyBytes = 64 * 1024;
+
+    private static readonly JsonSerializer Reader = JsonSerializer.Create(WithExactEnums(CoreJson.CreateSettings()));
 
     public static async Task<T> ReadBody<T>(this HttpRequest request) where T : class
     {
@@ -47,12 +50,50 @@ internal static class RequestReader
     {
         try
         {
-            return CoreJson.Deserialize<T>(json) ?? throw new Refusal("The request has no body.");
+            return Reader.Deserialize<T>(new JsonTextReader(new StringReader(json)))
+                ?? throw new Refusal("The request has no body.");
         }
         catch (Exception error) when (error is JsonException or OverflowException or FormatException)
         {
             // The reader's own message may quote the body, password and all.
             throw new Refusal("The request is malformed.");
         }
+    }
+
+    private static JsonSerializerSettings WithExactEnums(JsonSerializerSettings settings)
+    {
+        settings.Converters.Add(new ExactEnumConverter());
+        return settings;
+    }
+
+    /// <summary>
+    /// The usual reader cuts a number too large for an enumeration down to one of its values, so 2^32 would choose
+    /// the first pack. Here it is malformed. Whether a value in range is defined is for each endpoint to judge.
+    /// </summary>
+    private sealed class ExactEnumConverter : JsonConverter
+    {
+        public override bool CanWrite => false;
+
+        public override bool CanConvert(Type type) => (Nullable.GetUnderlyingType(type) ?? type).IsEnum;
+
+        public override object? ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer serializer)
+        {
+            var enumType = Nullable.GetUnderlyingType(type) ?? type;
+            return reader switch
+            {
+                { TokenType: JsonToken.Null } when enumType != type => null,
+                { TokenType: JsonToken.Integer, Value: long number } => InRange(number, enumType),
+                { TokenType: JsonToken.String, Value: string name } when Enum.GetNames(enumType).Contains(name) =>
+                    Enum.Parse(enumType, name),
+                _ => throw new JsonSerializationException($"This is no {enumType.Name}."),
+            };
+        }
+
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+            throw new NotSupportedException();
+
+        /// <exception cref="OverflowException">The number does not fit.</exception>
+        private static object InRange(long number, Type enumType) => Enum.ToObject(
+            enumType, Convert.ChangeType(number, Enum.GetUnderlyingType(enumType), CultureInfo.InvariantCulture));
     }
 }

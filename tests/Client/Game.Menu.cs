@@ -48,4 +48,25 @@ public sealed partial class Game
         Until(() => OpenPage is T && Service.Instance.IsInteractable);
         return (T)OpenPage!;
     }
+
+    /// <summary>Runs the steps while the service cannot be reached, and returns what the player was told last.</summary>
+    public string WhileUnreachable(Action steps)
+    {
+        var service = ServiceWebGlobal.Endpoint;
+        ServiceWebGlobal.Endpoint = "http://127.0.0.1:9/0.21/api/";
+        try
+        {
+            ExpectErrors(() =>
+            {
+                steps();
+                UntilIdle();
+            });
+        }
+        finally
+        {
+            ServiceWebGlobal.Endpoint = service;
+        }
+
+        return Errors[^1];
+    }
 }

@@ -13,7 +13,10 @@ public sealed class LocalizationTests : IDisposable
     {
         _stage.Platform.Device = _stage.Platform.Device with { AssetsFolder = Device.DataFolder };
         WriteTable("en", """{ "Roll": "Roll", "Deal": "Deal {0} {AttackIcon} in {1:00} s: {effect} {2}" }""");
-        WriteTable("de", """{ "Locale.Name": "German", "Locale.NativeName": "Deutsch", "Roll": "Würfeln" }""");
+        WriteTable("de", """
+            { "Locale.Name": "German", "Locale.NativeName": "Deutsch", "Roll": "Würfeln",
+              "Rule.Gain {a} attack and {b} health.": "Erhalte {b} Leben und {a} Angriff." }
+            """);
         WriteTable("fr", """{ "Roll": """);
     }
 
@@ -33,6 +36,20 @@ public sealed class LocalizationTests : IDisposable
         Assert.True(Localization.Select("en"));
 
         Assert.Equal(["Deutsch: Würfeln", "English: Roll"], heard);
+    }
+
+    [Fact]
+    public void ASentenceIsTranslatedOnceAndEachLevelBringsItsOwnNumbers()
+    {
+        var first = LocalizedString.FromSentence("Rule", "Gain 1 attack and 2 health.");
+        var third = LocalizedString.FromSentence("Rule", "Gain 3 attack and 6 health.");
+        var untranslated = LocalizedString.FromSentence("Rule", "Deal 4 damage to {0}, 2 times.");
+        Localization.Select("de");
+
+        Assert.Equal(first.Key, third.Key);
+        Assert.Equal("Erhalte 2 Leben und 1 Angriff.", first.Resolve());
+        Assert.Equal("Erhalte 6 Leben und 3 Angriff.", third.Resolve());
+        Assert.Equal("Deal 4 damage to Roll, 2 times.", untranslated.Resolve("Roll"));
     }
 
     [Fact]

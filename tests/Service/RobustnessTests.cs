@@ -58,6 +58,7 @@ public sealed class RobustnessTests : ServiceTest
         await AssertError(ada, "build/roll", """{"Data":{"BoardOrders":[{"MinionId":null,"Point":7}]}}""", 400);
         await AssertError(ada, "customize/pack", """{"Pack":99}""", 400);
         await AssertError(ada, "customize/pack", """{"Pack":5}""", 400);
+        await AssertError(ada, "customize/pack", """{"Pack":4294967296}""", 400);
         await AssertError(ada, "customize/cosmetic", "\"999\"", 400);
         await AssertError(ada, "deck/add-or-update", """{"Model":{"Minions":[]}}""", 400);
         await AssertError(ada, "deck/add-or-update", """{"Model":{"Minions":[9999],"Spells":[]}}""", 400);
@@ -83,6 +84,22 @@ public sealed class RobustnessTests : ServiceTest
     }
 
     [Fact]
+    public async Task APortInUseIsNamedAndWhatIsStoredIsKept()
+    {
+        var ada = await User();
+        var before = await ada.Send("user/current");
+        var address = Service.Address.GetLeftPart(UriPartial.Authority);
+
+        var error = await Assert.ThrowsAsync<ServiceStartException>(
+            () => LocalService.StartAsync(Options with { Address = Service.Address }));
+
+        Assert.Equal($"The service cannot listen on {address}: Address already in use.", error.Message);
+        await Restart(TimeSpan.Zero);
+        await ada.Login();
+        Assert.Equal(before, await ada.Send("user/current"));
+    }
+
+    [Fact]
     public async Task TwoServicesCanShareAFolder()
     {
         await using var second = await LocalService.StartAsync(Options);
@@ -91,8 +108,22 @@ public sealed class RobustnessTests : ServiceTest
         await Task.WhenAll(clients.Select(async client =>
             await new ScriptedPlayer(client, await ScriptedPlayer.Queue(client)).PlayArena()));
 
+        // Both clocks find the room due, and only one of them may start it.
+        var rooms = await Task.WhenAll(clients.Select(client =>
+            client.Post<UserMatchModel>("versus/queue-public", new QueuePublicVersusRequest())));
+        Clock.SetUtcNow(rooms[0].Versus!.TurnEndTime!.Value);
+        var started = await Task.WhenAll(rooms.Select((room, i) =>
+            clients[i].Get<UserMatchModel>($"user/participation/{room.ParticipationId}")));
+        Assert.All(started, match =>
+            Assert.Equal((MatchState.Active, 1), (match.MatchState, match.Versus!.CurrentTurn)));
+        Assert.All(await Task.WhenAll(clients.Select(client => client.Me())), me => Assert.Equal(2, me.MatchesStarted));
+        Assert.Equal(started[0].Versus!.TurnEndTime, started[1].Versus!.TurnEndTime);
+
         await clients[1].Login("Ada@example.com");
         Assert.Single((await clients[1].Get<HistoryResponse>("history/fetch")).History);
+        Assert.Equal(
+            CoreJson.Serialize(started[0].Build),
+            CoreJson.Serialize((await clients[1].Me()).VersusMatches.Single().Build));
     }
 
     private static string[] Paths(string list) => list.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries);

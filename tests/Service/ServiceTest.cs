@@ -9,7 +9,7 @@ public abstract class ServiceTest : IAsyncLifetime
     private readonly ConcurrentQueue<string> _faults = [];
     private readonly List<Client> _clients = [];
 
-    protected string Folder { get; } = Directory.CreateTempSubdirectory("orvane-service-").FullName;
+    protected string Folder { get; private set; } = NewFolder();
 
     // A Sunday evening.
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 20, 0, 0, TimeSpan.Zero));
@@ -38,14 +38,26 @@ public abstract class ServiceTest : IAsyncLifetime
         Assert.True(_faults.IsEmpty, string.Join('\n', _faults));
     }
 
+    /// <summary>Starts again from what is on disk at this moment, as after the process was killed.</summary>
     protected async Task Restart(TimeSpan downFor)
     {
+        // A service that closes its database in good order tidies it, which a killed one never gets to do.
+        var survivor = NewFolder();
+        foreach (var name in new[] { LocalService.DatabaseName, $"{LocalService.DatabaseName}-wal" })
+        {
+            File.Copy(Path.Combine(Folder, name), Path.Combine(survivor, name));
+        }
+
         await Service.DisposeAsync();
+        Directory.Delete(Folder, recursive: true);
+        Folder = survivor;
         Clock.Advance(downFor);
         await InitializeAsync();
     }
 
     protected void Wait(int seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+    private static string NewFolder() => Directory.CreateTempSubdirectory("orvane-service-").FullName;
 
     private protected Client Stranger(LocalService? at = null)
     {

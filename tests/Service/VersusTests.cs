@@ -81,6 +81,8 @@ public sealed class VersusTests : ServiceTest
         {
             await Play(player);
             Assert.All(player.Match.Versus!.Opponents!, rival => Assert.NotEmpty(rival.Minions!));
+            var heard = await ada.Hear<UserMatchModel>("Changed", match => match.BattleId == player.Match.BattleId);
+            Assert.Equal(CoreJson.Serialize(player.Match), CoreJson.Serialize(heard));
         }
         while ((await player.Watch()).Outcome == MatchOutcome.Continue);
 
@@ -93,15 +95,23 @@ public sealed class VersusTests : ServiceTest
         var players = await StartMatch("Ada", "Bob");
         var (ada, bob) = (players[0], players[1]);
         await Play(ada);
+        await bob.Start();
+        await bob.Do(new RollShop(Owner.Player, false, false).Try());
 
         await Restart(TimeSpan.FromDays(2));
         Wait(5);
         await ada.Client.Login();
         await bob.Client.Login("Bob@example.com");
         Assert.Equal((true, 1), ((await ada.Poll()).Ready, ada.Match.Versus!.CurrentTurn));
+        var own = CoreJson.Serialize(bob.Build);
+        Assert.Equal(own, CoreJson.Serialize((await bob.Poll()).Build));
+        await Play(bob);
+        await ada.Poll();
+        await ada.Watch();
+        await bob.Watch();
         await bob.Client.Post("user/delete", new DeleteUserRequest());
 
-        await ada.Poll();
+        await Play(ada);
         Assert.Equal(MatchOutcome.Victory, (await ada.Watch()).Outcome);
     }
 
@@ -129,13 +139,19 @@ public sealed class VersusTests : ServiceTest
         var room = await ada.Post<UserMatchModel>("versus/create-private", create);
         await bob.Refused(ErrorCode.MatchNameAlreadyTaken, "versus/create-private", create);
         await ada.Refused(ErrorCode.VersusCantStartWithOnePlayer, "versus/start-private", start);
+        await ada.Listen();
         await bob.Post("versus/join-private", join);
+        await ada.Hear<UserMatchModel>("Changed", match => match is { Players: 2, MatchState: MatchState.Queue });
+        await bob.Listen();
         await bob.Refused(ErrorCode.MatchAlreadyJoined, "versus/join-private", join);
         await cy.Refused(ErrorCode.VersusAlreadyFull, "versus/join-private", join);
         await bob.Refused(ErrorCode.VersusCantStartByNonHost, "versus/start-private", start);
 
         await ada.Post("versus/leave", new LeaveVersusRequest(room.MatchId, room.ParticipationId));
+        var bobId = (await bob.Me()).Id;
+        await bob.Hear<UserMatchModel>("Changed", match => match is { Players: 1 } && match.CreatorUserId == bobId);
         await bob.Post("versus/publicize-private", new PublicizePrivateVersusRequest("den"));
+        await bob.Hear<UserMatchModel>("Changed", match => match is { Private: false, Versus.TurnEndTime: not null });
         await bob.Refused(ErrorCode.VersusCantStartWhenNotPrivate, "versus/start-private", start);
         var joined = await cy.Post<UserMatchModel>("versus/queue-public", new QueuePublicVersusRequest());
         Assert.Equal((room.MatchId, 2, 8), (joined.MatchId, joined.Players, joined.PlayersMax));

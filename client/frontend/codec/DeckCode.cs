@@ -7,13 +7,13 @@ public static class DeckCode
 {
     /// <summary>Has no spaces, not even in the title.</summary>
     public static string Write(DeckModel deck) =>
-        JsonConvert.SerializeObject(new { deck.Title, deck.Minion, deck.Minions, deck.Spells }).Replace(" ", "");
+        CoreJson.Serialize(new { deck.Title, deck.Minion, deck.Minions, deck.Spells }).Replace(" ", "");
 
     /// <summary>Null for a blank text. Whether the pets and foods are allowed is left to the caller.</summary>
     /// <exception cref="JsonException">The text is not a code.</exception>
     public static DeckModel? Read(string code)
     {
-        var deck = JsonConvert.DeserializeObject<DeckModel>(code);
+        var deck = CoreJson.Deserialize<DeckModel>(code);
         return deck is { Minions: null } or { Spells: null }
             ? throw new JsonSerializationException("The code lacks its list of pets or of foods.")
             : deck;

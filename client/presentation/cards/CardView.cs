@@ -19,6 +19,9 @@ public abstract class CardView : Component
 
     private static TweenSettings.Card Tuning => Settings.Tweening.Cards;
 
+    // How the texts were put together, so that a card in view can say them again in another language.
+    private Action? _fill;
+
     private Node Body => Background.Node;
 
     public async Task Bounce()
@@ -62,22 +65,38 @@ public abstract class CardView : Component
         Body.KillTweens();
     }
 
-    protected override void OnEnable() => Body.LocalPosition = Body.Scale = Vector2.Zero;
+    protected void Fill(Action fill)
+    {
+        _fill = fill;
+        fill();
+    }
 
-    protected override void OnDisable() => Reset();
+    protected override void OnEnable()
+    {
+        Body.LocalPosition = Body.Scale = Vector2.Zero;
+        Localization.LocaleChanged += Refill;
+    }
+
+    protected override void OnDisable()
+    {
+        Localization.LocaleChanged -= Refill;
+        Reset();
+    }
+
+    private void Refill(Locale locale) => _fill?.Invoke();
 }
 
 public sealed class CardViewPerk : CardView
 {
     public required Image Sticker { get; init; }
 
-    public void SetCard(ItemId targetId, string? perkText, Sprite? perkSprite = null)
+    public void SetCard(MinionModel minion) => Fill(() => SetCard(
+        minion.Id, minion.GetPerkLocalized(), minion.Perk is { } perk ? PerkLibrary.Instance.Get(perk).Sprite2x : null));
+
+    private void SetCard(ItemId targetId, string? perkText, Sprite? perkSprite)
     {
         ItemId = targetId;
         CardText.Text = perkText ?? "";
         (Sticker.Sprite, Sticker.Node.IsActive) = (perkSprite, perkSprite is not null);
     }
-
-    public void SetCard(MinionModel minion) => SetCard(
-        minion.Id, minion.GetPerkLocalized(), minion.Perk is { } perk ? PerkLibrary.Instance.Get(perk).Sprite2x : null);
 }

@@ -17,7 +17,7 @@ public sealed class CardViewAbility : CardView
 
     public required Sprite PriceSprite { get; init; }
 
-    public void SetCard(MinionModel minion) => SetCard(
+    public void SetCard(MinionModel minion) => Fill(() => SetCard(
         minion.Id,
         minion.GetNameLocalized(),
         minion.GetAbilityLocalized(),
@@ -25,9 +25,9 @@ public sealed class CardViewAbility : CardView
         MiscLibrary.Instance.GetTier(minion.Template.Tier),
         minion.Price,
         minion.GetFinePrintLocalized(),
-        minion.Location);
+        minion.Location));
 
-    public void SetCard(SpellModel spell) => SetCard(
+    public void SetCard(SpellModel spell) => Fill(() => SetCard(
         spell.Id,
         spell.GetNameLocalized(),
         spell.GetAbilityLocalized(),
@@ -35,9 +35,9 @@ public sealed class CardViewAbility : CardView
         MiscLibrary.Instance.GetTier(spell.Template.Tier),
         spell.Price,
         finePrint: null,
-        Location.Shop);
+        Location.Shop));
 
-    public void SetCard(
+    private void SetCard(
         ItemId targetId,
         string? name,
         string cardText,

@@ -20,7 +20,11 @@ public static class StatusLayout
     private static ServiceBehaviourLoader Busy()
     {
         var pill = Ui.Pill(Icons.Hourglass, Texts.Status.Busy);
-        pill.Node.Children[0].Add(new Loader { Speed = 2 });
+        var hourglass = pill.Node.Children[0];
+
+        // Small enough that its corners clear the ink line as it turns.
+        hourglass.Scale = new Vector2(0.8f);
+        hourglass.Add(new Loader { Speed = 2 });
         return pill.Anchor(Anchors.Top, 0, -UnderTopBar).Node.With(new UiGroup()).Add(new ServiceBehaviourLoader());
     }
 

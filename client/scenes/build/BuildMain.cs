@@ -151,6 +151,7 @@ public sealed partial class BuildMain : Component
     private void NameShip()
     {
         ShowHangar(HangarMode.Backdrop);
+        Hangar.HideShop();
         Dock.SetModel(BuildModel);
         Camera.Frame(Dock.Frame);
     }

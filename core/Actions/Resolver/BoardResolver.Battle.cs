@@ -96,7 +96,7 @@ public sealed partial class BoardResolver
         logger.TraceLazily($"Player seed for battle: {seeds.Player}");
         logger.TraceLazily($"Opponent seed for battle: {seeds.Opponent}");
         logger.TraceLazily($"[Resolver] Initializing systems...");
-        var resolution = new Resolution(logger, CreateSystems(), board, State, seeds);
+        var resolution = new Resolution(logger, CreateSystems(), board, State, seeds, isRegistry: true);
         logger.TraceLazily($"[Resolver] Initializing systems complete.");
         return resolution;
     }
@@ -129,9 +129,15 @@ public sealed partial class BoardResolver
         logger.TraceLazily($"[Resolver] Battle resolved with outcome {outcome}.");
         var state = resolution.State;
         state.Outcome = outcome;
-        state.DebugResults.Add(resolution.DebugCurrentRandomState(state.StartingPlayer));
-        state.DebugResults.Add(resolution.DebugCurrentRandomState(state.StartingPlayer.GetOther()));
-        state.DebugResults.Add(resolution.DebugCurrentRandomState(Owner.World));
+
+        // Three records for each system, starting side first; as the systems share their streams, they agree.
+        for (var system = 0; system < resolution.SystemCount; system++)
+        {
+            state.DebugResults.Add(resolution.DebugCurrentRandomState(state.StartingPlayer));
+            state.DebugResults.Add(resolution.DebugCurrentRandomState(state.StartingPlayer.GetOther()));
+            state.DebugResults.Add(resolution.DebugCurrentRandomState(Owner.World));
+        }
+
         state.EndResult = resolution.CalculateBattleSystemsHash();
         logger.TraceLazily($"Board resolved (EndResult: {state.EndResult})");
         return state;

@@ -31,7 +31,7 @@ public sealed partial class BoardResolver(ICoreLogger logger)
         State = state;
 
         var streams = (state.PlayerSeed, state.OpponentSeed, seed);
-        var bus = new Resolution(logger, CreateSystems(), board, state, streams).Bus;
+        var bus = new Resolution(logger, CreateSystems(), board, state, streams, isRegistry: true).Bus;
         events.ForEach(bus.Add);
         foreach (var step in bus.Loop())
         {
@@ -75,6 +75,8 @@ public sealed partial class BoardResolver(ICoreLogger logger)
             masterSeed,
             CalculateUserSeed(player.Id, masterSeed),
             CalculateUserSeed(opponent.Id, masterSeed));
+
+    public static IEnumerable<BattleState> ResolverLoop(SystemManager manager) => manager.Loop();
 
     public BattleState RunBattle(BoardModel battleGrid, int masterSeed, int playerSeed, int opponentSeed) =>
         ProcessBattle(battleGrid, masterSeed, playerSeed, opponentSeed).Last();

@@ -57,7 +57,7 @@ public abstract class BoardSystem
 public abstract class BoardSystem<T> : BoardSystem
     where T : class, IBoardEvent
 {
-    public override bool TakesClassOf(IBoardEvent e) => e is T;
+    public override bool TakesClassOf(IBoardEvent e) => EventClass<T>.Takes(e);
 
     public sealed override void Handle(IBoardEvent e) => Execute((T)e);
 
@@ -82,7 +82,7 @@ public interface IGreedySystem
 public abstract class GreedyBoardSystem<T> : BoardSystem, IGreedySystem
     where T : class, IBoardEvent
 {
-    public override bool TakesClassOf(IBoardEvent e) => e is T;
+    public override bool TakesClassOf(IBoardEvent e) => EventClass<T>.Takes(e);
 
     public sealed override void Handle(IBoardEvent e) => Execute([(T)e]);
 
@@ -101,3 +101,15 @@ public class EventCollecterSystem<T> : BoardSystem<T>
 }
 
 public sealed class EventCollecterSystem : EventCollecterSystem<IBoardEvent>;
+
+/// <summary>
+/// Tests whether an event is a T. Most systems take one sealed class, which a comparison of classes settles; a general
+/// cast, asked of a hundred systems for every kind of event, would overflow the runtime's cache of casts.
+/// </summary>
+internal static class EventClass<T>
+    where T : class, IBoardEvent
+{
+    private static readonly bool Sealed = typeof(T).IsSealed;
+
+    public static bool Takes(IBoardEvent e) => Sealed ? e.GetType() == typeof(T) : e is T;
+}

@@ -6,26 +6,32 @@ namespace Orvane.Core.Actions.Resolver;
 /// </summary>
 public sealed class Resolution
 {
+    // The systems draw from shared streams, so no draw is known by the system that made it.
+    private const string SystemName = "Unavailable";
+
     private readonly List<BoardSystem> _systems;
-    private readonly BoardRandom _player;
-    private readonly BoardRandom _opponent;
-    private readonly BoardRandom _world;
+    private readonly (int Player, int Opponent, int World) _seeds;
+
+    // Seeded on the first draw: a build step seldom draws for the opponent or the world, and seeding costs more than
+    // most steps. The draws are the same either way.
+    private BoardRandom? _player;
+    private BoardRandom? _opponent;
+    private BoardRandom? _world;
 
     public Resolution(
         ICoreLogger logger,
         List<BoardSystem> systems,
         BoardModel board,
         BattleState state,
-        (int Player, int Opponent, int World) seeds)
+        (int Player, int Opponent, int World) seeds,
+        bool isRegistry = false)
     {
         Logger = logger;
         Board = board;
         State = state;
-        Bus = new SystemManager(logger, systems, state);
+        Bus = new SystemManager(logger, systems, state, isRegistry);
         _systems = systems;
-        _player = new BoardRandom(seeds.Player, nameof(Resolution), Owner.Player, logger, null);
-        _opponent = new BoardRandom(seeds.Opponent, nameof(Resolution), Owner.Opponent, logger, null);
-        _world = new BoardRandom(seeds.World, nameof(Resolution), Owner.World, logger, null);
+        _seeds = seeds;
         foreach (var system in systems)
         {
             system.InitializeSystem(this);
@@ -40,13 +46,17 @@ public sealed class Resolution
 
     public SystemManager Bus { get; }
 
+    public int SystemCount => _systems.Count;
+
     public BoardRandom GetRandomizer(Owner owner) => owner switch
     {
-        Owner.Player => _player,
-        Owner.Opponent => _opponent,
-        Owner.World => _world,
+        Owner.Player => _player ??= Stream(_seeds.Player, owner),
+        Owner.Opponent => _opponent ??= Stream(_seeds.Opponent, owner),
+        Owner.World => _world ??= Stream(_seeds.World, owner),
         _ => throw new NotSupportedException($"No support for BattleEventOwner {owner} implemented"),
     };
+
+    private BoardRandom Stream(int seed, Owner owner) => new(seed, SystemName, owner, Logger, null);
 
     /// <summary>Draws from the owner's stream, after one discarded draw from the other side's.</summary>
     public int RandomInt(Owner owner, int maxInt)
@@ -73,5 +83,5 @@ public sealed class Resolution
     }
 
     public DebugOwnerSystemState DebugCurrentRandomState(Owner owner) =>
-        new(nameof(Resolution), owner, GetRandomizer(owner).Rolls);
+        new(SystemName, owner, GetRandomizer(owner).Rolls);
 }

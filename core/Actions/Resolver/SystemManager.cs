@@ -16,21 +16,28 @@ public sealed class SystemManager
     // Most systems never see an event in a given resolution, so pools are made on demand.
     private readonly SystemPool?[] _pools;
 
-    // In both sets, bit i stands for system i.
-    private readonly Dictionary<Type, UInt128> _takersByClass = [];
+    // In both sets, bit i stands for system i. Which systems of the registry take an event depends only on its class,
+    // so each thread keeps one table of them for all the resolutions it runs, and threads share nothing. A resolution
+    // that is read on another thread later goes on with that thread's table.
+    [ThreadStatic]
+    private static Dictionary<Type, UInt128>? t_registryTakers;
+
+    private readonly Dictionary<Type, UInt128>? _takersByClass;
     private UInt128 _waiting;
 
     // One entry for each event added, found by the event's number.
     private readonly List<bool> _logged = [];
     private readonly List<IBoardEvent> _batch = [];
 
-    public SystemManager(ICoreLogger logger, List<BoardSystem> systems, BattleState state)
+    /// <param name="isRegistry">The systems are those of <see cref="BoardResolver.CreateSystems"/>, in its order.</param>
+    public SystemManager(ICoreLogger logger, List<BoardSystem> systems, BattleState state, bool isRegistry = false)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(systems.Count, MaxSystems);
         _logger = logger;
         _systems = systems;
         _state = state;
         _pools = new SystemPool?[systems.Count];
+        _takersByClass = isRegistry ? null : [];
     }
 
     public void Add(IBoardEvent e)
@@ -86,7 +93,8 @@ public sealed class SystemManager
 
     private UInt128 TakersOf(IBoardEvent e)
     {
-        if (!_takersByClass.TryGetValue(e.GetType(), out var takers))
+        var takersByClass = _takersByClass ?? (t_registryTakers ??= []);
+        if (!takersByClass.TryGetValue(e.GetType(), out var takers))
         {
             for (var i = 0; i < _systems.Count; i++)
             {
@@ -96,7 +104,7 @@ public sealed class SystemManager
                 }
             }
 
-            _takersByClass.Add(e.GetType(), takers);
+            takersByClass.Add(e.GetType(), takers);
         }
 
         return takers;

@@ -1,6 +1,8 @@
+using System.Text.RegularExpressions;
+
 namespace Orvane.Client.Tests.Assets;
 
-public sealed class CardTextTests : IDisposable
+public sealed partial class CardTextTests : IDisposable
 {
     private readonly TestStage _stage = new();
 
@@ -87,6 +89,32 @@ public sealed class CardTextTests : IDisposable
             numbers.Zip([1, 3, 5, 1], (forms, count) => string.Format(forms.GetString(count), count)));
     }
 
+    [Fact]
+    public void Every_card_text_at_every_level_reads_as_words_and_known_pictures()
+    {
+        var board = Teams.Board("");
+        var pets =
+            from pet in MinionConstants.GetMinions()
+            from level in new[] { 1, 2, 3 }
+            select board.GenerateMinion(pet.Enum, level, Owner.Player, Location.Team);
+        var perks = PerkConstants.GetPerks().Select(perk => PerkLibrary.Instance.GetAbility(perk.Enum));
+        var rich = pets.SelectMany(pet => new[]
+            {
+                pet.GetAbilityLocalized(), pet.GetFinePrintLocalized(), pet.GetPerkLocalized(),
+            })
+            .Concat(SpellConstants.GetSpells().Select(food => food.Enum.ToAsset().GetAbility(rich: true, true)))
+            .Concat(perks.Select(perk => TextFormatter.AbilityText(perk, rich: true)))
+            .OfType<string>()
+            .Distinct()
+            .ToList();
+
+        Assert.All(rich, text =>
+        {
+            Assert.DoesNotMatch("[<>{}]", Markup.Strip(text));
+            Assert.All(SpriteTag().Matches(text), tag => Assert.NotNull(Art.Find(tag.Groups[1].Value)));
+        });
+    }
+
     [Theory]
     [InlineData(AbilityEnum.BlowfishAbility, 2, "Hurt: Deal 4 damage to one random enemy.")]
     [InlineData(AbilityEnum.SnailAbility, 1, "Buy: If you lost last battle, give all friends +1 attack and +1 health.")]
@@ -110,4 +138,7 @@ public sealed class CardTextTests : IDisposable
     [InlineData("Jolly", null, null)]
     public void A_team_is_named_by_two_known_words(string adjective, string? noun, string? expected) =>
         Assert.Equal(expected, new BoardModel { Adjective = adjective, Noun = noun }.GetNameLocalized());
+
+    [GeneratedRegex("<sprite name=\"([^\"]*)\">")]
+    private static partial Regex SpriteTag();
 }

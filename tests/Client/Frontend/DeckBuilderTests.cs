@@ -114,6 +114,14 @@ public sealed class DeckBuilderTests
         Assert.Equal(
             """{"Title":"MyPack","Minion":2,"Minions":[0,2],"Spells":[]}""", DeckCode.Write(builder.DeckModel));
 
+        // A title that looks like a date stays the text it was.
+        foreach (var title in new[] { "2026-12-28T23:00:00", "2026-12-28T23:00:00+01:00", "/Date(1767000000000)/" })
+        {
+            UseTool(game, "Import a code");
+            Submit($$"""{"Title":"{{title}}","Minion":2,"Minions":[0,2],"Spells":[]}""");
+            Assert.Equal(title, builder.DeckModel.Title);
+        }
+
         Leave(game);
         Assert.Equal(EmptyCode, DeckCode.Write(NewPack(game).DeckModel));
 
@@ -122,6 +130,25 @@ public sealed class DeckBuilderTests
             builder.ImportModal.InputField.Text = code;
             game.Click("Import");
         }
+    }
+
+    [Fact]
+    public void A_pack_that_cannot_be_saved_stays_in_the_builder_until_the_service_is_back()
+    {
+        using var game = Game.InMenu();
+        var builder = NewPack(game);
+        game.Type(builder.NameField, "Night shift");
+        UseTool(game, "Fill at random");
+        var login = game.Web.UserLogin;
+
+        Assert.Equal("Unknown error happened.", game.WhileUnreachable(() => game.Click(builder.BackButton)));
+        Assert.IsType<DeckBuilder>(game.OpenPage);
+        Assert.Equal(("Night shift", login), (builder.NameField.Text, game.Web.UserLogin));
+
+        Leave(game);
+        var saved = Assert.Single(game.Succeed(game.Web.GetAllDecksAsync()));
+        Assert.Equal("Night shift", saved.Title);
+        Assert.Equal(builder.DeckModel.Minions, saved.Minions);
     }
 
     [Fact]
@@ -147,6 +174,7 @@ public sealed class DeckBuilderTests
 
         game.Succeed(game.Web.CustomizePackAsync(Pack.Pack1));
         UseTool(game, "Delete pack");
+        game.Photograph("pack-builder-delete");
         game.Click("Confirm");
         game.UntilPage<PackShop>();
         Assert.Empty(game.Succeed(game.Web.GetAllDecksAsync()));

@@ -40,6 +40,20 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void An_arena_run_that_cannot_reach_the_service_keeps_the_player_in_the_lobby()
+    {
+        using var game = Game.InMenu();
+        var login = game.Web.UserLogin;
+
+        Assert.Equal("Unknown error happened.", game.WhileUnreachable(() => game.Click("Play arena")));
+        Assert.Equal((SceneU.Menu, login), (SceneU.Current(), game.Web.UserLogin));
+        Assert.IsType<Lobby>(game.OpenPage);
+
+        game.Click("Play arena");
+        game.UntilInMatch();
+    }
+
+    [Fact]
     public void A_match_of_another_version_can_only_be_abandoned()
     {
         using var game = Game.InMenu();

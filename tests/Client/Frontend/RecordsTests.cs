@@ -43,10 +43,17 @@ public sealed class RecordsTests
         game.Photograph("statistics");
         Assert.Equal([$"{runs.Count}", $"{wins}"], stats.Items.Take(2).Select(item => item.Value.Text));
         game.Click("All modes");
+        game.Photograph("statistics-modes");
         game.Click("Versus");
         Assert.Equal("0", stats.Items[0].Value.Text);
         game.Click("Versus");
         game.Click("All modes");
+        game.Click(stats.PackFilterButton);
+        game.Photograph("statistics-packs");
+        game.Click("Standard pack");
+        Assert.Equal($"{runs.Count}", stats.Items[0].Value.Text);
+        game.Click(stats.PackFilterButton);
+        game.Click("All packs");
 
         game.Menu.StartLobby();
         game.Click("Achievements");
@@ -54,9 +61,11 @@ public sealed class RecordsTests
         var entry = page.EntryContainer.GetAllInChildren<AchievementsEntry>().Single(each => each.Minion == champion);
         Assert.Equal(Color.White, entry.Star.Color);
         game.Click("Sort");
+        game.Photograph("achievements-sort");
         game.Click("By tier");
         game.Photograph("achievements");
         game.Click("Filter");
+        game.Photograph("achievements-filter");
         game.Click("Only pets without a mark");
         Assert.False(entry.IsRunning);
 
@@ -130,6 +139,36 @@ public sealed class RecordsTests
             var unlocked = new AchievementCollection();
             unlocked.AddAchievement(type, pet);
             toasts.UnlockAchievement(unlocked);
+        }
+    }
+
+    [Fact]
+    public void Outside_english_the_vote_is_sent_at_once_and_back_still_leaves_after_a_failure()
+    {
+        using var assets = new StartupTests.TwoLanguages();
+        using var game = Game.InMenu(new() { Device = device => device with { AssetsFolder = assets.Folder } });
+        Language.Change("de", persist: false);
+        game.Menu.StartFeedback();
+        game.Click(game.Menu.Feedback.SurveyButton);
+        var form = game.UntilPage<SurveyForm>();
+        VoteForOtter();
+        Assert.Equal("Send my vote", form.ConfirmButton.Label.Text);
+
+        game.WhileUnreachable(() => game.Click(form.ConfirmButton));
+        Assert.True(form.PetContent.IsActive);
+
+        game.Click(form.BackButton);
+        game.UntilPage<CommunityFeedback>();
+        game.Click(game.Menu.Feedback.SurveyButton);
+        game.UntilPage<SurveyForm>();
+        VoteForOtter();
+        game.Click(form.ConfirmButton);
+        game.UntilPage<SurveyResult>();
+
+        void VoteForOtter()
+        {
+            game.Type(form.SearchField, "Otter");
+            game.Click(form.ItemContainer.Children.Single(tile => tile.Name == "Otter"));
         }
     }
 

@@ -54,16 +54,18 @@ public sealed class StartupTests
     }
 
     [Theory]
-    [InlineData("null", "Connecting to the game service")]
+    [InlineData("null", "Connecting to the game service", "startup-no-version")]
     [InlineData(
-        """{"Minor":22,"MinimumClientPatch":3}""", "You have version 0.21.0, and the game service needs 0.22.3.")]
-    public void Another_version_stops_the_start(string reply, string status)
+        """{"Minor":22,"MinimumClientPatch":3}""",
+        "You have version 0.21.0, and the game service needs 0.22.3.",
+        "startup-wrong-version")]
+    public void Another_version_stops_the_start(string reply, string status, string picture)
     {
         using var server = new ScriptedServer();
         server.Script(Ok(), Ok(reply));
         using var game = server.StartGame(Game.PlainStart);
         game.Until(() => game.Shows("Please update Orvane to keep playing."));
-        game.Photograph("startup-wrong-version", 12);
+        game.Photograph(picture, 12);
 
         Assert.Equal((SceneU.Bootstrap, status), (SceneU.Current(), Screen.Cmd.PlainText));
         Assert.Equal(2, server.Requests.Count);
@@ -103,7 +105,7 @@ public sealed class StartupTests
     }
 
     /// <summary>The game's fonts and English, beside two tables that only name their language.</summary>
-    private sealed class TwoLanguages : IDisposable
+    internal sealed class TwoLanguages : IDisposable
     {
         public TwoLanguages()
         {

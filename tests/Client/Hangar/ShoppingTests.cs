@@ -116,6 +116,11 @@ public sealed class ShoppingTests
             {
                 game.Bring(from, game.TeamSpace(0));
                 game.Advance(0.5);
+                if (answer == alert.CancelButton && from == game.ShopFood(0))
+                {
+                    game.Photograph("hangar-question", 0);
+                }
+
                 game.Click(answer);
                 game.AssertShowsTheBoard();
             }

@@ -6,6 +6,9 @@ namespace Orvane.Client.Tests.Locales;
 
 public sealed partial class LocaleTests
 {
+    // The life alert says these in English whatever the language.
+    private static readonly string[] FixedInEnglish = ["LifeBack.Gain", "LifeBack.TurnReached"];
+
     public static TheoryData<string> Codes => [.. Directory
         .GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "locales"))
         .Select(path => Path.GetFileNameWithoutExtension(path))];
@@ -36,6 +39,9 @@ public sealed partial class LocaleTests
             .. from entry in table
                where english.TryGetValue(entry.Key, out var source) && Tokens(source) != Tokens(entry.Value)
                select $"tokens differ: {entry.Key}",
+            .. from key in FixedInEnglish
+               where table.TryGetValue(key, out var text) && text != english[key]
+               select $"must stay English: {key}",
         ];
 
         Assert.True(faults.Length == 0, string.Join('\n', faults));

@@ -98,14 +98,19 @@ public class SeededPlaybackTests
         Assert.True(shown == expected, $"{story}\nshows    {shown}\nexpected {expected}");
     }
 
-    /// <summary>One match for each pack, without the steps in which an ability of the hidden pack throws.</summary>
+    /// <summary>
+    /// One match for each pack, without the steps in which an ability of the hidden pack throws. A step that throws
+    /// with no pet of a hidden pack in it fails the test.
+    /// </summary>
     private sealed class Matches : SilentLogger
     {
         private const int WildBattles = 40;
 
         private static readonly int Packs = Enum.GetValues<Pack>().Length;
 
+        private readonly List<string> _faults = [];
         private Action? _dropStep;
+        private bool _hasHiddenPets;
 
         public Matches(int round)
         {
@@ -113,9 +118,9 @@ public class SeededPlaybackTests
             {
                 new RandomMatch(round * Packs + pack, this)
                 {
-                    BeforeBattle = battle => Keep(Battles, CoreJson.Clone(battle)),
+                    BeforeBattle = battle => Keep(Battles, CoreJson.Clone(battle), Pets(battle)),
                     BeforeAction = (board, action, seed) =>
-                        Keep(Actions, (board.Copy(), RandomMatch.Clone(action), seed)),
+                        Keep(Actions, (board.Copy(), RandomMatch.Clone(action), seed), Pets(board)),
                 }.Play();
             }
 
@@ -126,23 +131,37 @@ public class SeededPlaybackTests
             var random = new CoreRandom(round);
             for (var i = 0; i < WildBattles; i++)
             {
-                Keep(Battles, new BattleModel
+                var battle = new BattleModel
                 {
                     Seed = random.Next(),
                     User = new() { Id = random.Next().ToGuid() },
                     UserBoard = WildTeam(random),
                     Opponent = new() { Id = random.Next().ToGuid() },
                     OpponentBoard = WildTeam(random),
-                });
-                new BoardResolver(this).Resolve(Battles[^1]);
+                };
+                Keep(Battles, battle, Pets(battle));
+                new BoardResolver(this).Resolve(battle);
             }
+
+            Assert.Empty(_faults);
         }
 
         public List<BattleModel> Battles { get; } = [];
 
         public List<(BoardModel Board, IBoardEvent Action, int Seed)> Actions { get; } = [];
 
-        public override void Exception(Exception e, string message) => _dropStep?.Invoke();
+        public override void Exception(Exception e, string message)
+        {
+            if (!_hasHiddenPets)
+            {
+                _faults.Add($"{message} {e}");
+            }
+
+            _dropStep?.Invoke();
+        }
+
+        private static bool IsHidden(MinionModel pet) =>
+            pet.Template.Packs.Any(pack => PackConstants.GetPack(pack).Hidden);
 
         private static BoardModel WildTeam(CoreRandom random)
         {
@@ -155,8 +174,14 @@ public class SeededPlaybackTests
             string Maybe(string text) => random.Next(2) == 0 ? text : "";
         }
 
-        private void Keep<T>(List<T> steps, T step)
+        private static IEnumerable<MinionModel> Pets(BattleModel battle) =>
+            battle.UserBoard.GridMinions().Concat(battle.OpponentBoard.GridMinions());
+
+        private static IEnumerable<MinionModel> Pets(BoardModel board) => board.GridMinions().Concat(board.MinionShop);
+
+        private void Keep<T>(List<T> steps, T step, IEnumerable<MinionModel> pets)
         {
+            _hasHiddenPets = pets.Any(IsHidden);
             steps.Add(step);
             _dropStep = () => steps.Remove(step);
         }

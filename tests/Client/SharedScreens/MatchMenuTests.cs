@@ -71,6 +71,8 @@ public sealed class MatchMenuTests
         game.Advance(3);
         game.Click("Credits");
         game.Photograph("settings-credits");
+        game.Click("Licence");
+        Assert.Equal("https://creativecommons.org/licenses/by/4.0/", $"{game.Platform.OpenedAddresses[^1]}");
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public class BattleTests
     [InlineData("Ram 1/1 Peanut", "Ram 1/40", "")]
     [InlineData("Ram 1/1 Peanut", "Ram 1/9 Melon", "Ram 1/9")]
     [InlineData("Ram 3/2 Steak", "Ram 1/9 Coconut", "Ram 1/6")]
+    [InlineData("Mosquito 1/1", "Ram 1/40, Bee 1/9 BlueBerries, Bee 1/9", "Ram 1/39, Bee 1/8 BlueBerries, Bee 1/9")]
     public void AttackPerks(string team, string enemy, string enemyLeft) => Fight(team, enemy, "", enemyLeft);
 
     [Theory]

@@ -55,9 +55,31 @@ public class ShopActionTests
     [InlineData("Ram", "+Muffin", "feed 0; end; start", "Ram 2/2", 10)]
     [InlineData("Swan L2 Grapes", "", "roll; end; start", "Swan L2 2/6 Grapes", 13)]
     [InlineData("Ram Carrot, Monkey", "", "end", "Ram 5/6 Carrot, Monkey 1/2", 10)]
+    [InlineData("Ram Croissant, Bee Cucumber", "", "end", "Ram 3/2 Croissant, Bee 1/2 Cucumber", 10)]
+    [InlineData("Ram Skewer, Bee Skewer", "", "end", "Ram 2/1 Skewer", 10)]
     [InlineData("Marmoset L2", "", "sell 0; roll; roll; roll", "", 11)]
     public void TurnsAndRolls(string team, string offers, string actions, string after, int gold) =>
         Check(team, offers, actions, after, gold);
+
+    [Theory]
+    [InlineData("freeze 1; roll", "Ant*, new, new | new", 9)]
+    [InlineData("freeze 1; freeze +0; roll; roll", "Ant*, new, new | Apple*", 8)]
+    [InlineData("freeze 1; freeze 1; roll", "new, new, new | new", 9)]
+    [InlineData("freeze 0; freeze 2; end; start", "Pig*, Ram*, new | new", 10)]
+    [InlineData("freeze 0; buy 2; roll", "new, new, new | new", 6)]
+    public void FrozenOffersOutlastRollsAndTurns(string actions, string shop, int gold)
+    {
+        var board = Board("", "Pig, Ant, Ram, +Apple");
+        var offers = board.MinionShop.Concat<ItemModel>(board.SpellShop).ToDictionary(offer => offer.Id);
+
+        Act(board, actions);
+
+        Assert.Equal((shop, gold), ($"{Offers(board.MinionShop)} | {Offers(board.SpellShop)}", board.Gold));
+        Assert.All(board.Minions.Items.OfType<MinionModel>(), minion => Assert.False(minion.Frozen));
+
+        string Offers(IEnumerable<ItemModel> list) => string.Join(", ", list.Select(offer =>
+            offers.ContainsKey(offer.Id) ? $"{Name(offer)}{(offer.Frozen ? "*" : "")}" : "new"));
+    }
 
     [Fact]
     public void APurchaseIsYieldedBeforeItIsAppliedAndReportedInOrder()
@@ -95,6 +117,7 @@ public class ShopActionTests
         {
             Act(board, "end; start; end; start");
             shops.Add((board.Tier, board.MinionShop.Count, board.SpellShop.Count));
+            Assert.All(board.MinionShop, offer => Assert.InRange(offer.Tier, 1, board.Tier));
         }
 
         Assert.Equal([(2, 3, 2), (3, 4, 2), (4, 4, 2), (5, 5, 2), (6, 5, 2), (6, 5, 2)], shops);
@@ -137,10 +160,27 @@ public class ShopActionTests
     {
         foreach (var action in actions.Split("; "))
         {
+            // Freezing is no event: the flags travel with the next action, and the board takes them as they stand.
+            if (action.Split(' ') is ["freeze", var offer])
+            {
+                var item = offer.StartsWith('+')
+                    ? (ItemModel)board.SpellShop[int.Parse(offer[1..])]
+                    : board.MinionShop[int.Parse(offer)];
+                board.FreezeItems([new BoardFreeze(item.Id, !item.Frozen)]);
+                continue;
+            }
+
             board.State = action == "start" ? BoardState.PreBuild : board.State;
             board.Play(Parse(board, action));
         }
     }
+
+    private static string Name(ItemModel offer) => offer switch
+    {
+        MinionModel minion => $"{minion.Enum}",
+        SpellModel food => $"{food.Enum}",
+        _ => "?",
+    };
 
     // Buying and feeding take the first offer of their kind.
     private static IBoardEvent Parse(BoardModel board, string action)

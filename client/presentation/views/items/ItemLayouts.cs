@@ -160,7 +160,8 @@ public static class MinionCanvasViewLayout
             MetaContainer = meta,
             MainImage = flip.AddFeet(World.PetSize).AddPicture(null, 1),
             PerkImage = flip.AddPicture(null, 0.42f, -0.3f, -0.16f),
-            Exp = meta.AddChild("Experience", 0, -0.2f).Scaled(1.3f).AddLevel(0),
+            // Drawn small in lists, so the level is larger than on the board.
+            Exp = meta.AddChild("Experience", 0, -0.2f).Scaled(1.3f).AddLevel(0, fontSize: 0.18f),
             AttackTextMesh = attack,
             HealthTextMesh = health,
         });

@@ -50,14 +50,21 @@ internal static class ItemParts
         return (stats.AddNumber(0.21f, -Apart, 0.005f), stats.AddNumber(0.21f, Apart, 0.005f));
     }
 
-    public static MinionInfoExp AddLevel(this Node parent, float x)
+    /// <param name="fontSize">A larger level leaves less of the badge to the pips.</param>
+    public static MinionInfoExp AddLevel(this Node parent, float x, float fontSize = 0.145f)
     {
+        const float Left = -0.33f;
+        const float Right = 0.31f;
+        var textWidth = fontSize * 2.345f;
+        var pipsWidth = Right - Left - textWidth - 0.02f;
         var badge = parent.AddChild("Level", x, 0.63f);
         badge.Add(new BoxShape(0.76f, 0.22f) { Color = Theme.Ink, CornerRadius = 0.1f });
-        var label = new TextLabel { FontSize = 0.145f, MinFontSize = 0.1f, Color = Theme.Gold, Wraps = false };
-        badge.AddChild("Anchor", -0.16f).AddChild("Text").Size(0.34f, 0.22f).Add(label).Heavy();
-        var pips = new PipBar(new Vector2(0.28f, 0.09f), Theme.Attack) { Color = Theme.Gold };
-        return badge.Add(new MinionInfoExp { LevelLabel = label, ExpBar = badge.AddChild("Pips", 0.17f).Add(pips) });
+        var label = new TextLabel { FontSize = fontSize, MinFontSize = 0.1f, Color = Theme.Gold, Wraps = false };
+        var text = badge.AddChild("Anchor", Left + textWidth / 2).AddChild("Text");
+        text.Size(textWidth, fontSize * 1.52f).Add(label).Heavy();
+        var pips = new PipBar(new Vector2(pipsWidth, 0.09f), Theme.Attack) { Color = Theme.Gold };
+        var bar = badge.AddChild("Pips", Right - pipsWidth / 2).Add(pips);
+        return badge.Add(new MinionInfoExp { LevelLabel = label, ExpBar = bar });
     }
 
     public static SpriteRenderer AddTier(this Node parent) => parent.AddPicture(null, 0.24f, -0.3f, 0.36f);

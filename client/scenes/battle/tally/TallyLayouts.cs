@@ -107,7 +107,22 @@ internal static class TallyLayouts
     {
         var pet = MinionCanvasViewLayout.Build(230);
         pet.Rect.Width = null;
+        pet.Node.Add(new KeepShape());
         return pet.Flex().MaxSize(width: 230);
+    }
+
+    /// <summary>A pet squeezed beside the standings is as much shorter as it is narrower, so its card stays snug.</summary>
+    private sealed class KeepShape : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            var rect = Node.Rect;
+            var height = rect.Size.X * MinionCanvasView.Extent.Y / MinionCanvasView.Extent.X;
+            if (rect.Size.X > 0 && Math.Abs(height - (rect.Height ?? 0)) > 0.5f)
+            {
+                rect.Height = height;
+            }
+        }
     }
 
     private static TallyStatus Status()

@@ -41,6 +41,7 @@ public static class HangarLayout
             BoardView = board,
             CardController = cards,
             ClickZone = clickZone,
+            Shelf = shelf,
             MinionArmy = army,
             MinionShop = pets.Add(new MinionShop { SpaceTemplate = spaces, SpaceContainer = pets.InLayer(Layer.Body) }),
             SpellShop = foods.Add(new SpellShop { SpaceTemplate = spaces, SpaceContainer = foods.InLayer(Layer.Body) }),

@@ -53,6 +53,7 @@ public sealed partial class HangarMain
     {
         if (HasModel)
         {
+            TakeUpLanguage();
             State.OnUpdate();
             UpdateAutoReady();
         }
@@ -111,7 +112,20 @@ public sealed partial class HangarMain
         GotoBattleAsync().Forget();
     }
 
-    private void HandleLocalizationChange(Locale locale) => State.OnLocalizationChanged();
+    // Taken up on the next frame, once every label has set its own text, so that what the hangar adds to one stays.
+    private void HandleLocalizationChange(Locale locale) => _languageChanged = true;
+
+    private void TakeUpLanguage()
+    {
+        if (_languageChanged)
+        {
+            _languageChanged = false;
+
+            // The team's name is put together in code, so no label of its own follows the language.
+            Overlay.SetName(BuildModel.Board.GetNameLocalized());
+            State.OnLocalizationChanged();
+        }
+    }
 
     private void UpdateInteractable()
     {

@@ -12,6 +12,7 @@ public sealed partial class HangarMain : Component, IHangarViews
     private bool _interactableMode = true;
     private bool _interactableService = true;
     private bool _interactable = true;
+    private bool _languageChanged;
 
     /// <summary>Raised when the end of the turn has been played out.</summary>
     public Action<HangarMain, BuildModel>? OnEndTurn { get; set; }
@@ -30,6 +31,9 @@ public sealed partial class HangarMain : Component, IHangarViews
 
     /// <summary>Lies behind everything, and takes the clicks that put an item down.</summary>
     public required PointerCapture ClickZone { get; init; }
+
+    /// <summary>The shop's plank, with its spaces and what they offer.</summary>
+    public required Node Shelf { get; init; }
 
     public required MinionDragger MinionDragger { get; init; }
 
@@ -104,6 +108,7 @@ public sealed partial class HangarMain : Component, IHangarViews
     public void SetMode(HangarMode mode)
     {
         Mode = mode;
+        Shelf.IsActive = true;
         var isBuilding = mode == HangarMode.Build;
         MinionShop.SetCanOverWhileInactive(mode == HangarMode.WaitingRoom);
         SpellShop.SetCanOverWhileInactive(mode == HangarMode.WaitingRoom);
@@ -128,6 +133,9 @@ public sealed partial class HangarMain : Component, IHangarViews
             : Texts.Hangar.LookingForOpponent.Resolve();
         Overlay.WaitingMessage.Text = $"<bounce>{text}...</bounce>";
     }
+
+    /// <summary>Until the next <see cref="SetMode"/>: the name picker looks at the team alone.</summary>
+    public void HideShop() => Shelf.IsActive = false;
 
     public void SetCamera(BestCamera camera) => BoardView.SetCamera(camera);
 

@@ -18,6 +18,8 @@ public sealed class Dock : Component
     /// <summary>What the camera shows behind it.</summary>
     public required Rect Frame { get; init; }
 
+    private BuildModel? _model;
+
     public List<DockBox> Adjectives { get; private set; } = [];
 
     public List<DockBox> Nouns { get; private set; } = [];
@@ -30,6 +32,7 @@ public sealed class Dock : Component
 
     public void SetModel(BuildModel model)
     {
+        _model = model;
         Node.IsActive = true;
         Adjectives = Fill(
             AdjectiveContainer, model.AvailableAdjectives, BoardModelExtensions.GetAdjectiveLocalized, Adjective);
@@ -40,6 +43,19 @@ public sealed class Dock : Component
         // The row that is brought to the front stands lower.
         (PutsNounFirst(Language.GetCurrentCode()) ? AdjectiveContainer : NounContainer).BringToFront();
         UpdateName();
+    }
+
+    protected override void OnEnable() => Localization.LocaleChanged += Follow;
+
+    protected override void OnDisable() => Localization.LocaleChanged -= Follow;
+
+    // The words are set in code, and the order of the rows depends on the language too.
+    private void Follow(Locale locale)
+    {
+        if (_model is { } model)
+        {
+            SetModel(model);
+        }
     }
 
     private static string? Chosen(List<DockBox> row) => row.Find(box => box.IsPressed)?.Model;

@@ -7,6 +7,9 @@ public static class DockLayout
     /// <summary>The camera looks up, so that the words hang in the sky over the team that they will name.</summary>
     private const float Rise = 2.2f;
 
+    /// <summary>The narrowest screen that the frame fills from top to bottom, so that the team stands as low on each.</summary>
+    private const float NarrowestAspect = 4f / 3;
+
     public static Dock Build()
     {
         var name = Ui.Title().Sized(Theme.TitleText + 24).OneLine().Literal().Height(140);
@@ -22,7 +25,8 @@ public static class DockLayout
             NounContainer = nouns,
             NameText = name,
             ConfirmButton = confirm,
-            Frame = Rect.FromCenter(frame.Center + new Vector2(0, Rise), frame.Size),
+            Frame = Rect.FromCenter(
+                frame.Center + new Vector2(0, Rise), new Vector2(frame.Height * NarrowestAspect, frame.Height)),
         });
     }
 

@@ -10,7 +10,9 @@ internal abstract class ActivateAbilityTrySystem : BoardSystem<Do<AbilityTrigger
 
     protected abstract bool Takes(AbilityTriggered triggered);
 
-    protected sealed override void Execute(Do<AbilityTriggered> e)
+    protected sealed override void Execute(Do<AbilityTriggered> e) => HandleAbilityTriggered(e);
+
+    private void HandleAbilityTriggered(Do<AbilityTriggered> e)
     {
         var triggered = e.Event;
         if (ReadonlyBoard.FindMinion(triggered.MinionId) is not { } minion)

@@ -9,18 +9,20 @@ internal sealed class TriggerAbilitySystem : BoardSystem<TriggerMinions>
     private readonly List<MinionModel> _candidates = [];
     private readonly List<IBoardEvent> _reactions = [];
 
-    protected override void Execute(TriggerMinions e)
+    protected override void Execute(TriggerMinions e) => ProcessTriggerEvents(e.TriggerEvent, e.AlreadyTriggered);
+
+    private void ProcessTriggerEvents(TriggerEvent triggerEvent, List<ItemId> alreadyTriggered)
     {
-        RankCandidates(e.TriggerEvent, e.AlreadyTriggered);
-        e.AlreadyTriggered.EnsureCapacity(_candidates.Count);
+        RankCandidates(triggerEvent, alreadyTriggered);
+        alreadyTriggered.EnsureCapacity(_candidates.Count);
         foreach (var minion in _candidates)
         {
-            var reactions = TryTriggerMinion(minion, e.TriggerEvent);
-            e.AlreadyTriggered.Add(minion.Id);
+            var reactions = TryTriggerMinion(minion, triggerEvent);
+            alreadyTriggered.Add(minion.Id);
             if (reactions.Count > 0)
             {
                 Add(reactions);
-                Add(new TriggerMinions(e.AlreadyTriggered, e.TriggerEvent));
+                Add(new TriggerMinions(alreadyTriggered, triggerEvent));
                 return;
             }
         }
@@ -81,14 +83,22 @@ internal sealed class TriggerAbilitySystem : BoardSystem<TriggerMinions>
             var result = definition.Triggered(ability, triggerEvent, ReadonlyBoard, random, minion.Id);
             if (result.Status != TriggerStatus.WrongTrigger)
             {
-                var triggered = CreateTriggered(minion, triggerEvent, ability.Enum, ability.Level, AbilityType.Minion);
+                var triggered = new AbilityTriggered(
+                    minion.Owner,
+                    triggerEvent,
+                    ability.Enum,
+                    ability.Level,
+                    minion.Id,
+                    Aim(triggerEvent),
+                    updateLevel: true,
+                    AbilityType.Minion);
                 _reactions.Add(result.Status == TriggerStatus.Ok ? triggered.Do() : triggered.Try().AsFail(result));
             }
         }
 
         if (PerkAbilities.Find(minion, triggerEvent) is { } perkAbility)
         {
-            _reactions.Add(CreateTriggered(minion, triggerEvent, perkAbility, 1, AbilityType.Perk).Do());
+            _reactions.Add(CreatePerkTriggered(minion, triggerEvent, Aim(triggerEvent), perkAbility).Do());
         }
 
         return _reactions;
@@ -111,10 +121,10 @@ internal sealed class TriggerAbilitySystem : BoardSystem<TriggerMinions>
         }
     }
 
-    private static AbilityTriggered CreateTriggered(
-        MinionModel minion, TriggerEvent triggerEvent, AbilityEnum ability, int level, AbilityType type)
-    {
-        var aim = (triggerEvent as TriggerEvent.Play)?.AimId;
-        return new(minion.Owner, triggerEvent, ability, level, minion.Id, aim, type == AbilityType.Minion, type);
-    }
+    /// <summary>A held food's ability, at level 1. Its trigger is tested only when it is activated.</summary>
+    private static AbilityTriggered CreatePerkTriggered(
+        MinionModel minion, TriggerEvent triggerEvent, ItemId? aim, AbilityEnum ability) =>
+        new(minion.Owner, triggerEvent, ability, 1, minion.Id, aim, updateLevel: false, AbilityType.Perk);
+
+    private static ItemId? Aim(TriggerEvent triggerEvent) => (triggerEvent as TriggerEvent.Play)?.AimId;
 }

@@ -3,7 +3,9 @@ namespace Orvane.Core.Actions.Resolver.Systems;
 /// <summary>Opens one sequence of offers for each waiting trigger event, keeping those of one kind together.</summary>
 internal abstract class TriggerMinionsSystem : GreedyBoardSystem<TriggerEvent>
 {
-    protected override void Execute(List<TriggerEvent> events)
+    protected override void Execute(List<TriggerEvent> events) => ProcessTriggerEvents(events);
+
+    private void ProcessTriggerEvents(List<TriggerEvent> events)
     {
         while (events.Count > 0)
         {

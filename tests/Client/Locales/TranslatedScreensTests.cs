@@ -1,0 +1,98 @@
+using Orvane.Client.Frontend;
+using Orvane.Client.Match;
+
+namespace Orvane.Client.Tests.Locales;
+
+/// <summary>
+/// The screens with the most text, in the longest words (German) and in two other scripts. Each picture goes to
+/// <c>artifacts/screens/</c>, and a text that is cut off fails the test.
+/// </summary>
+public sealed class TranslatedScreensTests
+{
+    public static TheoryData<string> Codes => ["de", "ru", "ja"];
+
+    private static SettingsMenu Settings => Assert.IsType<SettingsMenu>(SettingsMenu.Instance);
+
+    [Fact]
+    public void A_language_chosen_in_the_settings_changes_the_open_page_at_once_and_is_kept()
+    {
+        using var game = Game.InMenu();
+        Settings.Open();
+        game.Click("Other");
+        game.Click("Language (English)");
+        Assert.All(["Deutsch", "Français", "日本語", "한국어", "简体中文", "Русский", "Português (Brasil)"],
+            name => Assert.True(game.Shows(name), name));
+
+        game.Click("Deutsch");
+        game.Until(() => !Settings.LanguageModal.Node.IsActive);
+
+        Assert.True(game.Shows("Sprache (Deutsch)") && game.Shows("Einstellungen"));
+        Assert.False(game.Shows("Settings"));
+        Assert.Equal("de", Persist.Get<string>(PersistKey.Language));
+
+        using var again = game.Restart(Game.PlainStart);
+        again.Until(() => again.Shows("Arena spielen"));
+        Assert.Equal("de", Localization.Selected.Code);
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_lobby_the_settings_and_the_pack_builder_fit(string code)
+    {
+        using var game = Game.InMenu();
+        Language.Change(code, persist: false);
+        game.Photograph($"{code}-lobby");
+        Assert.True(game.Shows(Texts.Lobby.Arena.Resolve()));
+
+        Settings.Open();
+        foreach (var tab in new[] { Texts.Settings.TabGameplay, Texts.Settings.TabDisplay, Texts.Settings.TabMisc })
+        {
+            game.Click(tab.Resolve());
+            game.Photograph($"{code}-settings-{tab.Key}");
+        }
+
+        game.Click(Settings.ExitButton);
+        game.Menu.StartPackShop();
+        game.Menu.PackShop.ScrollRect.ScrollToEnd();
+        game.Click(Texts.Packs.Add.Resolve());
+        var builder = game.UntilPage<DeckBuilder>();
+        game.Click(builder.MinionTiers[0].Items[0].Button);
+        game.Photograph($"{code}-pack-builder");
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_hangar_and_its_open_card_change_language_at_once_and_fit(string code)
+    {
+        using var game = Game.InHangar(
+            "Dodo L2 6/7, Swan 2/4 Garlic, Giraffe 4/7, Hedgehog",
+            "Mosquito, Fish, Flamingo, Otter, +Honey, +SaladBowl",
+            gold: 7,
+            board => (board.Adjective, board.Noun) = ("Jolly", "Bagpipes"));
+        game.Click(game.TeamSpace(1));
+        Language.Change(code, persist: false);
+        game.Photograph($"{code}-hangar-card", 1);
+        Assert.True(game.Shows(LanguageLibrary.GetMinionName(MinionEnum.Swan)!));
+        Assert.True(game.Shows($"{Texts.Hangar.Sell.Resolve()} (1)"));
+        Assert.True(game.Shows(Texts.Hangar.Roll.Resolve()));
+        Assert.True(game.Shows(BoardModelExtensions.GetNameLocalized("Jolly", "Bagpipes")));
+    }
+
+    [Fact]
+    public void The_name_picker_follows_a_change_of_language_and_keeps_the_choice()
+    {
+        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build });
+        game.UntilShopping();
+        game.Bring(game.ShopPet(0), game.TeamSpace(0));
+        game.EndTurn();
+        var dock = game.Build.Dock;
+        game.Click(dock.Adjectives[1]);
+        var adjective = dock.Adjectives[1].Model;
+
+        Language.Change("fr", persist: false);
+        game.Photograph("fr-build-name");
+
+        Assert.Equal($"Les ... {BoardModelExtensions.GetAdjectiveLocalized(adjective)}", dock.NameText.Text);
+        Assert.True(game.Aim(dock.Nouns[0]).Y < game.Aim(dock.Adjectives[0]).Y);
+    }
+}
