@@ -43,6 +43,7 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
         {
             var steps = new Steps(game, _pictures);
             steps.FirstStart();
+            steps.Language();
             steps.Consent();
             steps.Guest();
             steps.Arena();
@@ -153,6 +154,7 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
         using var game = Start(NewFolder("resize"));
         var steps = new Steps(game, _pictures);
         steps.FirstStart();
+        steps.Language();
         steps.Consent();
         steps.Guest();
         steps.Arena();
@@ -189,6 +191,7 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
         try
         {
             steps.FirstStart();
+            steps.Language();
             steps.Consent();
             steps.Guest();
             steps.Arena();
@@ -232,6 +235,7 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
             foreach (var steps in new[] { hostSteps, guestSteps })
             {
                 steps.FirstStart();
+                steps.Language();
                 steps.Consent();
                 steps.Guest();
             }
@@ -296,6 +300,7 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
         {
             return game.Until(
                 report => report.Shows("Consent.Title") ? "the consent card"
+                    : report.Shows("Settings.Language") ? "the language card"
                     : Steps.PlayButton(report) is not null ? "the lobby" : null,
                 "the lobby",
                 TimeSpan.FromSeconds(20));

@@ -16,12 +16,16 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
     private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan RestLimit = TimeSpan.FromSeconds(4);
 
+    // What a step that needs no click waits for.
+    private static readonly Spot NoSpot = new("", null, null, null);
+
     private readonly Stopwatch _watch = Stopwatch.StartNew();
 
     /// <summary>A new player's way from the first start to the second shop, and out.</summary>
     public void Play()
     {
         FirstStart();
+        Language();
         Consent();
         Guest();
         Arena();
@@ -36,6 +40,21 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
 
     public void FirstStart() =>
         Step("first start", () => game.Until(report => report.Visible && report.Scene != "", "the first frame"));
+
+    /// <summary>Picks English where the machine names no language; where it does, nothing is asked.</summary>
+    public void Language() => Step(
+        "language",
+        () => game.Until(
+            report => report.Shows("Settings.Language") ? EnglishButton(report)
+                : report.Shows("Consent.Title") ? NoSpot : null,
+            "the language card or the consent card"),
+        english =>
+        {
+            if (english != NoSpot)
+            {
+                game.Click(game.Settled(EnglishButton, "the English button"));
+            }
+        });
 
     public void Consent() => Step(
         "consent",
@@ -163,6 +182,10 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
         report.Labels.Count(label =>
             label.Path.Contains("/Board/Pets/Pet/", StringComparison.Ordinal)
             && label.Path.EndsWith("/Level/Anchor/Text", StringComparison.Ordinal));
+
+    // Each language is named in its own words, so this one reads the same whatever the game speaks.
+    private static Spot? EnglishButton(Report report) =>
+        report.Labels.FirstOrDefault(label => label.Text == "English" && label.Pixel is not null);
 
     public static Spot? First(Report report, string name) => report.Named(name).FirstOrDefault();
 
