@@ -14,11 +14,24 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
 
     private readonly Pictures _pictures = new(display, artifacts);
     private readonly List<string> _outcomes = [];
+    private readonly List<string> _folders = [];
     private int _runs;
 
     public IReadOnlyList<string> Outcomes => _outcomes;
 
     public void RunAll()
+    {
+        try
+        {
+            RunEach();
+        }
+        finally
+        {
+            _folders.ForEach(folder => Directory.Delete(folder, recursive: true));
+        }
+    }
+
+    private void RunEach()
     {
         var data = NewFolder("data");
         Trial("killed during a turn, then started again", () => KilledDuringTurn(data));
@@ -418,7 +431,12 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
         }
     }
 
-    private string NewFolder(string name) => Directory.CreateTempSubdirectory($"orvane-{name}-").FullName;
+    private string NewFolder(string name)
+    {
+        var folder = Directory.CreateTempSubdirectory($"orvane-{name}-").FullName;
+        _folders.Add(folder);
+        return folder;
+    }
 
     private string Copy(string folder)
     {
