@@ -24,14 +24,22 @@ public sealed class AutomationReport : StageModule
             return;
         }
 
-        var temporary = Path + ".new";
-        using (var stream = File.Create(temporary))
+        var temporary = $"{Path}.{Environment.ProcessId}.new";
+        try
         {
-            using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-            Write(json);
-        }
+            using (var stream = File.Create(temporary))
+            {
+                using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                Write(json);
+            }
 
-        File.Move(temporary, Path, overwrite: true);
+            File.Move(temporary, Path, overwrite: true);
+        }
+        catch (IOException error)
+        {
+            // A report that cannot be written now is written again in a moment; it must not disturb the game.
+            Log.Debug($"The automation report cannot be written: {error.Message}");
+        }
     }
 
     private static string PathOf(Node node) =>

@@ -152,6 +152,21 @@ internal sealed class GameProcess : IDisposable
         XDo("mouseup", "1");
     }
 
+    /// <summary>Clicks into a field and types over what it holds.</summary>
+    public void Type(Spot field, string text)
+    {
+        Click(field);
+        XDo("key", "ctrl+a", "BackSpace");
+        XDo("type", text);
+    }
+
+    public void Resize(int width, int height) => XDo("windowsize", Window, $"{width}", $"{height}");
+
+    /// <summary>Takes the window off the screen, as minimising does.</summary>
+    public void Hide() => XDo("windowunmap", "--sync", Window);
+
+    public void Show() => XDo("windowmap", "--sync", Window);
+
     /// <summary>Waits for the game to report once more.</summary>
     public Report NextReport(string what) => Until(_ => true, what);
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Orvane.Smoke;
 
 /// <summary>Saves what the screen shows at each step, and refuses a frame that is one flat colour.</summary>
-internal sealed class Pictures(VirtualDisplay display, string folder)
+internal sealed class Pictures(VirtualDisplay display, string folder, string prefix = "")
 {
     // A frame whose commonest colour covers more than this is taken for blank.
     private const double MostOfTheFrame = 0.97;
@@ -13,7 +13,7 @@ internal sealed class Pictures(VirtualDisplay display, string folder)
     public string Take(string name)
     {
         using var bitmap = display.Capture();
-        var path = Path.Combine(folder, $"{++_count:00}-{name}.png");
+        var path = Path.Combine(folder, $"{prefix}{_count + 1:00}-{name}.png");
         using (var file = File.Create(path))
         {
             bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
@@ -22,9 +22,10 @@ internal sealed class Pictures(VirtualDisplay display, string folder)
         var share = CommonestShare(bitmap);
         if (share > MostOfTheFrame)
         {
-            throw new InvalidOperationException($"The frame is blank: one colour covers {share:P1} of {path}.");
+            throw new BlankFrameException($"The frame is blank: one colour covers {share:P1} of {path}.");
         }
 
+        _count++;
         return path;
     }
 
@@ -41,3 +42,5 @@ internal sealed class Pictures(VirtualDisplay display, string folder)
         return (double)counts.Values.Max() / (pixels.Length / 4);
     }
 }
+
+internal sealed class BlankFrameException(string message) : Exception(message);

@@ -13,9 +13,14 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        if (arguments is [var folder, var faultArtifacts, "faults", .. var only])
+        {
+            return TryFaults(Path.GetFullPath(folder), Path.GetFullPath(faultArtifacts), string.Join(' ', only));
+        }
+
         if (arguments is not [var gameFolder, var artifacts])
         {
-            Console.Error.WriteLine("usage: Orvane.Smoke GAME_FOLDER ARTIFACTS_FOLDER");
+            Console.Error.WriteLine("usage: Orvane.Smoke GAME_FOLDER ARTIFACTS_FOLDER [faults [NAME]]");
             return 2;
         }
 
@@ -32,6 +37,16 @@ internal static class Program
             Console.WriteLine($"smoke: FAILED after {watch.Elapsed.TotalSeconds:0} s: {error.Message}");
             return 1;
         }
+    }
+
+    private static int TryFaults(string gameFolder, string artifacts, string only)
+    {
+        Directory.CreateDirectory(artifacts);
+        using var display = new VirtualDisplay(Width, Height);
+        var faults = new Faults(gameFolder, artifacts, display, only);
+        faults.RunAll();
+        Console.WriteLine(string.Join('\n', faults.Outcomes));
+        return faults.Outcomes.All(outcome => outcome.StartsWith("ok", StringComparison.Ordinal)) ? 0 : 1;
     }
 
     private static void FirstRun(string gameFolder, string artifacts)

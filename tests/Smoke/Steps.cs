@@ -3,97 +3,199 @@ using System.Diagnostics;
 namespace Orvane.Smoke;
 
 /// <summary>
-/// A new player's way from the first start to the second shop. Each step waits until the game shows what it needs,
-/// takes a picture of that, and then acts as the player would.
+/// What a player does, one step at a time. Each step waits until the game shows what it needs, takes a picture of
+/// that, and then acts as the player would.
 /// </summary>
 internal sealed class Steps(GameProcess game, Pictures pictures)
 {
-    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(30);
-
     // The first battle waits for a click at each of its steps; this many more means that it is stuck.
     private const int MostBattleClicks = 400;
 
+    private const int BlankFrameAttempts = 20;
+
+    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan RestLimit = TimeSpan.FromSeconds(4);
+
+    // What a step that needs no click waits for.
+    private static readonly Spot NoSpot = new("", null, null, null);
 
     private readonly Stopwatch _watch = Stopwatch.StartNew();
 
+    /// <summary>A new player's way from the first start to the second shop, and out.</summary>
     public void Play()
     {
-        Step("first start", () => game.Until(report => report.Visible && report.Scene != "", "the first frame"));
-        Step(
-            "consent",
-            () => game.Settled(
-                report => report.Shows("Consent.Title") ? First(report, "Alert.Continue") : null, "the consent card"),
-            game.Click);
-        Step("guest", () => game.Settled(Named("SignIn.Guest"), "the guest button"), game.Click);
-        Step("arena", () => game.Settled(Named("Lobby.Arena"), "the arena button"), game.Click);
-        Step(
-            "buy a pet by dragging it",
-            () => game.Settled(IsShopping, "the first shop"),
-            _ =>
-            {
-                var report = game.Last;
-                game.Drag(report.Under("Shelf/Pets/Space")[0], report.Under("Team/Space")[0]);
-                game.Until(
-                    report => report.Labels.Any(label => label.Path.Contains("/Board/Pets/Pet/")),
-                    "the pet in the team");
-            });
-        Step(
-            "end the turn",
-            () => game.Settled(Named("Hangar.EndTurn"), "the end-turn button"),
-            endTurn =>
-            {
-                game.Click(endTurn);
-                var answer = game.Until(
-                    report => First(report, "Alert.Confirm") ?? (IsNaming(report) ? report.Targets[0] : null),
-                    "the warning about unspent gold, or the naming");
-                if (answer.Name == "Alert.Confirm")
-                {
-                    game.Click(game.Settled(Named("Alert.Confirm"), "the warning's confirm button"));
-                }
-            });
-        Step(
-            "name the team",
-            () => game.Settled(report => IsNaming(report) ? report.Under("Dock/Column")[0] : null, "the names to pick"),
-            first =>
-            {
-                game.Click(first);
-                game.Click(game.Settled(
-                    report => report.Under("Dock/Column").FirstOrDefault(word => word.Y > first.Y), "the second word"));
-                game.Click(game.Settled(Named("Dock.Confirm"), "the name's confirm button"));
-            });
-        Step(
-            "watch the battle",
-            () => game.Until(
-                report => report.Scene == "Battle" && report.Under("Board/Pets/Pet").Count > 0, "the battle"),
-            _ => PlayOutTheBattle());
-        Step(
-            "see the tally",
-            () => game.Settled(
-                report => report.Shows("Tally.Continue") ? First(report, "Tally.Continue") : null, "the tally"),
-            game.Click);
+        FirstStart();
+        Language();
+        Consent();
+        Guest();
+        Arena();
+        BuyPet();
+        EndTurn();
+        NameTeam();
+        WatchBattle();
+        Tally();
         Step("reach the second shop", () => game.Settled(IsShopping, "the second shop"));
-        Step("close the window", () => game.Last, _ =>
-        {
-            game.RequestClose();
-            if (game.WaitForExit(ExitLimit) is var code and not 0)
-            {
-                throw new InvalidOperationException($"The game ended with code {code}.");
-            }
-        });
+        Close();
     }
 
-    private static Spot? First(Report report, string name) => report.Named(name).FirstOrDefault();
+    public void FirstStart() =>
+        Step("first start", () => game.Until(report => report.Visible && report.Scene != "", "the first frame"));
 
-    private static Func<Report, Spot?> Named(string name) => report => First(report, name);
+    /// <summary>Picks English where the machine names no language; where it does, nothing is asked.</summary>
+    public void Language() => Step(
+        "language",
+        () => game.Until(
+            report => report.Shows("Settings.Language") ? EnglishButton(report)
+                : report.Shows("Consent.Title") ? NoSpot : null,
+            "the language card or the consent card"),
+        english =>
+        {
+            if (english != NoSpot)
+            {
+                game.Click(game.Settled(EnglishButton, "the English button"));
+            }
+        });
 
-    private static Spot? IsShopping(Report report) =>
+    public void Consent() => Step(
+        "consent",
+        () => game.Settled(
+            report => report.Shows("Consent.Title") ? First(report, "Alert.Continue") : null, "the consent card"),
+        game.Click);
+
+    public void Guest() => Step("guest", () => game.Settled(Named("SignIn.Guest"), "the guest button"), game.Click);
+
+    /// <summary>Starts an arena run, or goes on with the one under way.</summary>
+    public void Arena() => Step("arena", () => game.Settled(PlayButton, "the arena button"), game.Click);
+
+    /// <summary>The lobby's button that starts a run, or that goes on with one, which has no name of its own.</summary>
+    public static Spot? PlayButton(Report report) => First(report, "Lobby.Arena")
+        ?? (First(report, "Lobby.Abandon") is null ? null
+            : report.Targets.FirstOrDefault(target =>
+                target.Path.EndsWith("/Pages/Screen/Row/Button", StringComparison.Ordinal)));
+
+    /// <summary>Drags the first pet of the shop to the first free space, and returns the number of pets then.</summary>
+    public int BuyPet()
+    {
+        var pets = 0;
+        Step(
+            "buy a pet by dragging it",
+            () => game.Settled(IsShopping, "a shop"),
+            _ =>
+            {
+                var before = PetsInTeam(game.Last);
+                var team = game.Last.Under("Team/Space");
+                game.Drag(game.Last.Under("Shelf/Pets/Space")[0], team[team.Count - 1]);
+                pets = PetsInTeam(game.Until(report => PetsInTeam(report) > before, "the pet in the team"));
+            });
+        return pets;
+    }
+
+    public void EndTurn() => Step(
+        "end the turn",
+        () => game.Settled(Named("Hangar.EndTurn"), "the end-turn button"),
+        endTurn =>
+        {
+            game.Click(endTurn);
+            var answer = game.Until(
+                report => First(report, "Alert.Confirm") ?? (report.Scene != "Build" || IsNaming(report)
+                    ? endTurn : null),
+                "the warning about unspent gold, or the next scene");
+            if (answer.Name == "Alert.Confirm")
+            {
+                game.Click(game.Settled(Named("Alert.Confirm"), "the warning's confirm button"));
+            }
+        });
+
+    public void NameTeam() => Step(
+        "name the team",
+        () => game.Settled(report => IsNaming(report) ? report.Under("Dock/Column")[0] : null, "the names to pick"),
+        first =>
+        {
+            game.Click(first);
+            game.Click(game.Settled(
+                report => report.Under("Dock/Column").FirstOrDefault(word => word.Y > first.Y), "the second word"));
+            game.Click(game.Settled(Named("Dock.Confirm"), "the name's confirm button"));
+        });
+
+    public void WatchBattle(Action? during = null) => Step(
+        "watch the battle",
+        () => game.Until(
+            report => report.Scene == "Battle" && report.Under("Board/Pets/Pet").Count > 0, "the battle"),
+        _ =>
+        {
+            during?.Invoke();
+            PlayOutTheBattle();
+        });
+
+    public void Tally() => Step(
+        "see the tally",
+        () => game.Settled(
+            report => report.Shows("Tally.Continue") ? First(report, "Tally.Continue") : null, "the tally"),
+        game.Click);
+
+    /// <summary>Closes the window as its close button would; the game must end with code 0.</summary>
+    public void Close() => Step("close the window", () => game.Last, _ =>
+    {
+        game.RequestClose();
+        if (game.WaitForExit(ExitLimit) is var code and not 0)
+        {
+            throw new InvalidOperationException($"The game ended with code {code}.");
+        }
+    });
+
+    public void Step<T>(string name, Func<T> awaited, Action<T>? act = null)
+    {
+        var started = _watch.Elapsed;
+        Console.WriteLine($"smoke: {name} ...");
+        var found = awaited();
+        var still = game.UntilStill(RestLimit) ? "" : " (still moving)";
+        var picture = TakePicture(name.Replace(' ', '-'));
+        act?.Invoke(found);
+        Console.WriteLine($"smoke: {name}: ok in {(_watch.Elapsed - started).TotalSeconds:0.0} s, {picture}{still}");
+    }
+
+    /// <summary>
+    /// Takes a picture of the window. One that is blank is taken again a few frames on: the window may not have shown
+    /// its first frame yet. Still blank after that, it fails.
+    /// </summary>
+    public string TakePicture(string name)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return pictures.Take(name);
+            }
+            catch (BlankFrameException) when (attempt < BlankFrameAttempts)
+            {
+                game.NextReport("another frame");
+            }
+        }
+    }
+
+    public static Spot? IsShopping(Report report) =>
         report.Scene == "Build" && report.Under("Shelf/Pets/Space").Count > 0 && report.Under("Team/Space").Count > 0
             ? First(report, "Hangar.EndTurn")
             : null;
 
+    public static int PetsInTeam(Report report) =>
+        report.Labels.Count(label =>
+            label.Path.Contains("/Board/Pets/Pet/", StringComparison.Ordinal)
+            && label.Path.EndsWith("/Level/Anchor/Text", StringComparison.Ordinal));
+
+    // Each language is named in its own words, so this one reads the same whatever the game speaks.
+    private static Spot? EnglishButton(Report report) =>
+        report.Labels.FirstOrDefault(label => label.Text == "English" && label.Pixel is not null);
+
+    public static Spot? First(Report report, string name) => report.Named(name).FirstOrDefault();
+
+    public static Func<Report, Spot?> Named(string name) => report => First(report, name);
+
     private static bool IsNaming(Report report) =>
         report.Named("Dock.Confirm").Count > 0 || report.Under("Dock/Column").Count >= 2;
+
+    private static bool IsWaitingForClick(Report report) =>
+        report.Shows("Battle.StepHint") && report.Under("UIBattle/Screen/Stack/Stack").Count > 0;
 
     // The first battle goes step by step, each on a click anywhere, until the tally shows.
     private void PlayOutTheBattle()
@@ -113,19 +215,5 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
         }
 
         throw new InvalidOperationException($"The battle has not ended after {MostBattleClicks} clicks.");
-    }
-
-    private static bool IsWaitingForClick(Report report) =>
-        report.Shows("Battle.StepHint") && report.Under("UIBattle/Screen/Stack/Stack").Count > 0;
-
-    private void Step<T>(string name, Func<T> awaited, Action<T>? act = null)
-    {
-        var started = _watch.Elapsed;
-        Console.WriteLine($"smoke: {name} ...");
-        var found = awaited();
-        var still = game.UntilStill(RestLimit) ? "" : " (still moving)";
-        var picture = pictures.Take(name.Replace(' ', '-'));
-        act?.Invoke(found);
-        Console.WriteLine($"smoke: {name}: ok in {(_watch.Elapsed - started).TotalSeconds:0.0} s, {picture}{still}");
     }
 }
