@@ -55,10 +55,7 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
         using (var game = Start(data))
         {
             var steps = new Steps(game, _pictures);
-            steps.FirstStart();
-            steps.Language();
-            steps.Consent();
-            steps.Guest();
+            steps.SignInAsGuest();
             steps.Arena();
             var pets = steps.BuyPet();
             game.Kill();
@@ -166,10 +163,7 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
     {
         using var game = Start(NewFolder("resize"));
         var steps = new Steps(game, _pictures);
-        steps.FirstStart();
-        steps.Language();
-        steps.Consent();
-        steps.Guest();
+        steps.SignInAsGuest();
         steps.Arena();
         steps.BuyPet();
         steps.EndTurn();
@@ -203,10 +197,7 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
         var steps = new Steps(game, _pictures);
         try
         {
-            steps.FirstStart();
-            steps.Language();
-            steps.Consent();
-            steps.Guest();
+            steps.SignInAsGuest();
             steps.Arena();
             var pets = steps.BuyPet();
             Stop(service);
@@ -247,10 +238,7 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
         {
             foreach (var steps in new[] { hostSteps, guestSteps })
             {
-                steps.FirstStart();
-                steps.Language();
-                steps.Consent();
-                steps.Guest();
+                steps.SignInAsGuest();
             }
 
             // The host makes a match of two lives, so that it ends soon.

@@ -24,10 +24,7 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
     /// <summary>A new player's way from the first start to the second shop, and out.</summary>
     public void Play()
     {
-        FirstStart();
-        Language();
-        Consent();
-        Guest();
+        SignInAsGuest();
         Arena();
         BuyPet();
         EndTurn();
@@ -36,6 +33,15 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
         Tally();
         Step("reach the second shop", () => game.Settled(IsShopping, "the second shop"));
         Close();
+    }
+
+    /// <summary>A new player's first start, up to the lobby.</summary>
+    public void SignInAsGuest()
+    {
+        FirstStart();
+        Language();
+        Consent();
+        Guest();
     }
 
     public void FirstStart() =>
