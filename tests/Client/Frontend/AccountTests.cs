@@ -60,6 +60,23 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void The_guest_button_cannot_start_a_second_sign_in_while_the_saved_login_is_tried()
+    {
+        using var server = new Services.ScriptedServer();
+        using var first = server.StartGame();
+        first.Web.SaveLogin(Email, Password, token: null, guest: false);
+        server.Script(Services.ScriptedServer.Ok(), Services.ScriptedServer.Ok("""{"Minor":21}"""));
+        // The sign-in is never answered, so it is still under way when the player presses.
+        server.Script(Services.ScriptedServer.Hang);
+        using var game = first.Restart(Game.PlainStart with { Service = server.Address });
+        game.Until(() => game.OpenPage is SignIn && server.Paths.Contains("user/login"));
+
+        game.Click("Play as a guest");
+        game.Advance(2);
+        Assert.Equal(["ping", "version/current", "user/login"], server.Paths);
+    }
+
+    [Fact]
     public void A_guest_who_signed_out_comes_back_as_the_same_guest()
     {
         using var game = Game.InMenu();
