@@ -24,6 +24,12 @@ public sealed class StatsExtreme(MetricEnum kind, int tier, bool most) : StatsIt
     public override void Show(StatsFigures? figures)
     {
         var found = figures?.Extreme(kind, tier, most);
+        if (figures is not null && found is null)
+        {
+            // Every tier of every pack that the filter offers has pets and foods, unless the catalogue is broken.
+            Log.Warning("Missing secondary metric.");
+        }
+
         Value.Text = figures is null ? Unknown : $"{found?.Count}";
         Image.Sprite = found?.Item switch
         {
