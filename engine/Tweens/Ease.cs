@@ -21,6 +21,7 @@ public static class Easing
     private const float ElasticPeriod = 0.3f;
 
     /// <summary>How far along a motion is at a share of its time: exactly 0 at the start and 1 at the end.</summary>
+    /// <param name="overshoot">How far a back ease goes too far, or the height of an elastic ease's first swing.</param>
     public static float At(this Ease ease, float time, float overshoot = DefaultOvershoot) =>
         time <= 0 ? 0 : time >= 1 ? 1 : ease switch
         {
@@ -31,7 +32,14 @@ public static class Easing
             Ease.OutQuint => 1 - Ease.InQuint.At(1 - time),
             Ease.InBack => time * time * ((overshoot + 1) * time - overshoot),
             Ease.OutBack => 1 - Ease.InBack.At(1 - time, overshoot),
-            Ease.OutElastic => 1 - MathF.Pow(2, -10 * time) * MathF.Cos(time * MathF.Tau / ElasticPeriod),
+            Ease.OutElastic => OutElastic(time, Math.Max(overshoot, 1)),
             _ => time,
         };
+
+    private static float OutElastic(float time, float amplitude)
+    {
+        // The swing starts where the wave meets 0, so that the motion still begins at its start.
+        var phase = ElasticPeriod / MathF.Tau * MathF.Asin(1 / amplitude);
+        return 1 + amplitude * MathF.Pow(2, -10 * time) * MathF.Sin((time - phase) * MathF.Tau / ElasticPeriod);
+    }
 }

@@ -14,7 +14,7 @@ public static class TweenOptions
     extension<T>(T tween)
         where T : Tween
     {
-        /// <param name="overshoot">The strength of a back ease.</param>
+        /// <param name="overshoot">The strength of a back or elastic ease.</param>
         public T SetEase(Ease ease, float overshoot = Easing.DefaultOvershoot)
         {
             tween.Ease = ease;

@@ -18,14 +18,17 @@ public sealed class TweenTests
     [InlineData(Ease.OutQuint, 9.69f)]
     [InlineData(Ease.InBack, -0.88f)]
     [InlineData(Ease.OutBack, 10.88f)]
-    [InlineData(Ease.OutElastic, 10.16f)]
-    public void A_tween_eases_to_its_very_end_then_completes_dies_and_resumes(Ease? ease, float halfway)
+    [InlineData(Ease.OutElastic, 9.78f)]
+    [InlineData(Ease.OutElastic, 10.16f, 1f)]
+    [InlineData(Ease.OutElastic, 10.07f, 1.05f)]
+    public void A_tween_eases_to_its_very_end_then_completes_dies_and_resumes(
+        Ease? ease, float halfway, float? strength = null)
     {
         using var stage = new TestStage();
         var tween = Told(_node.TweenLocalX(10, 1));
         if (ease is not null)
         {
-            tween.SetEase(ease.Value);
+            tween.SetEase(ease.Value, strength ?? Easing.DefaultOvershoot);
         }
 
         stage.Advance(0.5);

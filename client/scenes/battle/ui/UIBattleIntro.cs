@@ -5,6 +5,7 @@ public sealed class UIBattleIntro : Component
 {
     private const float HurriedScale = 5;
     private const float EntryGapSeconds = 0.05f;
+    private const float PopAmplitude = 1.05f;
 
     private static readonly Between RunUp = (5, 5.25f);
     private static readonly Between HopHeight = (0.2f, 0.4f);
@@ -51,7 +52,7 @@ public sealed class UIBattleIntro : Component
     private Task Pop(Node part, CancellationToken cancellation)
     {
         Audio.Play(Sounds.Pop);
-        return part.TweenScale(1, 0.8f).SetEase(Ease.OutElastic).SetId(this).ToTask(cancellation);
+        return part.TweenScale(1, 0.8f).SetEase(Ease.OutElastic, PopAmplitude).SetId(this).ToTask(cancellation);
     }
 
     private static async Task BringOn(IEnumerable<MinionView> views, Vector2 direction, CancellationToken cancellation)
