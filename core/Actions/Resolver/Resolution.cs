@@ -53,7 +53,7 @@ public sealed class Resolution
         Owner.Player => _player ??= Stream(_seeds.Player, owner),
         Owner.Opponent => _opponent ??= Stream(_seeds.Opponent, owner),
         Owner.World => _world ??= Stream(_seeds.World, owner),
-        _ => throw new NotSupportedException($"No support for BattleEventOwner {owner} implemented"),
+        _ => throw new NotImplementedException($"No support for BattleEventOwner {owner} implemented"),
     };
 
     private BoardRandom Stream(int seed, Owner owner) => new(seed, SystemName, owner, Logger, null);
@@ -83,5 +83,7 @@ public sealed class Resolution
     }
 
     public DebugOwnerSystemState DebugCurrentRandomState(Owner owner) =>
-        new(SystemName, owner, GetRandomizer(owner).Rolls);
+        Enum.IsDefined(owner)
+            ? new(SystemName, owner, GetRandomizer(owner).Rolls)
+            : throw new ArgumentException("Invalid battle event owner");
 }

@@ -62,6 +62,12 @@ public sealed class SystemManager
     /// </summary>
     public IEnumerable<BattleState> Loop()
     {
+        // With no system to take them, events would never be logged: the bus cannot settle.
+        if (_systems.Count == 0)
+        {
+            throw new EndlessLoopException();
+        }
+
         var restarts = 0;
         while (true)
         {
@@ -80,9 +86,13 @@ public sealed class SystemManager
 
             var eventsBefore = _logged.Count;
             Execute(pool);
-            if (_logged.Count > eventsBefore && ++restarts >= MaxIterations)
+            if (_logged.Count > eventsBefore)
             {
-                throw new EndlessLoopException();
+                _logger.TraceLazily($"Event has been added, restarting iteration");
+                if (++restarts >= MaxIterations)
+                {
+                    throw new EndlessLoopException();
+                }
             }
         }
     }

@@ -40,6 +40,24 @@ public class EventBusTests
         bus.Add(new PhaseMove());
 
         Assert.Throws<EndlessLoopException>(() => bus.Loop().Count());
+
+        // Nothing would ever log what is added to a bus without systems.
+        var empty = Bus();
+        empty.Add(new PhaseMove());
+        Assert.Throws<EndlessLoopException>(() => empty.Loop().Count());
+    }
+
+    [Fact]
+    public void AnOwnerThatIsNoSideHasNoRandomStream()
+    {
+        var resolution = new Resolution(_logger, [], Teams.Board(""), _state, (1, 2, 3));
+
+        Assert.Equal(
+            "No support for BattleEventOwner 7 implemented",
+            Assert.Throws<NotImplementedException>(() => resolution.GetRandomizer((Owner)7)).Message);
+        Assert.Equal(
+            "Invalid battle event owner",
+            Assert.Throws<ArgumentException>(() => resolution.DebugCurrentRandomState((Owner)7)).Message);
     }
 
     [Fact]
@@ -67,6 +85,7 @@ public class EventBusTests
         new BoardResolver(logger).RunBattle(Teams.BattleGrid("Ram", "Bee"), 0, 2, 1);
 
         Assert.Equal(tracing, logger.Lines.Contains("Player goes first."));
+        Assert.Equal(tracing, logger.Lines.Contains("Event has been added, restarting iteration"));
     }
 
     private IBoardEvent? Note(string step, IBoardEvent? answer = null)
