@@ -82,4 +82,5 @@ public enum ErrorCode
     SurveyAlreadySubmitted = 85,
     SurveyMessageMustBeAtMost = 86,
     ProductNameInvalid = 87,
+    UserHasNoPlatformId = 88,
 }

@@ -16,8 +16,9 @@ public sealed class AnalyticsManager : StageModule
         Interaction, "first_interaction",
         ("core_version", CoreConstants.Version), ("client_patch", CoreConstants.ClientPatch));
 
-    /// <param name="screen">In lower case, such as "lobby" or "sign_in".</param>
-    public void VisitScreen(string screen) => SendAnalytics("screen_visit", ("screen_name", screen));
+    /// <param name="screen">Such as "lobby" or "sign_in". It is sent in lower case, as a page's name may not be.</param>
+    public void VisitScreen(string screen) =>
+        SendAnalytics("screen_visit", ("screen_name", screen.ToLowerInvariant()));
 
     public void OpenShop(string shop) => SendAnalytics("store_opened", ("shop", shop), ("type", "premium"));
 

@@ -116,6 +116,7 @@ public sealed class PipelineTests : IDisposable
             (400, """{"Message":"No.","Code":999}""", "No."),
             (400, """{"Message":"No.","Code":20,"Args":[6]}""",
                 ErrorTexts.For(ErrorCode.UserPasswordTooShort).Resolve(6)),
+            (400, """{"Message":"No.","Code":88}""", "This account is not linked to a platform account."),
             (200, "", Unknown),
             (200, "null", Unknown),
         ];

@@ -88,6 +88,35 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void Analytics_events_carry_names_and_values_as_the_dashboards_expect()
+    {
+        using var game = Game.Offline();
+        var analytics = AnalyticsManager.Instance;
+        analytics.VisitScreen("Settings");
+        analytics.VisitScreen("sign_in");
+        analytics.QueueMatch(Mode.Versus);
+        analytics.QueueMatch(Mode.Arena, Pack.Pack3);
+        analytics.JoinedMatch(Mode.Arena, Pack.Custom);
+        analytics.BattleOver(Mode.Versus, Pack.Pack2, 4, BattleOutcome.EnemyWon);
+        analytics.AbandonMatch(3, Mode.Arena);
+        analytics.PressedPlay();
+
+        string[] expected =
+        [
+            """screen_visit, Data: {"screen_name":"settings"}""",
+            """screen_visit, Data: {"screen_name":"sign_in"}""",
+            """queued_match, Data: {"mode":"Versus","core-version":21,"pack":"NoPack"}""",
+            """queued_match, Data: {"mode":"Arena","core-version":21,"pack":2}""",
+            """joined_match, Data: {"mode":"Arena","pack":"Custom"}""",
+            """battle_over, Data: {"mode":"Versus","turn":4,"pack":1,"outcome":"EnemyWon"}""",
+            """game_over, Data: {"turn":3,"mode":1}""",
+            "first_press_play, Data: null",
+        ];
+        var logged = game.Logged.Select(entry => entry.Message).Where(text => text.StartsWith("[Analytics]"));
+        Assert.Equal(expected.Select(text => $"[Analytics] Event: {text}"), logged);
+    }
+
+    [Fact]
     public void Once_the_player_is_asked_only_the_answer_grants_notifications()
     {
         using var first = Game.Offline(new() { Device = device => device with { Region = "DK" } });
