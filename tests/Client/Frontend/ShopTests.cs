@@ -30,6 +30,16 @@ public sealed class ShopTests
         game.Photograph("customize");
         game.Click(page.ShopBar.BackButton);
         game.UntilPage<Lobby>();
+        Assert.Equal(
+            [
+                """store_opened, Data: {"shop":"cosmetic","type":"premium"}""",
+                """store_item_click, Data: {"type":"premium","item_id":"cowboyhat"}""",
+                """store_opened, Data: {"shop":"background","type":"premium"}""",
+                """store_item_click, Data: {"type":"premium","item_id":"desertbackground"}""",
+            ],
+            game.Logged.Select(entry => entry.Message)
+                .Where(text => text.Contains("store_"))
+                .Select(text => text.Replace("[Analytics] Event: ", "")));
 
         game.StartArena();
         game.Bring(game.ShopPet(0), game.TeamSpace(0));

@@ -32,6 +32,9 @@ public sealed class BackgroundShop : ProductShop<BackgroundProduct>
     protected override bool IsUsedBy(UserModel user, BackgroundProduct product) =>
         product.Background == user.Background;
 
+    protected override string NameIdOf(BackgroundProduct product) =>
+        BackgroundConstants.GetBackgrounds().First(template => template.Enum == product.Background).NameId;
+
     protected override Task EquipAsync(BackgroundProduct product) => Web.CustomizeBackgroundAsync(product.Background);
 
     private static async Task LoadPreviewAsync(BackgroundProduct card, Sprite preview)

@@ -32,5 +32,8 @@ public sealed class CosmeticShop : ProductShop<CosmeticProduct>
 
     protected override bool IsUsedBy(UserModel user, CosmeticProduct product) => product.Cosmetic == user.Cosmetic;
 
+    protected override string NameIdOf(CosmeticProduct product) =>
+        CosmeticConstants.GetCosmetics().First(template => template.Enum == product.Cosmetic).NameId;
+
     protected override Task EquipAsync(CosmeticProduct product) => Web.CustomizeCosmeticAsync(product.Cosmetic);
 }

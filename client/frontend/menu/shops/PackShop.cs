@@ -62,6 +62,8 @@ public sealed class PackShop : ProductShop<PackProduct>
     protected override bool IsUsedBy(UserModel user, PackProduct product) =>
         product.Pack == user.Pack && (product.Pack != Pack.Custom || product.DeckId == user.DeckId);
 
+    protected override string NameIdOf(PackProduct product) => PackConstants.GetPack(product.Pack).NameId;
+
     protected override Task EquipAsync(PackProduct product)
     {
         if (!product.Draft.IsActive)

@@ -21,6 +21,9 @@ public abstract class ProductShop<TProduct> : Page
 
     protected abstract bool IsUsedBy(UserModel user, TProduct product);
 
+    /// <summary>The product's name as the analytics know it.</summary>
+    protected abstract string NameIdOf(TProduct product);
+
     protected abstract Task EquipAsync(TProduct product);
 
     protected void Offer(TProduct product)
@@ -31,6 +34,7 @@ public abstract class ProductShop<TProduct> : Page
 
     private async Task SubmitAsync(TProduct product)
     {
+        AnalyticsManager.Instance.OpenShopItem(NameIdOf(product));
         if (product != EquippedProduct)
         {
             await EquipAsync(product);
