@@ -18,7 +18,9 @@ public static class Fonts
 {
     private static readonly ConcurrentDictionary<string, FontFace?> Files = new();
     private static readonly ConcurrentDictionary<(FontRole, bool Bold), string> Roles = new();
-    private static readonly ConcurrentDictionary<(FontRole Role, bool Bold, int Character), Glyph> Glyphs = new();
+    private static readonly ConcurrentDictionary<(FontRole Role, bool Bold, int Character, string? Language), Glyph>
+        Glyphs = new();
+    private static readonly ConcurrentDictionary<string, string[]> LanguageFallbacks = new();
     private static readonly ConcurrentDictionary<string, FontFace> SystemFaces = new();
     private static string[] _fallbacks = [];
 
@@ -43,10 +45,26 @@ public static class Fonts
         }
     }
 
-    internal static Glyph Find(FontRole role, bool bold, int character) =>
-        Glyphs.GetOrAdd((role, bold, character), static key => Search(key.Role, key.Bold, key.Character));
+    /// <summary>
+    /// The fallbacks for text written in a language that may not be the player's, such as a language's own name, so
+    /// that characters two scripts share are drawn as that language draws them.
+    /// </summary>
+    public static void SetFallbacksFor(string language, params string[] paths)
+    {
+        if (!LanguageFallbacks.TryGetValue(language, out var known) || !paths.SequenceEqual(known))
+        {
+            LanguageFallbacks[language] = paths;
+            Forget();
+        }
+    }
 
-    private static Glyph Search(FontRole role, bool bold, int character)
+    /// <param name="language">The language the text is written in, if it is not the player's.</param>
+    internal static Glyph Find(FontRole role, bool bold, int character, string? language = null) =>
+        Glyphs.GetOrAdd(
+            (role, bold, character, language is not null && LanguageFallbacks.ContainsKey(language) ? language : null),
+            static key => Search(key.Role, key.Bold, key.Character, key.Language));
+
+    private static Glyph Search(FontRole role, bool bold, int character, string? language)
     {
         var main = Roles.TryGetValue((role, bold), out var path) ? Open(path) : null;
         if (main?.Has(character) == true)
@@ -54,7 +72,7 @@ public static class Fonts
             return main.Glyph(character);
         }
 
-        foreach (var fallback in _fallbacks)
+        foreach (var fallback in language is not null ? LanguageFallbacks[language] : _fallbacks)
         {
             if (Open(fallback) is { } face && face.Has(character))
             {

@@ -26,6 +26,9 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
 
     public FontRole Role { get; set => Change(ref field, value); }
 
+    /// <summary>The language of the text when it need not be the player's, which picks the fonts of its script.</summary>
+    public string? Language { get; set => Change(ref field, value); }
+
     /// <summary>In the node's own units.</summary>
     public float FontSize { get; set => Change(ref field, value); } = 32;
 
@@ -128,7 +131,7 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
         if (_shapedWith != Fonts.Version)
         {
             (_shapedWith, _setFor) = (Fonts.Version, null);
-            _layout.Shape(Text, IsRich, Role);
+            _layout.Shape(Text, IsRich, Role, Language);
         }
     }
 

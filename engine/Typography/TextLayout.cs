@@ -37,7 +37,7 @@ internal sealed class TextLayout
     /// <summary>Whether a word was too long for a line of its own and had to be cut.</summary>
     public bool SplitsWord { get; private set; }
 
-    public void Shape(string text, bool rich, FontRole role)
+    public void Shape(string text, bool rich, FontRole role, string? language)
     {
         Atoms.Clear();
         Glyphs.Clear();
@@ -46,7 +46,7 @@ internal sealed class TextLayout
         {
             Glyphs.Add(atom.Sprite is not null ? new Glyph { Advance = SpriteSize }
                 : atom.Character == '\n' ? default
-                : Fonts.Find(role, atom.Style.Bold, atom.Character));
+                : Fonts.Find(role, atom.Style.Bold, atom.Character, language));
         }
 
         _brokenAt = float.NaN;

@@ -43,6 +43,7 @@ public sealed class LanguagePicker : Component
         {
             var button = ItemViewTemplate.Create(Container);
             button.Label.Text = locale.NativeName;
+            button.Label.Language = locale.Code;
             button.OnSubmit = _ => ChangeLanguage(locale.Code);
         }
     }

@@ -14,17 +14,24 @@ public static class GameFonts
         Fonts.SetRole(FontRole.Head, PathOf(Black), PathOf(Black));
         Fonts.SetRole(FontRole.Body, PathOf(Bold), PathOf(Black));
         Fonts.SetRole(FontRole.Foot, PathOf(Bold), PathOf(Black));
+        foreach (var locale in Language.GetLocales(all: true))
+        {
+            Fonts.SetFallbacksFor(locale.Code, FallbacksFor(locale));
+        }
+
         Follow(Localization.Selected);
         Localization.LocaleChanged += Follow;
     }
 
+    private static void Follow(Locale locale) => Fonts.SetFallbacks(FallbacksFor(locale));
+
     // Chinese and Japanese share many characters, which one sentence should not take from two fonts.
-    private static void Follow(Locale locale)
+    private static string[] FallbacksFor(Locale locale)
     {
         var (first, last) = locale.Code.StartsWith("zh", StringComparison.Ordinal)
             ? (Chinese, Japanese)
             : (Japanese, Chinese);
-        Fonts.SetFallbacks(PathOf(first), PathOf(Korean), PathOf(last));
+        return [PathOf(first), PathOf(Korean), PathOf(last)];
     }
 
     private static string PathOf(string font) => Path.Combine(Device.AssetsFolder, "fonts", $"{font}.ttf");

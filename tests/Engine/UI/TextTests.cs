@@ -46,6 +46,29 @@ public class TextTests : UiTest
     }
 
     [Fact]
+    public void A_text_in_another_language_takes_that_language_s_fonts_for_the_characters_scripts_share()
+    {
+        // These characters are in both the Japanese and the Chinese font, which draw them differently.
+        var label = Show(Label("体中文"));
+        var asTheUiDrawsIt = Game.Render().Pixels;
+
+        Fonts.SetFallbacksFor("zh-Hans", Font("ZCOOLKuaiLe_400Regular"), Font("KosugiMaru_400Regular"));
+        label.Language = "zh-Hans";
+        Game.Step();
+        var asChineseDrawsIt = Game.Render().Pixels;
+        Assert.NotEqual(asTheUiDrawsIt, asChineseDrawsIt);
+
+        label.Language = "fr";
+        Game.Step();
+        Assert.Equal(asTheUiDrawsIt, Game.Render().Pixels);
+
+        Fonts.SetFallbacks(Font("ZCOOLKuaiLe_400Regular"), Font("KosugiMaru_400Regular"));
+        label.Language = null;
+        Game.Step();
+        Assert.Equal(asChineseDrawsIt, Game.Render().Pixels);
+    }
+
+    [Fact]
     public void Every_script_colour_and_picture_is_drawn()
     {
         using var red = new SKPaint { Color = SKColors.Red };

@@ -51,5 +51,5 @@ public abstract class UiTest : IDisposable
         return content;
     }
 
-    private static string Font(string name) => Path.Combine(Device.AssetsFolder, "fonts", $"{name}.ttf");
+    protected static string Font(string name) => Path.Combine(Device.AssetsFolder, "fonts", $"{name}.ttf");
 }

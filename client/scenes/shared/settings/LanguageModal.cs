@@ -44,6 +44,7 @@ public sealed class LanguageModal : Component
         {
             var button = ButtonTemplate.Create(ButtonContainer);
             button.Label.Text = locale.NativeName;
+            button.Label.Language = locale.Code;
             button.OnSubmit = _ => ChangeLanguageAsync(locale.Code).Forget();
         }
 
