@@ -115,6 +115,28 @@ public class WidgetTests : WidgetTest
     }
 
     [Fact]
+    public void Escape_closes_the_frontmost_modal_once_it_is_not_taking_the_keyboard_from_a_field()
+    {
+        var (field, closed) = (Ui.Input(Words("Name")), new List<string>());
+        var back = Game.Add(Ui.Modal(Ui.Text(Words("Sure?"))));
+        var front = Game.Add(Ui.Modal(field));
+        back.OnClose = _ => closed.Add("back");
+        front.OnClose = modal =>
+        {
+            closed.Add("front");
+            modal.Node.IsActive = false;
+        };
+
+        Game.Click(field);
+        Game.PressKey(Key.Escape);
+        Assert.Empty(closed);
+
+        Game.PressKey(Key.Escape);
+        Game.PressKey(Key.Escape);
+        Assert.Equal(["front", "back"], closed);
+    }
+
+    [Fact]
     public void A_form_is_filled_in_and_sent_with_the_keyboard_alone()
     {
         var (email, password) = (Ui.Input(Words("E-mail")), Ui.Input(Words("Password")));
