@@ -80,6 +80,25 @@ public class WidgetTests : WidgetTest
     }
 
     [Fact]
+    public void A_dropdown_rings_its_current_choice_in_the_picker()
+    {
+        var dropdown = Show(Ui.Dropdown(Words("Pack"), Item("A"), Item("B"), Item("C")));
+        dropdown.Value = "B";
+        Game.Click(dropdown);
+        Assert.Equal(["B"], Ringed());
+
+        Game.Click("C");
+        Game.Click(dropdown);
+        Assert.Equal(["C"], Ringed());
+
+        static string[] Ringed() =>
+        [
+            .. Picker.Shared.Container.Children.Select(row => row.Get<ButtonBase>()!)
+                .Where(row => row.Activator.Node.IsActive).Select(row => row.Label.Text),
+        ];
+    }
+
+    [Fact]
     public void A_slider_works_only_while_its_flag_and_every_vote_allow()
     {
         var slider = Show(Ui.Slider(Words("Music"), 20));
