@@ -16,6 +16,9 @@ public sealed class Modal : Component
 
     public Action<Modal>? OnClose { get; set; }
 
+    /// <summary>What Escape does instead, for a card that the backdrop does not close but that has a way out.</summary>
+    public Action? OnEscape { get; set; }
+
     public required UiRect Container { get; init; }
 
     public required Button BackdropButton { get; init; }
@@ -38,7 +41,14 @@ public sealed class Modal : Component
         {
             // One press closes one card, even when closing it brings another to the front in this frame.
             _escapeFrame = Time.Frame;
-            BackdropButton.Click();
+            if (OnEscape is { } escape)
+            {
+                escape();
+            }
+            else
+            {
+                BackdropButton.Click();
+            }
         }
     }
 
