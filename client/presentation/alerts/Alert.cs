@@ -56,6 +56,9 @@ public sealed class Alert : Component
     {
         ConfirmButton.OnSubmit = _ => Confirm();
         CancelButton.OnSubmit = _ => Cancel();
+
+        // Only a question's own buttons answer it, and Escape is its no.
+        Node.Get<Modal>()?.OnEscape = Cancel;
     }
 
     private void SetLabels(string cancel, string confirm) =>

@@ -74,8 +74,12 @@ public sealed class Picker : MonoSingleton<Picker>
         }
     }
 
-    private static void UpdateItemButton(IPickerTarget target, ButtonBase row, PickerItem item) =>
+    // A list of one choice rings the current one, as a list of many ticks each.
+    private static void UpdateItemButton(IPickerTarget target, ButtonBase row, PickerItem item)
+    {
         row.SetIcon(target.PickerMultiple ? Checkbox.Picture(item.Picked) : item.Icon);
+        row.SetCurrent(!target.PickerMultiple && item.Picked);
+    }
 
     private void HandleSubmit(IPickerTarget target, ButtonBase row, PickerItem item)
     {

@@ -60,6 +60,7 @@ public sealed class DropdownBase : VotedSelectable, IPickerTarget
         set
         {
             field = value;
+            PickerItems.ForEach(item => item.Picked = item.Value == value);
             var chosen = PickerItems.Find(item => item.Value == value);
             Label.SetText(chosen?.Label ?? PickerTitle);
             (Icon.Sprite, Icon.Node.IsActive) = (chosen?.Icon, chosen?.Icon is not null);

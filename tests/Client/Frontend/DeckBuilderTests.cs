@@ -17,6 +17,7 @@ public sealed class DeckBuilderTests
         game.Click(builder.IconPicker.Container.Children[1]);
         UseTool(game, "Fill at random");
         Assert.True(game.Shows("All done! This pack is ready to play."));
+        Assert.DoesNotContain(builder.ToolsButton.PickerItems, tool => tool.Picked);
         var built = builder.DeckModel;
         UseTool(game, "Share as a code");
         game.Photograph("pack-builder-export");

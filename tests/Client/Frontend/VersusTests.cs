@@ -7,6 +7,22 @@ public sealed class VersusTests
     private const string Room = "<b>Friday";
 
     [Fact]
+    public void A_complaint_about_a_form_leaves_with_the_form_but_an_answer_comes_along_to_the_next_page()
+    {
+        using var game = Game.InMenu();
+        game.Click("Versus");
+        game.Click("Create private match");
+        game.Click("Create");
+        Assert.True(game.Shows("Please enter game name."));
+        game.Click(game.Menu.VersusLobby.BackButton);
+        Assert.False(game.Shows("Please enter game name."));
+
+        PopupManager.Show("Go to your email to reset password.");
+        game.Menu.PageManager.Open(game.Menu.Lobby);
+        Assert.True(game.Shows("Go to your email to reset password."));
+    }
+
+    [Fact]
     public void A_host_creates_a_match_with_rules_of_their_own_and_starts_it_once_a_friend_is_in()
     {
         using var game = Game.InMenu();

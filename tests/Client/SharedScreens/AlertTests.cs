@@ -22,10 +22,14 @@ public sealed class AlertTests
         alert.Open("Sure?", _ => alert.Open("Really?", _answers.Add));
         game.Click("Confirm");
         game.Click("Confirm");
+        alert.Open("Leave?", _answers.Add);
+        game.Click(new Vector2(5, 5));
+        Assert.True(alert.Node.IsActive);
+        game.PressKey(Key.Escape);
         Persist.Set(PersistKey.GlobalDisablePrompts, true);
         alert.Open("Unseen", _answers.Add);
 
-        Assert.Equal([false, true, true], _answers);
+        Assert.Equal([false, true, false, true], _answers);
         Assert.False(alert.Node.IsActive);
     }
 

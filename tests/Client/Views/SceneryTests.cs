@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvane.Client.Tests.Views;
 
 public sealed class SceneryTests : ViewTest
@@ -16,6 +18,23 @@ public sealed class SceneryTests : ViewTest
 
         Assert.Equal(["closed"], calls);
         Assert.Equal(Vector2.One, camera.TransitionBottom.Scale);
+    }
+
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void A_window_of_any_shape_stands_the_ground_on_its_bottom_edge_and_gives_the_rest_to_the_sky(
+        int width, int height)
+    {
+        Game.Platform.SurfaceSize = new SKSizeI(width, height);
+        var camera = OpenCamera(World.BuildFrame);
+        Game.Advance(1);
+
+        var (bottomLeft, topRight) = (camera.Camera.ViewportToWorld(Vector2.Zero), camera.Camera.ViewportToWorld(Vector2.One));
+        Assert.Equal(World.BuildFrame.Min.Y, bottomLeft.Y, 0.01f);
+        Assert.True(topRight.Y >= World.BuildFrame.Max.Y - 0.01f);
+        Assert.True(bottomLeft.X <= World.BuildFrame.Min.X + 0.01f && topRight.X >= World.BuildFrame.Max.X - 0.01f);
     }
 
     [Theory]

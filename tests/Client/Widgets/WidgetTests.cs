@@ -80,6 +80,25 @@ public class WidgetTests : WidgetTest
     }
 
     [Fact]
+    public void A_dropdown_rings_its_current_choice_in_the_picker()
+    {
+        var dropdown = Show(Ui.Dropdown(Words("Pack"), Item("A"), Item("B"), Item("C")));
+        dropdown.Value = "B";
+        Game.Click(dropdown);
+        Assert.Equal(["B"], Ringed());
+
+        Game.Click("C");
+        Game.Click(dropdown);
+        Assert.Equal(["C"], Ringed());
+
+        static string[] Ringed() =>
+        [
+            .. Picker.Shared.Container.Children.Select(row => row.Get<ButtonBase>()!)
+                .Where(row => row.Activator.Node.IsActive).Select(row => row.Label.Text),
+        ];
+    }
+
+    [Fact]
     public void A_slider_works_only_while_its_flag_and_every_vote_allow()
     {
         var slider = Show(Ui.Slider(Words("Music"), 20));
@@ -112,6 +131,28 @@ public class WidgetTests : WidgetTest
 
         Game.Click(new Vector2(5, 5));
         Assert.Equal(1, closes);
+    }
+
+    [Fact]
+    public void Escape_closes_the_frontmost_modal_once_it_is_not_taking_the_keyboard_from_a_field()
+    {
+        var (field, closed) = (Ui.Input(Words("Name")), new List<string>());
+        var back = Game.Add(Ui.Modal(Ui.Text(Words("Sure?"))));
+        var front = Game.Add(Ui.Modal(field));
+        back.OnClose = _ => closed.Add("back");
+        front.OnClose = modal =>
+        {
+            closed.Add("front");
+            modal.Node.IsActive = false;
+        };
+
+        Game.Click(field);
+        Game.PressKey(Key.Escape);
+        Assert.Empty(closed);
+
+        Game.PressKey(Key.Escape);
+        Game.PressKey(Key.Escape);
+        Assert.Equal(["front", "back"], closed);
     }
 
     [Fact]

@@ -80,6 +80,7 @@ public static class MinionViewLayout
         var hat = head.AddChild("Hat").Add(new SpriteRenderer { Material = main.Material });
         main.Material.OutlineWidth = 0.045f;
 
+        // Held against the back, inside the pet's own cell, so that it never reaches the neighbour behind.
         var held = flip.AddChild("Held").InLayer(layer ?? Layer.Perk);
         var dizzy = held.AddChild("Dizzy").Off();
         dizzy.AddBobbing(0.25f, 0.34f, 0.3f).AddPicture(Icons.Dizzy, 0.36f);
@@ -93,8 +94,8 @@ public static class MinionViewLayout
             OffsetContainer = offset,
             FlipContainer = flip,
             Breathing = breathing,
-            PerkRenderer = held.AddBobbing(-0.3f, -0.22f, 0.15f).AddPicture(null, 0.38f),
-            PerkLostParticles = held.AddChild("Lost perk", -0.3f, -0.2f).Off().Add(new ParticleSystem(LostPerk)),
+            PerkRenderer = held.AddBobbing(-0.25f, -0.22f, 0.15f).AddPicture(null, 0.38f),
+            PerkLostParticles = held.AddChild("Lost perk", -0.25f, -0.2f).Off().Add(new ParticleSystem(LostPerk)),
             Aura = aura.Add(new ParticleSystem(AuraRings)),
             DeadContainer = dizzy,
         });

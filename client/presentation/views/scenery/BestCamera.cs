@@ -12,6 +12,10 @@ public sealed class BestCamera : Component
     public required Node BottomLeft { get; init; }
 
     public required Node TopRight { get; init; }
+
+    /// <summary>Kept in view above the markers, as high as a window narrower than their frame shows.</summary>
+    public required Node Sky { get; init; }
+
     public required Node Transition { get; init; }
     public required Node TransitionTop { get; init; }
     public required Node TransitionBottom { get; init; }
@@ -52,6 +56,20 @@ public sealed class BestCamera : Component
     }
 
     public void ShakeStop() => Rig.StopShaking();
+
+    // A window narrower than the frame would show more of the world above and below it. All of that goes to the sky,
+    // so the ground keeps its place over the buttons along the bottom of the window, as it has on a wide one.
+    protected override void OnUpdate()
+    {
+        if (Screen.PixelSize is not { X: > 0, Y: > 0 } window)
+        {
+            return;
+        }
+
+        var (bottomLeft, topRight) = (BottomLeft.Position, TopRight.Position);
+        var width = topRight.X - bottomLeft.X + 2 * Rig.Margin;
+        Sky.Position = new Vector2(bottomLeft.X, bottomLeft.Y - 2 * Rig.Margin + width * window.Y / window.X);
+    }
 
     private void Restart(float from)
     {

@@ -8,14 +8,16 @@ public static class BestCameraLayout
         var root = new Node("Camera");
         var bottomLeft = root.AddChild("Bottom left", frame.Min.X, frame.Min.Y);
         var topRight = root.AddChild("Top right", frame.Max.X, frame.Max.Y);
+        var sky = root.AddChild("Sky", frame.Min.X, frame.Max.Y);
         var eye = root.AddChild("Eye");
         var (top, bottom) = (Bar(edge: 1), Bar(edge: 0));
         return root.Add(new BestCamera
         {
             Camera = eye.Add(new Camera { ClearColor = Theme.Ink }),
-            Rig = eye.Add(new CameraRig { Targets = { bottomLeft, topRight } }),
+            Rig = eye.Add(new CameraRig { Targets = { bottomLeft, topRight, sky } }),
             BottomLeft = bottomLeft,
             TopRight = topRight,
+            Sky = sky,
             Transition = root.AddChild(Ui.Screen(top, bottom).InLayer(Layer.Transition)),
             TransitionTop = top,
             TransitionBottom = bottom,
