@@ -6,14 +6,6 @@ namespace Orvane.Client.Presentation;
 /// </summary>
 public sealed class Modal : Component
 {
-    // In the order they were shown: the last is in front.
-    private static readonly List<Modal> Shown = [];
-
-    private static long _escapeFrame = -1;
-
-    // Escape that takes the keyboard from a field is the field's, not a wish to close the card.
-    private static bool _wasTyping;
-
     public Action<Modal>? OnClose { get; set; }
 
     /// <summary>What Escape does instead, for a card that the backdrop does not close but that has a way out.</summary>
@@ -23,12 +15,13 @@ public sealed class Modal : Component
 
     public required Button BackdropButton { get; init; }
 
+    private static Shown Cards => Stage.Module<Shown>();
+
     protected override void OnCreate() => BackdropButton.Clicked += () => OnClose?.Invoke(this);
 
     protected override void OnEnable()
     {
-        Shown.Remove(this);
-        Shown.Add(this);
+        Cards.Bring(this);
 
         // The keys must not go on reaching a widget that is now behind the backdrop.
         Selection.Clear();
@@ -37,10 +30,8 @@ public sealed class Modal : Component
 
     protected override void OnUpdate()
     {
-        if (Shown[^1] == this && _escapeFrame != Time.Frame && !_wasTyping && Keyboard.WasPressed(Key.Escape))
+        if (Cards.TakeEscape(this))
         {
-            // One press closes one card, even when closing it brings another to the front in this frame.
-            _escapeFrame = Time.Frame;
             if (OnEscape is { } escape)
             {
                 escape();
@@ -52,11 +43,41 @@ public sealed class Modal : Component
         }
     }
 
-    protected override void OnLateUpdate() => _wasTyping = Keyboard.Focused is not null;
+    protected override void OnLateUpdate() => Cards.WasTyping = Keyboard.Focused is not null;
 
     protected override void OnDisable()
     {
-        Shown.Remove(this);
+        Cards.Order.Remove(this);
         Container.Node.CompleteTweens();
+    }
+
+    private sealed class Shown : StageModule
+    {
+        private long _escapeFrame = -1;
+
+        // In the order they were shown: the last is in front.
+        public List<Modal> Order { get; } = [];
+
+        // Escape that takes the keyboard from a field is the field's, not a wish to close the card.
+        public bool WasTyping { get; set; }
+
+        public void Bring(Modal modal)
+        {
+            Order.Remove(modal);
+            Order.Add(modal);
+        }
+
+        /// <summary>Whether this frame's Escape is the modal's: one press closes one card, the one in front.</summary>
+        public bool TakeEscape(Modal modal)
+        {
+            if (Order.Count == 0 || Order[^1] != modal || _escapeFrame == Time.Frame || WasTyping
+                || !Keyboard.WasPressed(Key.Escape))
+            {
+                return false;
+            }
+
+            _escapeFrame = Time.Frame;
+            return true;
+        }
     }
 }
