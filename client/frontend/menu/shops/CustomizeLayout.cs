@@ -27,7 +27,7 @@ internal static class CustomizeLayout
     private static BrowseShops Browse()
     {
         var (stand, scenery) = (Stand(290), new Image());
-        var hats = Door(stand, Texts.Customize.Hats, Texts.Customize.HatsAbout);
+        var hats = Door(Outlined(stand.Node), Texts.Customize.Hats, Texts.Customize.HatsAbout);
         var backgrounds = Door(Framed(scenery), Texts.Customize.Backgrounds, Texts.Customize.BackgroundsAbout);
         return Ui.Row(hats, backgrounds).Gap(56).Add(new BrowseShops
         {
@@ -85,6 +85,10 @@ internal static class CustomizeLayout
         (meadow.LipHeight, meadow.LipColor) = (petSize * 0.4f, Theme.Positive.Fill);
         return Ui.Stack(shadow, pet, hat).With(meadow).Add(new HatStand { Hat = hat, HatScale = petSize * HatZoom });
     }
+
+    /// <summary>The same ink line as round the scenery beside it, so that the two doors match.</summary>
+    private static Node Outlined(Node stand) =>
+        Ui.Stack(stand.Fill(), Ui.Stack().Fill().With(Theme.Inked(Color.Clear, Theme.SmallCorner)));
 
     /// <summary>The ink line lies over the picture, and hides its square corners.</summary>
     private static Node Framed(Image picture)
