@@ -15,7 +15,7 @@ internal static class StartupBenchmark
 {
     private const int Starts = 5;
     private const string FirstFrame = "The first frame is shown.";
-    private const string Lobby = """[Analytics] Event: screen_visit, Data: {"screen_name":"Lobby"}""";
+    private const string Lobby = """[Analytics] Event: screen_visit, Data: {"screen_name":"lobby"}""";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
