@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Orvane.Engine;
 
 /// <summary>
-/// The last picture, kept in memory of its own so that only the parts of it that change need to be drawn again.
+/// The last picture, so that only the parts of it that change need to be drawn again: kept on the screen's canvas when
+/// the platform keeps it, and otherwise in memory of its own that is copied to the screen.
 /// </summary>
 internal sealed class BackBuffer : IDisposable
 {
@@ -14,16 +15,33 @@ internal sealed class BackBuffer : IDisposable
     private SKCanvas? _canvas;
     private SKImage? _image;
     private DrawContext? _context;
+    private SKCanvas? _screen;
+    private SKSizeI _screenSize;
 
     public SKColor ClearColor { get; private set; }
+
+    /// <summary>Gathers the pixels that the picture was drawn from.</summary>
+    public HashSet<Raster> Shown => _shown;
 
     /// <summary>Whether it holds a whole picture of this size.</summary>
     public bool IsWhole { get; private set; }
 
     /// <summary>The canvas of the next picture, which holds the last one.</summary>
-    public DrawContext Begin(DrawContext screen, SKSizeI size)
+    /// <param name="isKept">Whether the platform keeps the screen's picture, which is then drawn on directly.</param>
+    public DrawContext Begin(DrawContext screen, SKSizeI size, bool isKept)
     {
-        if (_pixels?.Info.Size != size)
+        if (isKept)
+        {
+            if (_screen != screen.Canvas || _screenSize != size)
+            {
+                Release();
+                (_screen, _screenSize) = (screen.Canvas, size);
+            }
+
+            return screen;
+        }
+
+        if (_screen is not null || _pixels?.Info.Size != size)
         {
             Release();
             _pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
@@ -48,22 +66,25 @@ internal sealed class BackBuffer : IDisposable
     public void Clear(SKColor color)
     {
         Change();
-        _canvas!.Clear(color);
+        (_screen ?? _canvas)!.Clear(color);
         _shown.Clear();
         (ClearColor, IsWhole) = (color, true);
     }
 
-    /// <summary>Copies the picture onto the screen.</summary>
+    /// <summary>Copies the picture onto the screen, unless it was drawn there.</summary>
     public void DrawOn(SKCanvas canvas, long picture)
     {
-        if (_image is null)
+        if (_screen is null)
         {
-            using var pixels = _pixels!.PeekPixels();
-            _image = SKImage.FromPixels(pixels);
-        }
+            if (_image is null)
+            {
+                using var pixels = _pixels!.PeekPixels();
+                _image = SKImage.FromPixels(pixels);
+            }
 
-        canvas.ResetMatrix();
-        canvas.DrawImage(_image, 0, 0, SKSamplingOptions.Default, Copy);
+            canvas.ResetMatrix();
+            canvas.DrawImage(_image, 0, 0, SKSamplingOptions.Default, Copy);
+        }
 
         // What is still in the picture counts as drawn, or its pixels would be freed while it is seen.
         foreach (var raster in _shown)
@@ -87,6 +108,6 @@ internal sealed class BackBuffer : IDisposable
         _image?.Dispose();
         _canvas?.Dispose();
         _pixels?.Dispose();
-        (_image, _canvas, _pixels, _context) = (null, null, null, null);
+        (_image, _canvas, _pixels, _context, _screen) = (null, null, null, null, null);
     }
 }

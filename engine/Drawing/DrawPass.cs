@@ -31,7 +31,7 @@ internal sealed class DrawPass : IDisposable
     {
         if (_context?.Canvas != canvas)
         {
-            _context = new DrawContext(canvas, _paint);
+            _context = new DrawContext(canvas, _paint) { Shown = _back.Shown };
         }
 
         _context.Picture = ++_pictures;
@@ -53,6 +53,7 @@ internal sealed class DrawPass : IDisposable
         else
         {
             // A graphics card draws quickly enough, and its memory is better spent on other things.
+            _back.Forget();
             canvas.Clear(clearColor);
             DrawRange(_context, null);
         }
@@ -72,7 +73,7 @@ internal sealed class DrawPass : IDisposable
     private void DrawChanges(SKCanvas canvas, SKColor clearColor)
     {
         var size = new SKSizeI((int)_surface.Width, (int)_surface.Height);
-        var context = _back.Begin(_context!, size);
+        var context = _back.Begin(_context!, size, Stage.Current.Platform.KeepsPicture);
         var isWhole = FindChanges(!_back.IsWhole || _back.ClearColor != clearColor);
         if (isWhole)
         {
