@@ -74,12 +74,15 @@ public sealed class DrawingTests
         Assert.Equal(stage.Render().Bytes, afterGrowing);
     }
 
-    [Fact]
-    public void A_kept_picture_shows_every_change_as_a_fresh_one_would()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_kept_picture_shows_every_change_as_a_fresh_one_would(bool onScreen)
     {
         SKBitmap kept;
         using (var stage = new TestStage { DrawsFrames = true })
         {
+            stage.Platform.KeepsPicture = onScreen;
             var (chick, flag, box, label) = Scene(stage);
             stage.Step(3);
             (Action Change, string What)[] changes =
