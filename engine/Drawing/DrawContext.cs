@@ -9,18 +9,19 @@ namespace Orvane.Engine;
 /// </summary>
 public sealed class DrawContext
 {
-    private readonly SKPaint _paint;
-
     internal DrawContext(SKCanvas canvas, SKPaint paint)
     {
         Canvas = canvas;
-        _paint = paint;
+        Paint = paint;
     }
 
     /// <summary>Its matrix and clip are put back after each renderer.</summary>
     public SKCanvas Canvas { get; }
 
     public DrawState State { get; internal set; }
+
+    /// <summary>The one paint that is set up and handed out by <see cref="Fill"/>.</summary>
+    internal SKPaint Paint { get; }
 
     /// <summary>How many surface pixels one of the node's units covers, along its longer axis.</summary>
     public float PixelsPerUnit
@@ -40,6 +41,15 @@ public sealed class DrawContext
     /// </summary>
     internal bool IsStill { get; set; }
 
+    /// <summary>
+    /// Set when what was drawn stands in for a better picture that a later one will show, such as a sprite stretched
+    /// from the pixels of another size, so that it is not kept as a still.
+    /// </summary>
+    internal bool IsProvisional { get; set; }
+
+    /// <summary>Gathers the pixels that a kept picture was drawn from, which must be kept as long as it is shown.</summary>
+    internal HashSet<Raster>? Shown { get; init; }
+
     /// <summary>The colour as it shows under the inherited alpha and greying.</summary>
     public SKColor Resolve(Color color)
     {
@@ -55,10 +65,10 @@ public sealed class DrawContext
     /// <summary>The shared paint, set to fill in the resolved colour. Good until a paint is next asked for.</summary>
     public SKPaint Fill(Color color)
     {
-        _paint.Reset();
-        _paint.IsAntialias = true;
-        _paint.Color = Resolve(color);
-        return _paint;
+        Paint.Reset();
+        Paint.IsAntialias = true;
+        Paint.Color = Resolve(color);
+        return Paint;
     }
 
     /// <summary>As <see cref="Fill"/>, set to draw lines with round ends and joins.</summary>
@@ -73,6 +83,8 @@ public sealed class DrawContext
     }
 
     /// <summary>Lays the canvas, y down, over the space that the matrix takes to surface pixels.</summary>
-    internal void SetCanvasMatrix(Matrix3x2 matrix) => Canvas.SetMatrix(
-        new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, matrix.M12, -matrix.M22, matrix.M32, 0, 0, 1));
+    internal void SetCanvasMatrix(Matrix3x2 matrix) => Canvas.SetMatrix(CanvasMatrix(matrix));
+
+    internal static SKMatrix CanvasMatrix(Matrix3x2 matrix) =>
+        new(matrix.M11, -matrix.M21, matrix.M31, matrix.M12, -matrix.M22, matrix.M32, 0, 0, 1);
 }

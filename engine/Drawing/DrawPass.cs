@@ -3,18 +3,26 @@ using SkiaSharp;
 
 namespace Orvane.Engine;
 
-/// <summary>Sorts the running renderers into their layers and draws them back to front.</summary>
+/// <summary>
+/// Sorts the running renderers into their layers and draws them back to front. Without a graphics card the picture is
+/// kept, and only where something changed since the last one is it drawn again.
+/// </summary>
 internal sealed class DrawPass : IDisposable
 {
     // Outlines and shadows reach past a renderer's bounds; this share of the window's height is allowed for them.
     private const float Overhang = 0.04f;
 
+    // Past this share of the window, clipping to the changes saves less than it costs.
+    private const float MostChanged = 0.7f;
+
     private static long _pictures;
 
-    private readonly List<(Renderer Renderer, DrawState State)>[] _layers =
-        [.. Enum.GetValues<Layer>().Select(_ => new List<(Renderer, DrawState)>())];
-
+    private readonly List<Entry>[] _layers = [.. Enum.GetValues<Layer>().Select(_ => new List<Entry>())];
     private readonly SKPaint _paint = new();
+    private readonly BackBuffer _back = new();
+    private readonly SKRegion _changed = new();
+    private List<Entry> _entries = [];
+    private List<Entry> _drawn = [];
     private DrawContext? _context;
     private Rect _surface;
     private long? _lastFrame;
@@ -23,7 +31,7 @@ internal sealed class DrawPass : IDisposable
     {
         if (_context?.Canvas != canvas)
         {
-            _context = new DrawContext(canvas, _paint);
+            _context = new DrawContext(canvas, _paint) { Shown = _back.Shown };
         }
 
         _context.Picture = ++_pictures;
@@ -31,23 +39,140 @@ internal sealed class DrawPass : IDisposable
         _lastFrame = Time.Frame;
         _surface = new Rect(Vector2.Zero, Screen.PixelSize);
         Collect(top, Layer.Body, Camera.Main.PixelMatrix, new DrawState { Alpha = 1, Clip = _surface });
-
-        canvas.Clear(Camera.Main.ClearColor.ToSkia());
         foreach (var layer in _layers)
         {
-            foreach (var (renderer, state) in layer)
-            {
-                _context.State = state;
-                DrawOne(renderer, _context);
-            }
-
+            _entries.AddRange(layer);
             layer.Clear();
         }
 
+        var clearColor = Camera.Main.ClearColor.ToSkia();
+        if (canvas.Context is null)
+        {
+            DrawChanges(canvas, clearColor);
+        }
+        else
+        {
+            // A graphics card draws quickly enough, and its memory is better spent on other things.
+            _back.Forget();
+            canvas.Clear(clearColor);
+            DrawRange(_context, null);
+        }
+
+        (_drawn, _entries) = (_entries, _drawn);
+        _entries.Clear();
         RasterSet.Sweep(_pictures);
     }
 
-    public void Dispose() => _paint.Dispose();
+    public void Dispose()
+    {
+        _back.Dispose();
+        _changed.Dispose();
+        _paint.Dispose();
+    }
+
+    private void DrawChanges(SKCanvas canvas, SKColor clearColor)
+    {
+        var size = new SKSizeI((int)_surface.Width, (int)_surface.Height);
+        var context = _back.Begin(_context!, size, Stage.Current.Platform.KeepsPicture);
+        var isWhole = FindChanges(!_back.IsWhole || _back.ClearColor != clearColor);
+        if (isWhole)
+        {
+            _back.Clear(clearColor);
+            DrawRange(context, null);
+        }
+        else if (!_changed.IsEmpty)
+        {
+            _back.Change();
+            context.Canvas.Save();
+            context.Canvas.ClipRegion(_changed);
+            context.Canvas.Clear(clearColor);
+            DrawRange(context, _changed);
+            context.Canvas.Restore();
+        }
+
+        _back.DrawOn(canvas, _pictures);
+    }
+
+    /// <summary>
+    /// Gathers where the picture differs from the last one: the old and new places of every renderer that is not the
+    /// same, in the same state, as the one drawn there. Every renderer is asked, so that each compares with the picture
+    /// before. True when it all has to be drawn again.
+    /// </summary>
+    private bool FindChanges(bool isWhole)
+    {
+        _changed.SetEmpty();
+        var most = MostChanged * _surface.Width * _surface.Height;
+        var area = 0f;
+        isWhole |= _entries.Count != _drawn.Count;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var entry = _entries[i] with { Footprint = Footprint(_entries[i]) };
+            _entries[i] = entry;
+            var isUnchanged = entry.Renderer.IsUnchanged();
+            if (isWhole || (isUnchanged && entry.Continues(_drawn[i])))
+            {
+                continue;
+            }
+
+            // Another renderer in its place, or a new order, can change what covers what anywhere.
+            var last = _drawn[i];
+            isWhole = !ReferenceEquals(entry.Renderer, last.Renderer);
+            _changed.Op(entry.Footprint, SKRegionOperation.Union);
+            _changed.Op(last.Footprint, SKRegionOperation.Union);
+            area += Area(SKRectI.Union(entry.Footprint, last.Footprint));
+        }
+
+        // The sum counts overlaps more than once; the region itself is only measured when it might matter.
+        return isWhole || (area > most && Area(_changed) > most);
+    }
+
+    private static float Area(SKRectI box) => (float)box.Width * box.Height;
+
+    private static float Area(SKRegion region)
+    {
+        var area = 0f;
+        using var boxes = region.CreateRectIterator();
+        while (boxes.Next(out var box))
+        {
+            area += Area(box);
+        }
+
+        return area;
+    }
+
+    /// <summary>The surface pixels that a renderer may draw on, rounded out.</summary>
+    private SKRectI Footprint(Entry entry)
+    {
+        var box = entry.State.Clip;
+        if (entry.Renderer.PixelBounds(entry.State) is { } bounds)
+        {
+            box = box.Intersect(bounds.Inflate(Overhang * _surface.Height));
+        }
+
+        return box.IsEmpty
+            ? SKRectI.Empty
+            : new SKRectI(
+                (int)MathF.Floor(box.Min.X) - 1, (int)MathF.Floor(box.Min.Y) - 1,
+                (int)MathF.Ceiling(box.Max.X) + 1, (int)MathF.Ceiling(box.Max.Y) + 1);
+    }
+
+    /// <summary>Draws the renderers of this picture, or only those that reach into a region.</summary>
+    private void DrawRange(DrawContext context, SKRegion? within)
+    {
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var entry = _entries[i];
+            if (within is not null && !within.Intersects(entry.Footprint))
+            {
+                continue;
+            }
+
+            context.State = entry.State;
+            context.IsProvisional = false;
+            DrawOne(entry.Renderer, context);
+            _entries[i] = entry with { IsProvisional = context.IsProvisional };
+        }
+    }
 
     private void Collect(Node node, Layer layer, Matrix3x2 view, DrawState state)
     {
@@ -78,7 +203,7 @@ internal sealed class DrawPass : IDisposable
         {
             if (components[i] is Renderer { IsRunning: true } renderer)
             {
-                _layers[(int)layer].Add((renderer, state));
+                _layers[(int)layer].Add(new Entry(renderer, state));
             }
         }
 
@@ -110,11 +235,28 @@ internal sealed class DrawPass : IDisposable
         }
         catch (Exception exception)
         {
+            context.IsProvisional = true;
             Guard.Report(exception, renderer);
         }
         finally
         {
             canvas.RestoreToCount(saved);
         }
+    }
+
+    /// <param name="Footprint">The surface pixels that it may have drawn on.</param>
+    /// <param name="IsProvisional">Whether what it drew is to be replaced by a better picture.</param>
+    private readonly record struct Entry(
+        Renderer Renderer, DrawState State, SKRectI Footprint = default, bool IsProvisional = false)
+    {
+        /// <summary>
+        /// Whether it is the same renderer in a state that draws the same, where the last one was drawn for good.
+        /// </summary>
+        public bool Continues(Entry last) =>
+            ReferenceEquals(Renderer, last.Renderer) && !last.IsProvisional
+            && State.Alpha == last.State.Alpha && State.IsGreyed == last.State.IsGreyed && State.Clip == last.State.Clip
+            && (State.PixelMatrix == last.State.PixelMatrix
+                || (Footprint.IsEmpty == last.Footprint.IsEmpty
+                    && Renderer.DrawsAlike(last.State.PixelMatrix, State.PixelMatrix)));
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Orvane.Engine;
 
 /// <summary>A component that is seen.</summary>
@@ -16,4 +18,37 @@ public abstract class Renderer : Component
     /// Draws in the node's own units. Not called while <see cref="LocalBounds"/> is well out of sight.
     /// </summary>
     protected internal abstract void Draw(DrawContext context);
+
+    /// <summary>
+    /// Whether, given the same <see cref="DrawState"/>, it would draw just what it would have drawn when this was last
+    /// asked; asked once a picture. The pass keeps the pixels of what stays unchanged at the back and draws them as one,
+    /// so a renderer that says true must take in everything that its drawing reads, and one that cannot tell, as one
+    /// that moves by itself, keeps the default.
+    /// </summary>
+    protected internal virtual bool IsUnchanged() => false;
+
+    /// <summary>
+    /// Whether, unchanged itself, it draws the same pixels under two matrices to the surface, as a picture snapped to
+    /// whole pixels does when it moves by less than one.
+    /// </summary>
+    internal virtual bool DrawsAlike(Matrix3x2 last, Matrix3x2 now) => false;
+
+    /// <summary>The upright box of surface pixels round what it draws; null when that is not known.</summary>
+    internal virtual Rect? PixelBounds(DrawState state) => LocalBounds?.Transform(state.PixelMatrix);
+}
+
+/// <summary>What a renderer's drawing depended on when it was last asked, for <see cref="Renderer.IsUnchanged"/>.</summary>
+public struct LastLook<T>
+    where T : IEquatable<T>
+{
+    private T _look;
+    private bool _isKnown;
+
+    /// <summary>Whether the look is the same as the one kept last time, which it then replaces.</summary>
+    public bool Keep(T look)
+    {
+        var isSame = _isKnown && _look.Equals(look);
+        (_look, _isKnown) = (look, true);
+        return isSame;
+    }
 }

@@ -6,6 +6,8 @@ namespace Orvane.Engine;
 /// <summary>A shape filled with <see cref="Renderer.Color"/>, with an optional line along its edge.</summary>
 public abstract class Shape(float width, float height) : Renderer
 {
+    private LastLook<(Vector2, Vector2, Color, Color, float, float)> _look;
+
     public Vector2 Size { get; set; } = new(width, height);
 
     /// <summary>The point of the shape's box that lies on the node; (0, 0) is the lower left corner.</summary>
@@ -31,12 +33,20 @@ public abstract class Shape(float width, float height) : Renderer
         }
     }
 
+    /// <summary>What else the traced outline depends on.</summary>
+    private protected virtual float Rounding => 0;
+
+    protected internal override bool IsUnchanged() =>
+        _look.Keep((Size, Pivot, Color, StrokeColor, StrokeWidth, Rounding));
+
     protected abstract void Trace(SKCanvas canvas, SKRect box, SKPaint paint);
 }
 
 public sealed class BoxShape(float width, float height) : Shape(width, height)
 {
     public float CornerRadius { get; set; }
+
+    private protected override float Rounding => CornerRadius;
 
     protected override void Trace(SKCanvas canvas, SKRect box, SKPaint paint) =>
         canvas.DrawRoundRect(box, CornerRadius, CornerRadius, paint);

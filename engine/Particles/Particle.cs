@@ -67,6 +67,18 @@ internal struct Particle
         }
     }
 
+    /// <summary>The upright box round all that <see cref="Draw"/> covers, at any turn.</summary>
+    /// <param name="aspect">The width of the picture drawn, as a share of its height.</param>
+    public readonly Rect Reach(Matrix3x2 toPixels, ParticleStyle style, float aspect)
+    {
+        var scale = Math.Max(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+        var size = _size * float.Lerp(1, style.EndScale, _age / _lifetime) * scale;
+
+        // The shapes all lie inside a disc of 0.6 and a picture inside the circle round its box.
+        var radius = size * Math.Max(0.6f, 0.5f * MathF.Sqrt(aspect * aspect + 1));
+        return Rect.FromCenter(Vector2.Transform(_position, toPixels), new Vector2(2 * radius));
+    }
+
     private static float Ramp(float value, float length) => value >= length ? 1 : value / length;
 
     private static void DrawShape(DrawContext context, ParticleShape shape, Color color)

@@ -17,6 +17,7 @@ public sealed class ParticleSystem(ParticleStyle style, Sprite? sprite = null) :
     private float _owed;
     private bool _isEmitting;
     private bool _isBurstDue;
+    private LastLook<bool> _wasEmpty;
 
     public ParticleStyle Style { get; set; } = style;
 
@@ -86,6 +87,26 @@ public sealed class ParticleSystem(ParticleStyle style, Sprite? sprite = null) :
         {
             particle.Draw(context, toPixels, Style, Sprite, Color);
         }
+    }
+
+    protected internal override bool IsUnchanged() => _wasEmpty.Keep(_particles.Count == 0) && _particles.Count == 0;
+
+    internal override Rect? PixelBounds(DrawState state)
+    {
+        if (_particles.Count == 0)
+        {
+            return default(Rect);
+        }
+
+        var toPixels = Style.IsWorldSpace ? Node.ViewMatrix : state.PixelMatrix;
+        var aspect = Sprite is { } sprite ? sprite.Size.X / sprite.Size.Y : 1;
+        var bounds = _particles[0].Reach(toPixels, Style, aspect);
+        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+        {
+            bounds = bounds.Union(particle.Reach(toPixels, Style, aspect));
+        }
+
+        return bounds;
     }
 
     // Asked every frame by whoever waits for an effect to end, so it walks the tree without making garbage.

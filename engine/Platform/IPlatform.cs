@@ -28,6 +28,12 @@ public interface IPlatform
     /// <summary>Takes the oldest input event that is waiting.</summary>
     bool TryPollInput(out InputEvent input);
 
+    /// <summary>
+    /// Whether the canvas that <see cref="BeginDraw"/> gives still holds what was drawn on it last, so that only what
+    /// changed since need be drawn again. A canvas that is given for the first time is taken to hold nothing.
+    /// </summary>
+    bool KeepsPicture => false;
+
     /// <summary>The canvas of the next picture, <see cref="SurfaceSize"/> large.</summary>
     SKCanvas BeginDraw();
 

@@ -12,6 +12,7 @@ internal sealed class RasterSet(Sprite sprite)
     private const int LargestSide = 8192;
     private const float MostStretch = 1.3f;
     private const int SmallSide = 256;
+    private const int PicturesToSway = 3;
 
     private const int PicturesBetweenSweeps = 30;
     private const int PicturesKeptUnused = 3600;
@@ -68,6 +69,8 @@ internal sealed class RasterSet(Sprite sprite)
 
         raster ??= Add(art, SizeToGrowInto(size, wantsExact));
         raster.LastUsed = context.Picture;
+        context.IsProvisional |= raster.Size != whole;
+        context.Shown?.Add(raster);
         return raster;
     }
 
@@ -102,15 +105,31 @@ internal sealed class RasterSet(Sprite sprite)
         float Mismatch(Raster raster) => Math.Max(raster.Size.Height - size.Y, 4 * (size.Y - raster.Size.Height));
     }
 
+    // A size that holds still for two pictures has come to rest. One that only sways within the same whole pixels for
+    // a few, as a breathing body does, is as good as settled too.
     private bool HasSettled(Vector2 size, long picture)
     {
-        while (_recentlyAsked.Count > 0 && _recentlyAsked[0].Picture < picture - 1)
+        while (_recentlyAsked.Count > 0 && _recentlyAsked[0].Picture < picture - PicturesToSway)
         {
             _recentlyAsked.RemoveAt(0);
         }
 
         _recentlyAsked.Add((size, picture));
-        return _recentlyAsked.Contains((size, picture - 1));
+        var (whole, swayed, counted) = (WholePixels(size), 0, 0L);
+        foreach (var (asked, when) in _recentlyAsked)
+        {
+            if (when == picture - 1 && asked == size)
+            {
+                return true;
+            }
+
+            if (when < picture && when != counted && WholePixels(asked) == whole)
+            {
+                (swayed, counted) = (swayed + 1, when);
+            }
+        }
+
+        return swayed == PicturesToSway;
     }
 
     // A first size is most likely the lasting one. A small one that was outgrown will be outgrown again.

@@ -3,6 +3,9 @@ using SkiaSharp;
 
 namespace Orvane.Engine;
 
+/// <summary>Where a sprite drawn one to one lies: its size and upper left corner in surface pixels, and its flips.</summary>
+internal readonly record struct Placement(SKSizeI Size, int Left, int Top, bool FlipX, bool FlipY);
+
 /// <summary>Puts a sprite's pixels on the canvas, with its colour and material.</summary>
 internal static class SpritePainter
 {
@@ -29,9 +32,9 @@ internal static class SpritePainter
         var saved = canvas.Save();
         var target = box.ToCanvas();
         var sampling = raster.Size.Height > 2 * size.Y ? Shrunk : Smooth;
-        if (wantsExact && raster.Size == RasterSet.WholePixels(size))
+        if (wantsExact && Place(matrix, box) is { } placement && raster.Size == placement.Size)
         {
-            target = SnapToPixels(canvas, matrix, target, raster.Size);
+            target = SnapToPixels(canvas, placement);
             sampling = SKSamplingOptions.Default;
         }
 
@@ -80,17 +83,34 @@ internal static class SpritePainter
     }
 
     /// <summary>
-    /// Lines the canvas up with the surface's pixels, keeping any flip, and gives the box to draw into.
+    /// The whole pixels that the box covers under an upright matrix, where a sprite of that size is drawn one to one;
+    /// null when the matrix turns or slants.
     /// </summary>
-    private static SKRect SnapToPixels(SKCanvas canvas, SKMatrix matrix, SKRect target, SKSizeI size)
+    public static Placement? Place(SKMatrix matrix, Rect box)
     {
-        var onSurface = matrix.MapRect(target);
-        var (flipX, flipY) = (matrix.ScaleX < 0, matrix.ScaleY < 0);
+        if (matrix is not { SkewX: 0, SkewY: 0 })
+        {
+            return null;
+        }
+
+        var onSurface = matrix.MapRect(box.ToCanvas());
+        return new Placement(
+            RasterSet.WholePixels(box.Size * new Vector2(Math.Abs(matrix.ScaleX), Math.Abs(matrix.ScaleY))),
+            (int)MathF.Floor(onSurface.Left + 0.5f),
+            (int)MathF.Floor(onSurface.Top + 0.5f),
+            matrix.ScaleX < 0,
+            matrix.ScaleY < 0);
+    }
+
+    /// <summary>Lines the canvas up with the surface's pixels, keeping any flip, and gives the box to draw into.</summary>
+    private static SKRect SnapToPixels(SKCanvas canvas, Placement placement)
+    {
+        var (size, flipX, flipY) = (placement.Size, placement.FlipX, placement.FlipY);
         canvas.SetMatrix(SKMatrix.CreateScaleTranslation(
             flipX ? -1 : 1,
             flipY ? -1 : 1,
-            MathF.Floor(onSurface.Left + 0.5f) + (flipX ? size.Width : 0),
-            MathF.Floor(onSurface.Top + 0.5f) + (flipY ? size.Height : 0)));
+            placement.Left + (flipX ? size.Width : 0),
+            placement.Top + (flipY ? size.Height : 0)));
         return SKRect.Create(size.Width, size.Height);
     }
 }

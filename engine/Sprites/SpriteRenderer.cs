@@ -1,8 +1,13 @@
+using System.Numerics;
+using SkiaSharp;
+
 namespace Orvane.Engine;
 
 /// <summary>Shows a sprite at its own size, with its pivot on the node.</summary>
 public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
 {
+    private LastLook<(Sprite?, bool, Color, MaterialLook)> _look;
+
     public Sprite? Sprite { get; set; } = sprite;
 
     /// <summary>Mirrors the picture about the pivot.</summary>
@@ -29,6 +34,18 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
 
         Sprite?.Draw(context, Sprite.Bounds, Color, Material);
     }
+
+    protected internal override bool IsUnchanged() => _look.Keep((Sprite, FlipX, Color, Material.Look));
+
+    // A body that breathes sways by less than a pixel for most of its breath.
+    internal override bool DrawsAlike(Matrix3x2 last, Matrix3x2 now) =>
+        Sprite is not { } sprite || (Place(sprite, last) is { } placement && placement == Place(sprite, now));
+
+    private Placement? Place(Sprite sprite, Matrix3x2 pixelMatrix)
+    {
+        var matrix = DrawContext.CanvasMatrix(pixelMatrix);
+        return SpritePainter.Place(FlipX ? matrix.PreConcat(SKMatrix.CreateScale(-1, 1)) : matrix, sprite.Bounds);
+    }
 }
 
 /// <summary>The effects laid over a sprite.</summary>
@@ -49,4 +66,10 @@ public sealed class Material
 
     /// <summary>From 0, whole, to 1, gone.</summary>
     public float Dissolve { get; set; }
+
+    internal MaterialLook Look => new(OutlineWidth, OutlineColor, OutlineAlpha, TintColor, TintBlend, Dissolve);
 }
+
+/// <summary>The settings of a <see cref="Material"/> at one moment.</summary>
+internal readonly record struct MaterialLook(
+    float OutlineWidth, Color OutlineColor, float OutlineAlpha, Color TintColor, float TintBlend, float Dissolve);

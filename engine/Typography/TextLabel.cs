@@ -17,6 +17,8 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
     private Vector2? _setFor;
     private float _shownSize;
     private Vector2 _shownExtent;
+    private int _builds;
+    private LastLook<(int, Vector2, float, Color, float, Color, bool)> _look;
 
     [AllowNull]
     public string Text { get; set => Change(ref field, value ?? ""); } = text ?? "";
@@ -119,6 +121,9 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
         _runs.Draw(context, this);
     }
 
+    protected internal override bool IsUnchanged() =>
+        _look.Keep((_builds, TopLeft(), _shownSize, Color, OutlineWidth, OutlineColor, IsUnderlined)) && !_runs.Bounces;
+
     protected override void OnDestroy() => _runs.Clear();
 
     private static bool Fits(Vector2 extent, Vector2 box) => extent.X <= box.X * 1.002f && extent.Y <= box.Y * 1.002f;
@@ -157,6 +162,7 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
 
         var isCutShort = !Wraps && Scroll is null && _shownExtent.X > room.X * 1.002f;
         _runs.Build(_layout, Role, Align.Share(), isCutShort ? room.X / _shownSize : float.PositiveInfinity);
+        _builds++;
     }
 
     private void Change<T>(ref T setting, T value)

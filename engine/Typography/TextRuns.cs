@@ -13,6 +13,9 @@ internal sealed class TextRuns
     private readonly List<ushort> _ids = [];
     private readonly List<float> _offsets = [];
 
+    /// <summary>Whether some letters bounce, and so move by themselves.</summary>
+    public bool Bounces { get; private set; }
+
     /// <param name="share">How much of a short line's spare width lies before it.</param>
     /// <param name="limit">The width at which a line is cut short with an ellipsis.</param>
     public void Build(TextLayout layout, FontRole role, float share, float limit)
@@ -27,6 +30,7 @@ internal sealed class TextRuns
             for (var i = line.Start; i < line.End && x + layout.Advance(i) <= end; x += layout.Advance(i++))
             {
                 var (atom, glyph) = (layout.Atoms[i], layout.Glyphs[i]);
+                Bounces |= atom.Style.Bounce;
                 if (open != (glyph.Face, atom.Style) || atom.Style.Bounce)
                 {
                     Close(open.Face, open.Style, x, line);
@@ -57,6 +61,7 @@ internal sealed class TextRuns
     {
         _runs.ForEach(static run => run.Blob?.Dispose());
         _runs.Clear();
+        Bounces = false;
     }
 
     public void Draw(DrawContext context, TextLabel label)

@@ -15,6 +15,8 @@ public enum ImageFit
 /// <summary>Shows a sprite in its node's box. It has no size of its own, and draws nothing without a sprite.</summary>
 public sealed class Image(Sprite? sprite = null) : BoxRenderer
 {
+    private LastLook<(Sprite?, ImageFit, Color, MaterialLook?, Rect)> _look;
+
     public Sprite? Sprite { get; set; } = sprite;
 
     public ImageFit Fit { get; set; }
@@ -42,4 +44,6 @@ public sealed class Image(Sprite? sprite = null) : BoxRenderer
 
         sprite.Draw(context, Rect.FromCenter(box.Center, sprite.Size * scale), Color, Material);
     }
+
+    protected internal override bool IsUnchanged() => _look.Keep((Sprite, Fit, Color, Material?.Look, Box.Box));
 }

@@ -17,6 +17,7 @@ public abstract class BoxRenderer : Renderer
 public sealed class Panel : BoxRenderer
 {
     private PanelLook _previousLook;
+    private LastLook<(Rect, Color, float, float, Color, float, Color, Vector2, Color)> _look;
 
     /// <summary>Anything over half the shorter side makes a pill.</summary>
     public float Radius { get; set; }
@@ -64,10 +65,15 @@ public sealed class Panel : BoxRenderer
         }
         else
         {
+            // Traced for now, but copied from the shared pixels once it holds still.
+            context.IsProvisional |= isUpright && !holdsStill;
             context.Canvas.Translate(box.Min.X, -box.Max.Y);
             shape.Draw(context.Canvas, context.Stroke(OutlineColor, OutlineWidth));
         }
     }
+
+    protected internal override bool IsUnchanged() => _look.Keep((
+        Box.Box, Color, Radius, OutlineWidth, OutlineColor, LipHeight, LipColor, ShadowOffset, ShadowColor));
 
     private void DrawShadow(DrawContext context, Rect box, float radius)
     {

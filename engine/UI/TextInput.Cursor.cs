@@ -46,6 +46,8 @@ public sealed partial class TextInput
     /// <summary>Draws the caret, the selection and the line under unfinished text.</summary>
     private sealed class Cursor(TextInput input) : Renderer
     {
+        private LastLook<bool> _wasIdle;
+
         protected internal override void Draw(DrawContext context)
         {
             if (!input.IsFocused)
@@ -70,6 +72,9 @@ public sealed partial class TextInput
         }
 
         protected override void OnLateUpdate() => input.ScrollToCaret();
+
+        // Out of focus it draws nothing; in focus it blinks.
+        protected internal override bool IsUnchanged() => _wasIdle.Keep(!input.IsFocused) && !input.IsFocused;
 
         private void Mark(DrawContext context, int start, int end, Color color, float height)
         {

@@ -50,6 +50,9 @@ public sealed class HeadlessPlatform(int width = 1280, int height = 720) : IPlat
 
     public bool TryPollInput(out InputEvent input) => _input.TryDequeue(out input);
 
+    /// <summary>Its bitmap is only replaced when the size changes. False plays a window that forgets it.</summary>
+    public bool KeepsPicture { get; set; } = true;
+
     public SKCanvas BeginDraw()
     {
         if (_canvas is null || Pixels.Info.Size != SurfaceSize)

@@ -74,6 +74,80 @@ public sealed class DrawingTests
         Assert.Equal(stage.Render().Bytes, afterGrowing);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_kept_picture_shows_every_change_as_a_fresh_one_would(bool onScreen)
+    {
+        SKBitmap kept;
+        using (var stage = new TestStage { DrawsFrames = true })
+        {
+            stage.Platform.KeepsPicture = onScreen;
+            var (chick, flag, box, label) = Scene(stage);
+            stage.Step(3);
+            (Action Change, string What)[] changes =
+            [
+                (() => chick.Node.Scale = new Vector2(1.002f, 0.999f), "sways within its pixels"),
+                (() => chick.Node.Position += new Vector2(0.37f, 0), "moves"),
+                (() => chick.Node.Scale = new Vector2(1.1f, 1.1f), "grows"),
+                (() => flag.Color = Red, "is recoloured"),
+                (() => box.Size = new Vector2(1, 0.5f), "shrinks"),
+                (() => box.Node.IsActive = false, "is hidden"),
+                (() => label.Text = "Bye", "says something else"),
+                (() => flag.Node.Layer = Layer.Backdrop, "goes behind the rest"),
+                (() => Camera.Main.ClearColor = Color.Hex(0x334455), "changes the ground"),
+            ];
+            foreach (var (change, what) in changes)
+            {
+                change();
+                stage.Step(2);
+                using var shown = stage.Platform.Pixels.Copy();
+                using var fresh = FreshPicture(stage);
+                Assert.True(Differs(shown, fresh) < 8, $"The picture is stale where something {what}.");
+            }
+
+            kept = stage.Platform.Pixels.Copy();
+        }
+
+        using (kept)
+        using (var stage = new TestStage())
+        {
+            var (chick, flag, box, label) = Scene(stage);
+            (chick.Node.Position, chick.Node.Scale) = (new Vector2(-2 + 0.37f, 0), new Vector2(1.1f, 1.1f));
+            (flag.Color, flag.Node.Layer, box.Node.IsActive, label.Text) = (Red, Layer.Backdrop, false, "Bye");
+            Camera.Main.ClearColor = Color.Hex(0x334455);
+            Assert.True(Differs(kept, stage.Render()) < 8);
+        }
+
+        static (SpriteRenderer, SpriteRenderer, BoxShape, TextLabel) Scene(TestStage stage)
+        {
+            var fonts = Path.Combine(Device.AssetsFolder, "fonts");
+            var font = Path.Combine(fonts, "Nunito_700Bold.ttf");
+            Fonts.SetRole(FontRole.Body, font, font);
+            var flag = stage.Add(new SpriteRenderer(Art.Flag(Large)));
+            var chick = stage.Add(new Node().At(-2, 0)).AddChild(new Node().With(new SpriteRenderer(Art.Chick())));
+            var box = stage.Add(new BoxShape(2, 1) { Color = Green, CornerRadius = 0.2f });
+            box.Node.Position = new Vector2(2, -1);
+            var label = stage.Add(new TextLabel("Hello") { FontSize = 0.8f, Color = Color.White });
+            label.Node.Position = new Vector2(0, 2.5f);
+            return (chick.Get<SpriteRenderer>()!, flag, box, label);
+        }
+
+        // A window of another size has no picture to keep, so the one after it is drawn whole.
+        static SKBitmap FreshPicture(TestStage stage)
+        {
+            stage.Platform.SurfaceSize = new SKSizeI(1280, 721);
+            stage.Render();
+            stage.Platform.SurfaceSize = new SKSizeI(1280, 720);
+            return stage.Render().Copy();
+        }
+
+        // Only the odd pixel may differ, where antialiasing met the edge of what was drawn again.
+        static int Differs(SKBitmap one, SKBitmap other) => one.Pixels.Zip(other.Pixels).Count(pair =>
+            Math.Abs(pair.First.Red - pair.Second.Red) + Math.Abs(pair.First.Green - pair.Second.Green)
+            + Math.Abs(pair.First.Blue - pair.Second.Blue) > 96);
+    }
+
     [Fact]
     public void Sprites_load_by_key_and_a_missing_or_broken_one_is_logged_once()
     {

@@ -29,12 +29,16 @@ public sealed class MinionInfoExp : Component
 /// <summary>A row of pips, centred on its node and lit from the left.</summary>
 public sealed class PipBar(Vector2 size, Color unlit) : Renderer
 {
+    private LastLook<(int, float, Color)> _look;
+
     public int Count { get; set; } = 1;
 
     /// <summary>From 0 to 1.</summary>
     public float Progress { get; set; }
 
     public override Rect? LocalBounds => Rect.FromCenter(Vector2.Zero, size);
+
+    protected override bool IsUnchanged() => _look.Keep((Count, Progress, Color));
 
     protected override void Draw(DrawContext context)
     {

@@ -13,6 +13,7 @@ public sealed class Backdrop(Rect frame) : Renderer
 
     private Color _top;
     private Color _bottom;
+    private LastLook<(Sprite?, Color, Color, Color, Vector2)> _look;
 
     public Sprite? Sprite { get; private set; }
 
@@ -37,6 +38,8 @@ public sealed class Backdrop(Rect frame) : Renderer
     }
 
     protected override void OnDestroy() => Unload();
+
+    protected override bool IsUnchanged() => _look.Keep((Sprite, Color, _top, _bottom, Screen.Size));
 
     protected override void Draw(DrawContext context)
     {
