@@ -116,6 +116,8 @@ internal static class FramesBenchmark
     /// </summary>
     private static Frames Measure(string name, Game game, Action<int> input)
     {
+        // As on the game's own window without a graphics card, the picture is kept aside and copied out each frame.
+        game.Platform.KeepsPicture = false;
         game.Step();
         var (times, processor) = (new double[MeasuredFrames], new double[MeasuredFrames]);
         long bytes = 0;
