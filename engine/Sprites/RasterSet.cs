@@ -16,7 +16,7 @@ internal sealed class RasterSet(Sprite sprite)
 
     private const int PicturesBetweenSweeps = 30;
     private const int PicturesKeptUnused = 3600;
-    private const long UnusedBytesKept = 48 << 20;
+    private const long UnusedBytesKept = 24 << 20;
 
     // Sprites may outlive a stage, so their pixels are accounted for by the process.
     private static readonly HashSet<RasterSet> Filled = [];
