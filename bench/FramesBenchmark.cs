@@ -56,11 +56,25 @@ internal static class FramesBenchmark
         return Measure("floor", game, _ => { });
     }
 
-    /// <summary>Two full teams of the last turns of a random match, in the real battle scene.</summary>
+    /// <summary>
+    /// Two full teams of the last turns of a random match, in the real battle scene. A late battle is never the first
+    /// that the game draws, so the battle before it in the same match is played out first, and not measured.
+    /// </summary>
     private static Frames LateBattle()
     {
-        var battle = LateGameBattle();
-        using var game = Game.Offline(new GameOptions
+        var (before, battle) = LateGameBattle();
+        using (var earlier = Battle(before))
+        {
+            Run(earlier, WarmUpFrames + MeasuredFrames, _ => { });
+        }
+
+        using var game = Battle(battle);
+        return Measure("battle", game, _ => { });
+    }
+
+    private static Game Battle(BattleModel battle)
+    {
+        var game = Game.Offline(new GameOptions
         {
             Scene = SceneU.Battle,
             Prepare = () =>
@@ -74,13 +88,13 @@ internal static class FramesBenchmark
             },
         });
         game.UntilFighting();
-        return Measure("battle", game, _ => { });
+        return game;
     }
 
     /// <summary>A late turn with a full team and shop, and the pointer passing over everything.</summary>
     private static Frames Hangar()
     {
-        var board = LateGameBattle().UserBoard;
+        var board = LateGameBattle().Late.UserBoard;
         (board.State, board.LossPoints) = (BoardState.PreBuild, 0);
         using var game = Game.InHangar(board);
         game.UntilShopping();
@@ -108,6 +122,19 @@ internal static class FramesBenchmark
             var notches = frame / 150 % 2 == 0 ? -0.5f : 0.5f;
             game.Platform.Send(new InputEvent(InputKind.Wheel) { Pixel = middle, Wheel = new Vector2(0, notches) });
         });
+    }
+
+    /// <summary>Plays frames as <see cref="Measure"/> does, without timing them.</summary>
+    private static void Run(Game game, int frames, Action<int> input)
+    {
+        game.Platform.KeepsPicture = false;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            input(frame);
+            game.Stage.RunFrame(FrameSeconds, draw: true);
+        }
+
+        game.Step();
     }
 
     /// <summary>
@@ -141,26 +168,37 @@ internal static class FramesBenchmark
         return new Frames(times, processor, bytes / 1024.0 / MeasuredFrames);
     }
 
-    /// <summary>The first battle of turn 12 or later between two teams of five.</summary>
-    private static BattleModel LateGameBattle()
+    /// <summary>The first battle of turn 12 or later between two teams of five, and the battle before it.</summary>
+    private static (BattleModel Before, BattleModel Late) LateGameBattle()
     {
-        BattleModel? found = null;
-        for (var seed = 0; found is null; seed++)
+        for (var seed = 0; ; seed++)
         {
+            var (before, found) = ((BattleModel?)null, (BattleModel?)null);
             new RandomMatch(seed, new SilentLogger())
             {
-                BeforeBattle = battle => found ??= battle is
+                BeforeBattle = battle =>
                 {
-                    UserBoard.Turn: >= 12,
-                    UserBoard: var home,
-                    OpponentBoard: var away,
-                } && home.GridMinions().Count() == 5 && away.GridMinions().Count() == 5
-                    ? Copy(battle)
-                    : null,
-            }.Play();
-        }
+                    if (found is not null)
+                    {
+                        return;
+                    }
 
-        return found;
+                    if (battle is { UserBoard.Turn: >= 12, UserBoard: var home, OpponentBoard: var away }
+                        && home.GridMinions().Count() == 5 && away.GridMinions().Count() == 5)
+                    {
+                        found = Copy(battle);
+                    }
+                    else
+                    {
+                        before = Copy(battle);
+                    }
+                },
+            }.Play();
+            if (found is not null && before is not null)
+            {
+                return (before, found);
+            }
+        }
     }
 
     private static BattleModel Copy(BattleModel battle)
