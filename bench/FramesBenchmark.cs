@@ -24,7 +24,7 @@ internal static class FramesBenchmark
             ("hangar", Hangar()),
             ("builder", PackBuilder()),
         ];
-        var floor = Backdrop();
+        var (floor, still) = (Backdrop(), StillBackdrop());
         foreach (var (name, frames) in scenes)
         {
             Report.Figure($"{name}_p50_ms", frames.Percentile(50));
@@ -46,14 +46,26 @@ internal static class FramesBenchmark
         }
 
         Report.Figure("floor_ms", floor.Percentile(50));
+        Report.Figure("still_ms", still.Percentile(50));
         Report.Figure("kb_per_frame", scenes.Max(scene => scene.Frames.KilobytesEach));
     }
 
-    /// <summary>The scenery that every scene stands on, and nothing else.</summary>
+    /// <summary>
+    /// The scenery that every scene stands on, and nothing else, drawn whole each frame. Left alone, a still picture
+    /// would only be copied out again, which measures the copy and not the backdrop.
+    /// </summary>
     private static Frames Backdrop()
     {
         using var game = Game.Offline().WithScenery();
+        game.Add(new Node("Repaint").With(new Repaint()));
         return Measure("floor", game, _ => { });
+    }
+
+    /// <summary>The copy of a picture in which nothing changes.</summary>
+    private static Frames StillBackdrop()
+    {
+        using var game = Game.Offline().WithScenery();
+        return Measure("still", game, _ => { });
     }
 
     /// <summary>
@@ -220,5 +232,13 @@ internal static class FramesBenchmark
             var sorted = values.Order().ToArray();
             return sorted[Math.Min(sorted.Length - 1, sorted.Length * percent / 100)];
         }
+    }
+}
+
+/// <summary>Draws nothing, and never looks as it did, so that the whole picture is drawn again every frame.</summary>
+internal sealed class Repaint : Renderer
+{
+    protected override void Draw(DrawContext context)
+    {
     }
 }

@@ -9,9 +9,6 @@ namespace Orvane.Engine;
 /// </summary>
 internal sealed class DrawPass : IDisposable
 {
-    // Outlines and shadows reach past a renderer's bounds; this share of the window's height is allowed for them.
-    private const float Overhang = 0.04f;
-
     // Past this share of the window, clipping to the changes saves less than it costs.
     private const float MostChanged = 0.7f;
 
@@ -146,7 +143,7 @@ internal sealed class DrawPass : IDisposable
         var box = entry.State.Clip;
         if (entry.Renderer.PixelBounds(entry.State) is { } bounds)
         {
-            box = box.Intersect(bounds.Inflate(Overhang * _surface.Height));
+            box = box.Intersect(bounds);
         }
 
         return box.IsEmpty
@@ -220,7 +217,7 @@ internal sealed class DrawPass : IDisposable
         try
         {
             if (renderer.LocalBounds is { } bounds
-                && !clip.Overlaps(bounds.Transform(matrix).Inflate(Overhang * _surface.Height)))
+                && !clip.Overlaps(bounds.Transform(matrix).Inflate(Renderer.Overhang)))
             {
                 return;
             }

@@ -33,8 +33,14 @@ public abstract class Renderer : Component
     /// </summary>
     internal virtual bool DrawsAlike(Matrix3x2 last, Matrix3x2 now) => false;
 
-    /// <summary>The upright box of surface pixels round what it draws; null when that is not known.</summary>
-    internal virtual Rect? PixelBounds(DrawState state) => LocalBounds?.Transform(state.PixelMatrix);
+    /// <summary>
+    /// The upright box of surface pixels that its drawing may touch; null when that is not known. Unless a renderer
+    /// knows better, its outlines and shadows are allowed <see cref="Overhang"/> past its bounds.
+    /// </summary>
+    internal virtual Rect? PixelBounds(DrawState state) => LocalBounds?.Transform(state.PixelMatrix).Inflate(Overhang);
+
+    /// <summary>How far in pixels drawing is taken to reach past a renderer's bounds: a share of the window's height.</summary>
+    internal static float Overhang => 0.04f * Screen.PixelSize.Y;
 }
 
 /// <summary>What a renderer's drawing depended on when it was last asked, for <see cref="Renderer.IsUnchanged"/>.</summary>

@@ -106,7 +106,8 @@ public sealed class ParticleSystem(ParticleStyle style, Sprite? sprite = null) :
             bounds = bounds.Union(particle.Reach(toPixels, Style, aspect));
         }
 
-        return bounds;
+        // Each reach holds all that its particle covers; a pixel more takes in the smoothing of the edges.
+        return bounds.Inflate(1);
     }
 
     // Asked every frame by whoever waits for an effect to end, so it walks the tree without making garbage.

@@ -37,6 +37,23 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
 
     protected internal override bool IsUnchanged() => _look.Keep((Sprite, FlipX, Color, Material.Look));
 
+    // Nothing but the outline reaches past the picture: by its width and the few pixels round the grown silhouette,
+    // with room for a borrowed raster's stretch and a squashed body.
+    internal override Rect? PixelBounds(DrawState state)
+    {
+        if (LocalBounds is not { } bounds)
+        {
+            return null;
+        }
+
+        var matrix = state.PixelMatrix;
+        var scale = Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        var outline = Material is { OutlineAlpha: > 0, OutlineWidth: > 0 }
+            ? (1.5f * Material.OutlineWidth * bounds.Height * scale) + 4
+            : 0;
+        return bounds.Transform(matrix).Inflate(outline + 1);
+    }
+
     // A body that breathes sways by less than a pixel for most of its breath.
     internal override bool DrawsAlike(Matrix3x2 last, Matrix3x2 now) =>
         Sprite is not { } sprite || (Place(sprite, last) is { } placement && placement == Place(sprite, now));
