@@ -84,6 +84,11 @@ public sealed class DrawingTests
         {
             stage.Platform.KeepsPicture = onScreen;
             var (chick, flag, box, label) = Scene(stage);
+            var sparks = stage.Add(new ParticleSystem(
+                new ParticleStyle { Burst = 12, Speed = 3, Lifetime = 5, Size = 0.3f, Colors = [Red] })
+            {
+                PlaysOnEnable = false,
+            });
             stage.Step(3);
             (Action Change, string What)[] changes =
             [
@@ -91,6 +96,10 @@ public sealed class DrawingTests
                 (() => chick.Node.Position += new Vector2(0.37f, 0), "moves"),
                 (() => chick.Node.Scale = new Vector2(1.1f, 1.1f), "grows"),
                 (() => flag.Color = Red, "is recoloured"),
+                (() => (chick.Material.OutlineWidth, chick.Material.OutlineAlpha, chick.Material.OutlineColor) = (0.12f, 1, Green), "grows an outline"),
+                (sparks.Play, "throws sparks"),
+                (() => { }, "lets its sparks fly"),
+                (() => sparks.Node.IsActive = false, "puts its sparks out"),
                 (() => box.Size = new Vector2(1, 0.5f), "shrinks"),
                 (() => box.Node.IsActive = false, "is hidden"),
                 (() => label.Text = "Bye", "says something else"),
@@ -115,6 +124,7 @@ public sealed class DrawingTests
             var (chick, flag, box, label) = Scene(stage);
             (chick.Node.Position, chick.Node.Scale) = (new Vector2(-2 + 0.37f, 0), new Vector2(1.1f, 1.1f));
             (flag.Color, flag.Node.Layer, box.Node.IsActive, label.Text) = (Red, Layer.Backdrop, false, "Bye");
+            (chick.Material.OutlineWidth, chick.Material.OutlineAlpha, chick.Material.OutlineColor) = (0.12f, 1, Green);
             Camera.Main.ClearColor = Color.Hex(0x334455);
             Assert.True(Differs(kept, stage.Render()) < 8);
         }
