@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Orvane.Engine;
@@ -20,6 +21,10 @@ internal sealed class DrawPass : IDisposable
     private readonly SKRegion _changed = new();
     private List<Entry> _entries = [];
     private List<Entry> _drawn = [];
+
+    // Where each renderer of the last picture was, and which of them are in this one.
+    private readonly Dictionary<Renderer, int> _lastIndex = new(ReferenceEqualityComparer.Instance);
+    private readonly List<bool> _kept = [];
     private DrawContext? _context;
     private Rect _surface;
     private long? _lastFrame;
@@ -92,35 +97,87 @@ internal sealed class DrawPass : IDisposable
 
     /// <summary>
     /// Gathers where the picture differs from the last one: the old and new places of every renderer that is not the
-    /// same, in the same state, as the one drawn there. Every renderer is asked, so that each compares with the picture
-    /// before. True when it all has to be drawn again.
+    /// same, in the same state, as the one drawn there, and the places of those that came and went. Every renderer is
+    /// asked, so that each compares with the picture before. True when it all has to be drawn again.
     /// </summary>
     private bool FindChanges(bool isWhole)
     {
         _changed.SetEmpty();
+        _lastIndex.Clear();
+        CollectionsMarshal.SetCount(_kept, _drawn.Count);
+        CollectionsMarshal.AsSpan(_kept).Clear();
         var most = MostChanged * _surface.Width * _surface.Height;
-        var area = 0f;
-        isWhole |= _entries.Count != _drawn.Count;
+        var (area, previous) = (0f, -1);
         for (var i = 0; i < _entries.Count; i++)
         {
             var entry = _entries[i] with { Footprint = Footprint(_entries[i]) };
             _entries[i] = entry;
             var isUnchanged = entry.Renderer.IsUnchanged();
-            if (isWhole || (isUnchanged && entry.Continues(_drawn[i])))
+            if (isWhole)
             {
                 continue;
             }
 
-            // Another renderer in its place, or a new order, can change what covers what anywhere.
-            var last = _drawn[i];
-            isWhole = !ReferenceEquals(entry.Renderer, last.Renderer);
-            _changed.Op(entry.Footprint, SKRegionOperation.Union);
-            _changed.Op(last.Footprint, SKRegionOperation.Union);
-            area += Area(SKRectI.Union(entry.Footprint, last.Footprint));
+            var index = LastIndexOf(entry.Renderer, previous + 1);
+            if (index < 0)
+            {
+                area += Change(entry.Footprint);
+                continue;
+            }
+
+            // Those that stay must keep their order, or what covers what could change anywhere.
+            if (index < previous)
+            {
+                isWhole = true;
+                continue;
+            }
+
+            (previous, _kept[index]) = (index, true);
+            var last = _drawn[index];
+            if (!isUnchanged || !entry.Continues(last))
+            {
+                _changed.Op(entry.Footprint, SKRegionOperation.Union);
+                _changed.Op(last.Footprint, SKRegionOperation.Union);
+                area += Area(SKRectI.Union(entry.Footprint, last.Footprint));
+            }
+        }
+
+        for (var i = 0; i < _drawn.Count && !isWhole; i++)
+        {
+            if (!_kept[i])
+            {
+                area += Change(_drawn[i].Footprint);
+            }
         }
 
         // The sum counts overlaps more than once; the region itself is only measured when it might matter.
         return isWhole || (area > most && Area(_changed) > most);
+    }
+
+    /// <summary>Adds the box to the changes, and gives its area.</summary>
+    private float Change(SKRectI box)
+    {
+        _changed.Op(box, SKRegionOperation.Union);
+        return Area(box);
+    }
+
+    /// <summary>Where the renderer was in the last picture, looked for first where it would be in the same order.</summary>
+    private int LastIndexOf(Renderer renderer, int expected)
+    {
+        if (expected < _drawn.Count && ReferenceEquals(_drawn[expected].Renderer, renderer))
+        {
+            return expected;
+        }
+
+        if (_lastIndex.Count == 0)
+        {
+            for (var i = 0; i < _drawn.Count; i++)
+            {
+                _lastIndex[_drawn[i].Renderer] = i;
+            }
+        }
+
+        return _lastIndex.GetValueOrDefault(renderer, -1);
     }
 
     private static float Area(SKRectI box) => (float)box.Width * box.Height;

@@ -102,6 +102,7 @@ public sealed class DrawingTests
                 (() => sparks.Node.IsActive = false, "puts its sparks out"),
                 (() => box.Size = new Vector2(1, 0.5f), "shrinks"),
                 (() => box.Node.IsActive = false, "is hidden"),
+                (() => Patch(flag), "appears among the rest"),
                 (() => label.Text = "Bye", "says something else"),
                 (() => flag.Node.Layer = Layer.Backdrop, "goes behind the rest"),
                 (() => Camera.Main.ClearColor = Color.Hex(0x334455), "changes the ground"),
@@ -125,6 +126,7 @@ public sealed class DrawingTests
             (chick.Node.Position, chick.Node.Scale) = (new Vector2(-2 + 0.37f, 0), new Vector2(1.1f, 1.1f));
             (flag.Color, flag.Node.Layer, box.Node.IsActive, label.Text) = (Red, Layer.Backdrop, false, "Bye");
             (chick.Material.OutlineWidth, chick.Material.OutlineAlpha, chick.Material.OutlineColor) = (0.12f, 1, Green);
+            Patch(flag);
             Camera.Main.ClearColor = Color.Hex(0x334455);
             Assert.True(Differs(kept, stage.Render()) < 8);
         }
@@ -142,6 +144,9 @@ public sealed class DrawingTests
             label.Node.Position = new Vector2(0, 2.5f);
             return (chick.Get<SpriteRenderer>()!, flag, box, label);
         }
+
+        static void Patch(SpriteRenderer flag) =>
+            flag.Node.AddChild(new Node().At(0.3f, 0.2f).With(new EllipseShape(0.6f, 0.4f) { Color = Green }));
 
         // A window of another size has no picture to keep, so the one after it is drawn whole.
         static SKBitmap FreshPicture(TestStage stage)
