@@ -24,7 +24,7 @@ internal static class StatsLayout
             Total(Icons.Swords, Texts.Stats.MatchesPlayed, played),
             Total(Icons.Crown, Texts.Stats.MatchesWon, MetricEnum.MatchesWon),
             Total(Icons.Trophy, Texts.Stats.TrophiesWon, MetricEnum.BattlesWon),
-            Total(Icons.Points, Texts.Stats.PointsGained, MetricEnum.PointsWon));
+            Total(Icons.Points, Texts.Stats.PointsGained, MetricEnum.PointsWon)).AlignItems(Align.Stretch);
         var table = Ui.Column(
             Line(Texts.Stats.MostBoughtPet, MetricEnum.MinionBought, most: true),
             Line(Texts.Stats.MostBoughtFood, MetricEnum.SpellBought, most: true),
@@ -49,9 +49,13 @@ internal static class StatsLayout
 
     private static Node Total(Sprite icon, LocalizedString caption, params MetricEnum[] kinds)
     {
+        // Held at the top, the figures stand level however many lines their captions take; a caption that wraps makes
+        // its entry taller, and the row stretches the others to match, instead of squeezing the figure and its caption.
         var value = Ui.Heading().Sized(Theme.TitleText - 8).Left().OneLine();
-        return Ui.Entry(Ui.Picture(icon, 84), Ui.Column(value, Ui.Note(caption).Left()).Gap(-6).Flex())
-            .Height(144).Flex().With(new StatsTotal(kinds) { Value = value });
+        var figure = Ui.Column(value, Ui.Note(caption).Left()).Gap(-6).Flex().AlignSelf(Align.Start);
+        var padding = new Edges(Left: Theme.Gap, Right: Theme.Gap, Top: Theme.Gap, Bottom: Theme.SmallGap);
+        return Ui.Entry(Ui.Picture(icon, 84), figure).Padding(padding).MinSize(height: 144).Flex()
+            .With(new StatsTotal(kinds) { Value = value });
     }
 
     private static Node Line(LocalizedString caption, MetricEnum kind, bool most) =>
