@@ -4,6 +4,9 @@ internal static class StatsLayout
 {
     private const float CaptionWidth = 240;
 
+    // A caption that needs more lines than a cell is tall is made smaller, so that every row of the table is as tall.
+    private const float CellHeight = 116;
+
     private static readonly Pack[] Packs = [Pack.Pack1, Pack.Pack2, Pack.Pack3, Pack.Challenge, Pack.Custom];
 
     private static IEnumerable<int> Tiers => Enumerable.Range(1, GameConstants.TierMax);
@@ -59,7 +62,7 @@ internal static class StatsLayout
     }
 
     private static Node Line(LocalizedString caption, MetricEnum kind, bool most) =>
-        Ui.Row([Ui.Text(caption).Heavy().Left().Width(CaptionWidth), .. Tiers.Select(tier => Cell(kind, tier, most))])
+        Ui.Row([Ui.Text(caption).Heavy().Left().Width(CaptionWidth).Height(CellHeight), .. Tiers.Select(tier => Cell(kind, tier, most))])
             .Gap(Theme.SmallGap);
 
     private static Node Cell(MetricEnum kind, int tier, bool most)
@@ -67,6 +70,6 @@ internal static class StatsLayout
         var (picture, value) = (Ui.Picture(null, 92), Ui.Heading().Sized(Theme.ButtonText).OneLine());
         var badge = Ui.Picture(MiscLibrary.Instance.GetTier(tier), 34).Anchor(Anchors.TopRight, 4, 2).Floating();
         return Ui.Entry(picture, value.Flex().Margin(new Edges(Top: Theme.Gap)), badge).Gap(0).Padding(12, 10)
-            .Height(116).Flex().With(new StatsExtreme(kind, tier, most) { Image = picture, Value = value });
+            .Height(CellHeight).Flex().With(new StatsExtreme(kind, tier, most) { Image = picture, Value = value });
     }
 }
