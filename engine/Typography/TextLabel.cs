@@ -91,11 +91,13 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
         }
     }
 
+    // Measured as it will be drawn in a box of that width: a label that shrinks to keep a word whole or to stay on one
+    // line is as tall as its smaller lines, not as the lines it would have at full size.
     Vector2 IMeasurable.Measure(float room)
     {
         Shape();
-        var size = _layout.Break(WrapWidth(room, FontSize)) * FontSize;
-        return size with { X = Math.Min(size.X, room) };
+        var (_, extent) = Fit(new Vector2(room, float.PositiveInfinity));
+        return extent with { X = Math.Min(extent.X, room) };
     }
 
     /// <summary>The upper left corner of the block of lines.</summary>
@@ -128,6 +130,20 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
 
     private static bool Fits(Vector2 extent, Vector2 box) => extent.X <= box.X * 1.002f && extent.Y <= box.Y * 1.002f;
 
+    /// <summary>The largest size that fits the room, and the extent of the lines at it, which the layout is left holding.</summary>
+    private (float Size, Vector2 Extent) Fit(Vector2 room)
+    {
+        var smallest = Math.Min(MinFontSize ?? FontSize, FontSize);
+        for (var size = FontSize; ; size = Math.Max(smallest, size * ShrinkStep))
+        {
+            var extent = _layout.Break(WrapWidth(room.X, size)) * size;
+            if (size <= Math.Max(smallest, FontSize / 10) || (Fits(extent, room) && !_layout.SplitsWord))
+            {
+                return (size, extent);
+            }
+        }
+    }
+
     private float WrapWidth(float room, float size) =>
         Wraps && Node.Get<UiRect>() is not null ? room / size : float.PositiveInfinity;
 
@@ -150,16 +166,7 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
         }
 
         _setFor = room;
-        var smallest = Math.Min(MinFontSize ?? FontSize, FontSize);
-        for (_shownSize = FontSize; ; _shownSize = Math.Max(smallest, _shownSize * ShrinkStep))
-        {
-            _shownExtent = _layout.Break(WrapWidth(room.X, _shownSize)) * _shownSize;
-            if (_shownSize <= Math.Max(smallest, FontSize / 10) || (Fits(_shownExtent, room) && !_layout.SplitsWord))
-            {
-                break;
-            }
-        }
-
+        (_shownSize, _shownExtent) = Fit(room);
         var isCutShort = !Wraps && Scroll is null && _shownExtent.X > room.X * 1.002f;
         _runs.Build(_layout, Role, Align.Share(), isCutShort ? room.X / _shownSize : float.PositiveInfinity);
         _builds++;

@@ -78,6 +78,19 @@ public sealed class TranslatedScreensTests
         Assert.True(game.Shows(BoardModelExtensions.GetNameLocalized("Jolly", "Bagpipes")));
     }
 
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_four_totals_of_the_statistics_stand_level_however_their_captions_wrap(string code)
+    {
+        using var game = Game.InMenu();
+        Language.Change(code, persist: false);
+        game.Menu.StartStats();
+        var stats = game.UntilPage<Stats>();
+        game.Photograph($"{code}-statistics");
+        var tops = stats.Items.Take(4).Select(item => MathF.Round(item.Value.Rect.Bounds.Max.Y, 1)).Distinct();
+        Assert.Single(tops);
+    }
+
     [Fact]
     public void The_name_picker_follows_a_change_of_language_and_keeps_the_choice()
     {

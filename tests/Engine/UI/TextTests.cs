@@ -45,6 +45,25 @@ public class TextTests : UiTest
         Assert.Equal(SKColors.Black, Game.Render().GetPixel(960 + 210, 540));
     }
 
+    [Theory]
+    [InlineData("Hippopotamus", true, 1.0f)]
+    [InlineData("Hippopotamus", true, 0.97f)]
+    [InlineData("Hippopotamus river", true, 0.97f)]
+    [InlineData("Hippopotamus river", false, 0.97f)]
+    public void A_label_is_as_tall_as_the_lines_it_draws_at_the_width_it_is_given(string text, bool wraps, float share)
+    {
+        var natural = Show(Label(text)).Rect.Size.X;
+        var label = Label(text);
+        (label.MinFontSize, label.Wraps) = (60, wraps);
+        Show(Column(label.Node.Width(natural * share)));
+
+        // A single word a little too wide shrinks to stay whole; words wrap, or shrink with wrapping off. One line at
+        // any size that it may take is at most 130 high, and two are at least 156.
+        Assert.Equal(text.Contains(' ') && wraps, label.Bounds.Height > 130);
+        Assert.Equal(label.Bounds.Height, label.Rect.Size.Y, 0.01f);
+        Assert.False(label.Overflows);
+    }
+
     [Fact]
     public void A_text_in_another_language_takes_that_language_s_fonts_for_the_characters_scripts_share()
     {
