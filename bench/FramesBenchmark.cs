@@ -158,6 +158,10 @@ internal static class FramesBenchmark
         // As on the game's own window without a graphics card, the picture is kept aside and copied out each frame.
         game.Platform.KeepsPicture = false;
         game.Step();
+
+        // What the scenes before left behind is collected now, not by a collector working beside the measured frames.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         var (times, processor) = (new double[MeasuredFrames], new double[MeasuredFrames]);
         long bytes = 0;
         for (var frame = -WarmUpFrames; frame < MeasuredFrames; frame++)
