@@ -32,7 +32,8 @@ public sealed class LocalService : IAsyncDisposable
     /// <exception cref="ServiceStartException">The database cannot be read, or the address cannot be used.</exception>
     public static async Task<LocalService> StartAsync(ServiceOptions options)
     {
-        var database = Database.Open(Path.Combine(options.DataFolder, DatabaseName));
+        var database = Database.Open(
+            Path.Combine(options.DataFolder, DatabaseName), message => options.OnFault?.Invoke(message, null));
         var web = Build(options, database);
         try
         {
@@ -61,13 +62,14 @@ public sealed class LocalService : IAsyncDisposable
     private static WebApplication Build(ServiceOptions options, Database database)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+            kestrel.Limits.MaxRequestBodySize = RequestReader.MaxBodyBytes);
         if (options.Listener is { } listener)
         {
             builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
         }
 
-        builder.Services.AddRoutingCore().AddSignalR();
+        builder.Services.AddRoutingCore().AddLimits(options.Limits).AddSignalR();
         builder.Services
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()
             .AddSingleton<ICoreLogger>(new FaultLog(options))
@@ -92,6 +94,7 @@ public sealed class LocalService : IAsyncDisposable
         typeof(Decks), typeof(WeeklyPack), typeof(Surveys), typeof(PointsShop), typeof(News),
         typeof(Entrance), typeof(BuildActions), typeof(Battles), typeof(Results), typeof(MatchRecords),
         typeof(Arena), typeof(Lobby), typeof(Rounds), typeof(Versus), typeof(MatchClock), typeof(Announcer),
+        typeof(HubOwners),
     ];
 
     private static async Task Listen(WebApplication web, Uri address)

@@ -10,7 +10,7 @@ public sealed class LogFile : IDisposable
     {
         Path = path;
         KeepPrevious(path);
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        var stream = new FileStream(path, PrivateFile.Options(FileMode.Append, FileShare.ReadWrite | FileShare.Delete));
         _writer = new StreamWriter(stream) { AutoFlush = true };
         Log.Written += Write;
     }
@@ -31,7 +31,9 @@ public sealed class LogFile : IDisposable
     {
         if (File.Exists(path))
         {
-            File.Move(path, System.IO.Path.ChangeExtension(path, "previous.log"), overwrite: true);
+            var previous = System.IO.Path.ChangeExtension(path, "previous.log");
+            File.Move(path, previous, overwrite: true);
+            PrivateFile.Restrict(previous);
         }
     }
 

@@ -21,6 +21,7 @@ public abstract class ServiceTest : IAsyncLifetime
         Clock = Clock,
         Random = new CoreRandom(1),
         PasswordIterations = 1,
+        Limits = RequestLimits.None,
         OnFault = (message, error) => _faults.Enqueue($"{message} {error}"),
     };
 

@@ -35,8 +35,18 @@ public sealed partial class HttpLog
     public HttpLogLevel Level { get; set; }
 
     /// <summary>A log that was off begins to write everything.</summary>
-    public void SendTo(string path) =>
+    public void SendTo(string path)
+    {
         (_path, Level) = (Path.GetFullPath(path), Level == HttpLogLevel.None ? HttpLogLevel.All : Level);
+        try
+        {
+            PrivateFile.Restrict(_path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The HTTP log may be readable by others: {error.Message}");
+        }
+    }
 
     public void Write(HttpRequest request)
     {
@@ -74,7 +84,9 @@ public sealed partial class HttpLog
 
             try
             {
-                File.AppendAllText(_path, $"{DateTimeOffset.Now:O} {text}\n\n");
+                using var file = new StreamWriter(
+                    new FileStream(_path, PrivateFile.Options(FileMode.Append, FileShare.ReadWrite)));
+                file.Write($"{DateTimeOffset.Now:O} {text}\n\n");
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
