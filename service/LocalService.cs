@@ -23,6 +23,9 @@ public sealed class LocalService : IAsyncDisposable
         Address = new Uri(web.Urls.First());
     }
 
+    /// <summary>Its parts, for tests that reach inside.</summary>
+    internal IServiceProvider Services => _web.Services;
+
     /// <summary>Where the service listens, with the port that it was given.</summary>
     public Uri Address { get; }
 

@@ -60,7 +60,8 @@ public sealed class CommandLineTests : IDisposable
             {
                 var address = (await service.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
                 var body = """{ "DisplayName": "Ada", "Email": "ada@example.com", "Password": "secret" }""";
-                (await http.PostAsync($"{address}api/{path}", new StringContent(body))).EnsureSuccessStatusCode();
+                using var json = new StringContent(body, null, "application/json");
+                (await http.PostAsync($"{address}api/{path}", json)).EnsureSuccessStatusCode();
 
                 var (code, _, errors) = await Run("--data", _folder, "--serve", address);
                 Assert.NotEqual(0, code);
