@@ -15,6 +15,9 @@ internal static class Limits
 {
     public const string SignIn = "sign-in";
 
+    /// <summary>How long a refusal takes: nothing to a player, and a brake on whoever asks in a loop.</summary>
+    public static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(500);
+
     /// <summary>Registration and guests share one allowance.</summary>
     public const string NewAccount = "new-account";
 

@@ -115,6 +115,8 @@ internal sealed class Router
             var refusal = error as Refusal ?? Explain(error, context.Request);
             if (refusal.RetryAfter is { } wait)
             {
+                // A flood that waits for each refusal comes no faster than its connections allow.
+                await Task.Delay(Limits.Pause, CancellationToken.None);
                 context.Response.Headers.RetryAfter = ((int)wait.TotalSeconds).ToString(CultureInfo.InvariantCulture);
             }
 
