@@ -9,7 +9,9 @@ namespace Orvane.Bench;
 /// <summary>
 /// The service as strangers meet it, at its real password cost, each client on a loopback address of its own: how long
 /// a sign-in takes for an address that has no account and for a wrong password, how many requests a second an honest
-/// player gets while forty others guess a password, and how many guests one address makes in eight seconds.
+/// player gets while forty others guess a password, and how many guests one address makes in eight seconds. The second
+/// flood guesses at a new address with every try, from forty addresses, so that only each address's own allowance
+/// holds it back.
 /// </summary>
 internal static class GuardBenchmark
 {
@@ -45,14 +47,19 @@ internal static class GuardBenchmark
             Report.Figure("signin_wrong_password_ms", Median(wrong));
 
             Report.Figure("honest_per_second_alone", await Honest(honest, FloodTime));
-            using var flood = new CancellationTokenSource(FloodTime + TimeSpan.FromSeconds(1));
-            var guessers = Enumerable.Range(0, Guessers).Select(_ => Guess(victim, flood.Token)).ToList();
-            var served = await Honest(honest, FloodTime);
-            await flood.CancelAsync();
-            var (guesses, refused) = (await Task.WhenAll(guessers)).Aggregate((a, b) => (a.Item1 + b.Item1, a.Item2 + b.Item2));
-            Report.Figure("honest_per_second_in_flood", served);
-            Report.Figure("guesses_answered", guesses);
-            Report.Figure("guesses_refused_429", refused);
+            foreach (var spread in new[] { false, true })
+            {
+                using var flood = new CancellationTokenSource(FloodTime + TimeSpan.FromSeconds(1));
+                var guessers = Enumerable.Range(0, Guessers).Select(_ => Guess(victim, spread, flood.Token)).ToList();
+                var served = await Honest(honest, FloodTime);
+                await flood.CancelAsync();
+                var (guesses, refused) = (await Task.WhenAll(guessers))
+                    .Aggregate((a, b) => (a.Item1 + b.Item1, a.Item2 + b.Item2));
+                var name = spread ? "spread_flood" : "flood";
+                Report.Figure($"honest_per_second_in_{name}", served);
+                Report.Figure($"{name}_guesses_answered", guesses);
+                Report.Figure($"{name}_guesses_refused_429", refused);
+            }
 
             using var guestMaker = Stranger(endpoint);
             var (made, clock) = (0, Stopwatch.StartNew());
@@ -72,8 +79,10 @@ internal static class GuardBenchmark
     private static async Task<HttpClient> Account(Uri endpoint, string name)
     {
         var client = Stranger(endpoint);
-        var reply = await Post(client, "user/register", $$"""{"DisplayName":"{{name}}","Email":"{{name}}@example.com","Password":"right password"}""");
-        client.DefaultRequestHeaders.Authorization = new("Bearer", CoreJson.Deserialize<LoginResponse>(reply.Body)!.Token);
+        var body = CoreJson.Serialize(new RegisterRequest(name, $"{name}@example.com", "right password"));
+        var reply = await Post(client, "user/register", body);
+        var token = CoreJson.Deserialize<LoginResponse>(reply.Body)!.Token;
+        client.DefaultRequestHeaders.Authorization = new("Bearer", token);
         return client;
     }
 
@@ -82,7 +91,7 @@ internal static class GuardBenchmark
         using var client = Stranger(endpoint);
         await client.GetAsync("ping");
         var clock = Stopwatch.StartNew();
-        var reply = await Post(client, "user/login", $$"""{"Version":21,"Email":"{{email}}","Password":"wrong password"}""");
+        var reply = await Post(client, "user/login", CoreJson.Serialize(new LoginRequest(email, "wrong password")));
         Debug.Assert(reply.Status == 400);
         return clock.Elapsed.TotalMilliseconds;
     }
@@ -99,8 +108,8 @@ internal static class GuardBenchmark
         return count / clock.Elapsed.TotalSeconds;
     }
 
-    /// <summary>One guesser, on an address of its own; returns the guesses answered and those refused for number.</summary>
-    private static async Task<(int, int)> Guess(HttpClient victim, CancellationToken stop)
+    /// <summary>One guesser, on an address of its own. Returns the guesses answered, and those refused for number.</summary>
+    private static async Task<(int, int)> Guess(HttpClient victim, bool spread, CancellationToken stop)
     {
         using var client = Stranger(victim.BaseAddress!);
         var (answered, refused) = (0, 0);
@@ -108,7 +117,9 @@ internal static class GuardBenchmark
         {
             try
             {
-                var reply = await Post(client, "user/login", $$"""{"Version":21,"Email":"Victim@example.com","Password":"guess {{i}}"}""", stop);
+                var email = spread ? $"guess{Guid.NewGuid():N}@example.com" : "Victim@example.com";
+                var reply = await Post(
+                    client, "user/login", $$"""{"Version":21,"Email":"{{email}}","Password":"guess {{i}}"}""", stop);
                 answered += reply.Status == 400 ? 1 : 0;
                 refused += reply.Status == 429 ? 1 : 0;
             }

@@ -39,7 +39,7 @@ internal sealed class SignIn(
         using var guess = _guesses.AttemptAcquire(AccountStore.EmailKey(email));
         if (!guess.IsAcquired)
         {
-            throw Limits.Refused(guess, options.Limits.Window);
+            throw Limits.Refused(guess);
         }
 
         var account = database.Transact(() => accounts.FindByEmail(email));
