@@ -111,6 +111,7 @@ public sealed class TranslatedScreensTests
         // Once a noun is chosen, the adjectives on offer agree with it.
         game.Click(dock.Nouns[0]);
         var noun = dock.Nouns[0].Model;
+        game.Photograph("fr-build-name-chosen");
         Assert.Equal(BoardModelExtensions.GetNameLocalized(adjective, noun), dock.NameText.Text);
         Assert.All(dock.Adjectives, box => Assert.Equal(
             BoardModelExtensions.GetAdjectiveLocalized(box.Model, noun), box.Button.Label.Text));
