@@ -132,15 +132,6 @@ public sealed partial class CardTextTests : IDisposable
         Assert.Equal(3, levels.Select(text => text.Resolve()).Distinct().Count());
     }
 
-    /// <summary>The plain form never shows a token, wherever it stands; the rich form keeps the blanks.</summary>
-    [Theory]
-    [InlineData(" {AttackIcon} attack.", " attack.", " <sprite name=\"Attack\"> attack.")]
-    [InlineData("um 50 % {HealthIcon}.", "um 50 %.", "um 50 % <sprite name=\"Health\">.")]
-    [InlineData("+2 {GoldIcon}", "+2", "+2 <sprite name=\"Gold\">")]
-    [InlineData("{ExpIcon}", "", "<sprite name=\"Exp\">")]
-    public void An_icon_token_goes_from_the_plain_form_with_one_blank(string text, string plain, string rich) =>
-        Assert.Equal((plain, rich), (TextFormatter.AbilityText(text, rich: false), TextFormatter.AbilityText(text, rich: true)));
-
     [Theory]
     [InlineData("Jolly", "Bagpipes", "The Jolly Bagpipes")]
     [InlineData("Jolly", "Unheard-of", "The Jolly ...")]

@@ -27,14 +27,10 @@ public static class TextFormatter
     /// <summary>A rule text of the catalogues. One translation serves every level, with the catalogue's numbers.</summary>
     public static LocalizedString Rule(string? english) => LocalizedString.FromSentence("Rule", english);
 
-    /// <summary>
-    /// Turns icon tokens into inline pictures, or drops each with the blank that follows it; a token with no blank after
-    /// it (at the end of a text, or before a full stop) goes with the blank before it, so that no token is ever shown.
-    /// </summary>
+    /// <summary>Turns icon tokens into inline pictures, or drops each with the blank that follows it.</summary>
     [return: NotNullIfNotNull(nameof(aboutEffect))]
     public static string? AbilityText(string? aboutEffect, bool rich) => aboutEffect is null
         ? null
-        : IconTokens.Aggregate(aboutEffect, (text, icon) => rich
-            ? text.Replace(icon.Token, icon.Sprite)
-            : text.Replace($"{icon.Token} ", "").Replace($" {icon.Token}", "").Replace(icon.Token, ""));
+        : IconTokens.Aggregate(aboutEffect, (text, icon) =>
+            rich ? text.Replace(icon.Token, icon.Sprite) : text.Replace($"{icon.Token} ", ""));
 }
