@@ -82,6 +82,9 @@ public sealed class Dock : Component
     private void UpdateName()
     {
         NameText.Text = BoardModelExtensions.GetNameLocalized(Adjective, Noun);
+
+        // An adjective agrees with the chosen noun, where the language asks for it.
+        Adjectives.ForEach(box => box.Button.Label.Text = BoardModelExtensions.GetAdjectiveLocalized(box.Model, Noun));
         ConfirmButton.Node.IsActive = Adjective is not null && Noun is not null;
     }
 
