@@ -106,7 +106,12 @@ public class RandomTests
         Assert.Null(empty.TakeRandomWeighted(random, _ => 1));
         Assert.Null(empty.TakeRandomOrDefault(random));
         Assert.Null(empty.RemoveRandom(random));
-        Assert.Throws<ArgumentOutOfRangeException>(() => empty.TakeRandom(random));
+        Assert.Throws<IndexOutOfRangeException>(() => empty.TakeRandom(random));
+        Assert.Throws<IndexOutOfRangeException>(() => empty.TakeFirst());
+        Assert.Throws<IndexOutOfRangeException>(() => empty.TakeLast());
+        Assert.Throws<IndexOutOfRangeException>(() => empty.TakeMedian());
+        Assert.Throws<IndexOutOfRangeException>(() => empty.TakeWrap(0));
+        Assert.Throws<IndexOutOfRangeException>(() => new List<string> { "a" }.TakeWrap(-1));
         Assert.Empty(random.Draws);
     }
 
