@@ -94,6 +94,7 @@ public sealed class Dock : Component
         var response = await Service.Web.PickNameAsync(model, Adjective, Noun);
         if (response.HasData && IsAlive)
         {
+            Adjectives.Concat(Nouns).ToList().ForEach(box => box.Button.SetInteractable(false));
             OnDone?.Invoke(this, response.Data);
         }
         else
