@@ -142,6 +142,8 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
     public void StartAudio(IAudioSource source) => _audio ??= new AudioDevice(source);
 
+    public bool? HasAudioDevice => _audio?.IsOpen;
+
     public void OpenAddress(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
