@@ -10,7 +10,11 @@ namespace Orvane.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] arguments) => Options.Run(arguments, options => Run(options, arguments));
+    private static int Main(string[] arguments)
+    {
+        WindowsConsole.AttachToParent();
+        return Options.Run(arguments, options => Run(options, arguments));
+    }
 
     private static int Run(Options options, string[] arguments)
     {

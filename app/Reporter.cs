@@ -60,7 +60,8 @@ internal sealed class Reporter : IDisposable
         Console.Error.WriteLine($"orvane: {message}");
 
         // On these systems a game is started from an icon, with no terminal left to read.
-        if ((OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) && !Console.IsOutputRedirected)
+        if ((OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) && !Console.IsOutputRedirected
+            && !WindowsConsole.IsAttached)
         {
             SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Orvane", message, null);
         }

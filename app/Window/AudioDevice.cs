@@ -10,16 +10,28 @@ namespace Orvane.Desktop;
 internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int BufferLength = 512 * IAudioSource.Channels;
+    private const int Opening = 0;
+    private const int Open = 1;
+    private const int Missing = 2;
 
     private readonly Task _opening;
     private GCHandle<IAudioSource> _source;
     private SDL_AudioStream* _stream;
+    private volatile int _state = Opening;
 
     public AudioDevice(IAudioSource source)
     {
         _source = new GCHandle<IAudioSource>(source);
-        _opening = Task.Factory.StartNew(Open, TaskCreationOptions.LongRunning);
+        _opening = Task.Factory.StartNew(OpenDevice, TaskCreationOptions.LongRunning);
     }
+
+    /// <summary>Null while the device is still being opened.</summary>
+    public bool? IsOpen => _state switch
+    {
+        Open => true,
+        Missing => false,
+        _ => null,
+    };
 
     public void Dispose()
     {
@@ -44,8 +56,10 @@ internal sealed unsafe class AudioDevice : IDisposable
         }
     }
 
-    private void Open()
+    private void OpenDevice()
     {
+        // What the system's sound library says while it looks for a device goes to the log, not to the terminal.
+        using var messages = SoundLibraryMessages.Collect();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var format = new SDL_AudioSpec
@@ -58,8 +72,10 @@ internal sealed unsafe class AudioDevice : IDisposable
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Supply, source);
         }
 
-        Log.Info(_stream is not null && SDL_ResumeAudioStreamDevice(_stream)
-            ? $"Sound goes through {SDL_GetCurrentAudioDriver()}."
-            : $"There is no audio device, so the game is silent. {SDL_GetError()}");
+        var isOpen = _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
+        _state = isOpen ? Open : Missing;
+        Log.Info(isOpen
+            ? $"Sound goes through {SDL_GetCurrentAudioDriver()}.{messages.Said}"
+            : $"There is no audio device, so the game is silent. {SDL_GetError()}{messages.Said}");
     }
 }

@@ -142,6 +142,8 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
     public void StartAudio(IAudioSource source) => _audio ??= new AudioDevice(source);
 
+    public bool? HasAudioDevice => _audio?.IsOpen;
+
     public void OpenAddress(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
@@ -177,6 +179,12 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
         // Finding no display, SDL may settle for a driver that shows nothing.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
+            // A display that is there but cannot be spoken to for want of a library is no missing display.
+            if (OperatingSystem.IsLinux())
+            {
+                SystemLibraries.RequireForDisplays(Environment.GetEnvironmentVariable);
+            }
+
             throw new StartupException("There is no display to open a window on.");
         }
     }

@@ -39,10 +39,10 @@ public abstract class BoardRendererSystem
     protected static float Seconds(int milliseconds) => milliseconds / 1000f;
 
     /// <summary>Waits in game time, and throws once the playback is cancelled.</summary>
-    protected Task Delay(int milliseconds) => Delay(Seconds(milliseconds));
+    protected Task Delay(int milliseconds) => Wait.Seconds(Seconds(milliseconds), Cancellation);
 
-    /// <inheritdoc cref="Delay(int)"/>
-    protected Task Delay(float seconds) => Wait.Seconds(seconds, Cancellation);
+    /// <summary>As <see cref="Delay(int)"/>, in whole milliseconds: a fraction of one is dropped.</summary>
+    protected Task Delay(float seconds) => Delay((int)MathF.Floor(seconds * 1000));
 
     /// <summary>Waits for the player to step on. False, at once, while autoplay is on.</summary>
     protected async Task<bool> PauseAndWait()

@@ -20,7 +20,7 @@ public static partial class ListExtensions
         list.Count == 0 ? -1 : (random ?? Random).Next(0, list.Count);
 
     public static T TakeRandom<T>(this IReadOnlyList<T> list, IRandom? random = null) =>
-        list[list.TakeRandomIndex(random)];
+        list.At(list.TakeRandomIndex(random));
 
     public static T? TakeRandomOrDefault<T>(this IReadOnlyList<T> list, IRandom? random = null) =>
         list.TakeOrDefault(list.TakeRandomIndex(random));

@@ -23,21 +23,21 @@ public static partial class ListExtensions
         list.TakeOrDefault(Math.Min(index, list.Count - 1));
 
     public static T TakeWrap<T>(this IReadOnlyList<T> list, int index) =>
-        list[index >= list.Count && list.Count > 0 ? index % list.Count : index];
+        list.At(index >= list.Count && list.Count > 0 ? index % list.Count : index);
 
     public static T TakeWrapOr<T>(this IReadOnlyList<T> list, int index, T or) =>
         list.Count == 0 ? or : list.TakeWrap(index);
 
-    public static T TakeFirst<T>(this IReadOnlyList<T> list) => list[0];
+    public static T TakeFirst<T>(this IReadOnlyList<T> list) => list.At(0);
 
-    public static T TakeLast<T>(this IReadOnlyList<T> list) => list[^1];
+    public static T TakeLast<T>(this IReadOnlyList<T> list) => list.At(list.Count - 1);
 
     public static T? TakeFirstOrDefault<T>(this IReadOnlyList<T> list) => list.TakeOrDefault(0);
 
     public static T? TakeLastOrDefault<T>(this IReadOnlyList<T> list) => list.TakeOrDefault(list.Count - 1);
 
     /// <summary>The lower middle element in the list's own order; nothing is sorted.</summary>
-    public static T TakeMedian<T>(this IReadOnlyList<T> list) => list[(list.Count - 1) / 2];
+    public static T TakeMedian<T>(this IReadOnlyList<T> list) => list.At((list.Count - 1) / 2);
 
     /// <summary>The matching run, and the index that ended it: the last index if the list ran out first.</summary>
     public static (List<T> Items, int Index) TakeFromWhile<T>(
@@ -62,6 +62,10 @@ public static partial class ListExtensions
     /// <summary>The earliest element with the greatest key.</summary>
     public static T? Max<T>(IReadOnlyList<T>? list, Func<T, float> key) =>
         list.NullOrEmpty() ? default : list.MaxBy(key);
+
+    /// <summary>The element at the index; any other index is an index-out-of-range error, whatever the list type.</summary>
+    internal static T At<T>(this IReadOnlyList<T> list, int index) =>
+        (uint)index < (uint)list.Count ? list[index] : throw new IndexOutOfRangeException();
 
     private static T? RemoveOrDefault<T>(this List<T> list, int index)
     {

@@ -60,6 +60,15 @@ public struct PointF(float x, float y) : IEquatable<PointF>
 
     public readonly bool Equals(PointF other) => x == other.x && y == other.y;
     public override readonly bool Equals(object? obj) => obj is PointF other && Equals(other);
-    public override readonly int GetHashCode() => (x.GetHashCode() << 6) ^ y.GetHashCode();
+    public override readonly int GetHashCode() => (Bits(x) << 6) ^ Bits(y);
     public override readonly string ToString() => FormattableString.Invariant($"({x}, {y})");
+
+    // The float's own pattern, with both zeros as one value and every NaN as one value; the runtime's float hash
+    // would also fold negative infinity onto positive.
+    private static int Bits(float value) => value switch
+    {
+        0f => 0,
+        float.NaN => BitConverter.SingleToInt32Bits(float.PositiveInfinity),
+        _ => BitConverter.SingleToInt32Bits(value),
+    };
 }

@@ -12,7 +12,22 @@ public sealed class CryptoRandom : IRandom
     public int Next(int minValue, int maxValue)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(minValue, maxValue);
-        return minValue == maxValue ? minValue : RandomNumberGenerator.GetInt32(minValue, maxValue);
+        if (minValue == maxValue)
+        {
+            return minValue;
+        }
+
+        // Draws past the last whole multiple of the range are thrown back, so that every result is equally likely.
+        var range = (ulong)((long)maxValue - minValue);
+        var limit = (1UL << 32) / range * range;
+        ulong draw;
+        do
+        {
+            draw = NextUInt32();
+        }
+        while (draw >= limit);
+
+        return (int)(minValue + (long)(draw % range));
     }
 
     public void NextBytes(byte[] buffer)

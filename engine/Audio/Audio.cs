@@ -26,6 +26,9 @@ public static class Audio
 
     public static string? CurrentPlaylist => Current.Playlist?.Name;
 
+    /// <inheritdoc cref="IPlatform.HasAudioDevice"/>
+    public static bool? HasDevice => Current.Platform.HasAudioDevice;
+
     private static Mixer Mixer => Current.Mixer;
 
     private static State Current => Stage.Module<State>();
@@ -82,7 +85,13 @@ public static class Audio
 
     private sealed class State : StageModule
     {
-        public State() => Stage.Current.Platform.StartAudio(Mixer);
+        public State()
+        {
+            Platform = Stage.Current.Platform;
+            Platform.StartAudio(Mixer);
+        }
+
+        public IPlatform Platform { get; }
 
         public Mixer Mixer { get; } = new();
 

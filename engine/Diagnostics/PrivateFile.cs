@@ -5,10 +5,10 @@ public static class PrivateFile
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>For writing; a file that it makes is the user's alone.</summary>
-    public static FileStreamOptions Options(FileMode mode, FileShare share)
+    /// <summary>A file that it makes is the user's alone.</summary>
+    public static FileStreamOptions Options(FileMode mode, FileAccess access, FileShare share = FileShare.Read)
     {
-        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share };
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = OwnerOnly;
@@ -17,12 +17,19 @@ public static class PrivateFile
         return options;
     }
 
-    /// <summary>Takes from others what they could read of a file that was made before.</summary>
+    /// <summary>Takes from others what they could read of a file that was made before, if it is the user's.</summary>
     public static void Restrict(string path)
     {
-        if (!OperatingSystem.IsWindows() && File.Exists(path))
+        try
         {
-            File.SetUnixFileMode(path, OwnerOnly);
+            if (!OperatingSystem.IsWindows() && File.Exists(path))
+            {
+                File.SetUnixFileMode(path, OwnerOnly);
+            }
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // Another user's file: its mode is theirs to choose.
         }
     }
 }

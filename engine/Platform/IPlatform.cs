@@ -48,6 +48,9 @@ public interface IPlatform
     /// <summary>Starts pulling sound from the source. With no device the source is simply never read.</summary>
     void StartAudio(IAudioSource source);
 
+    /// <summary>Whether sound is heard: false when no device could be opened, null while one is still being looked for.</summary>
+    bool? HasAudioDevice => true;
+
     /// <summary>Hands an address to the browser or the mail program.</summary>
     void OpenAddress(Uri address);
 }

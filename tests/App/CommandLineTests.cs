@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvane.Engine;
 
 namespace Orvane.Desktop.Tests;
 
@@ -48,6 +49,31 @@ public sealed class CommandLineTests : IDisposable
             Assert.Equal(Private, File.GetUnixFileMode(log));
             Assert.Equal(Private, File.GetUnixFileMode(Path.Combine(data, "orvane.previous.log")));
         }
+    }
+
+    [Fact]
+    public async Task ASecondGameOnTheSameFolderWritesALogOfItsOwnAndTheFirstKeepsAllOfIts()
+    {
+        var (log, own) = (Path.Combine(_folder, "orvane.log"), Path.Combine(_folder, "orvane.2.log"));
+        File.WriteAllText(log, "The game before.\n");
+
+        // This test is the first game.
+        using (new LogFile(log))
+        {
+            Log.Info("The first game starts.");
+            var (_, _, errors) = await Run("--data", _folder);
+            Log.Info("The first game goes on.");
+            Assert.Equal($"orvane: There is no display to open a window on. The log is {own}", errors.Trim());
+        }
+
+        Assert.Equal("The game before.\n", File.ReadAllText(Path.Combine(_folder, "orvane.previous.log")));
+        // Other tests may log meanwhile.
+        Assert.Equal(
+            ["The first game starts.", "The first game goes on."],
+            File.ReadAllLines(log).Select(line => line.Split("] ", 2)[^1]).Where(line => line.StartsWith("The first")));
+        Assert.EndsWith(
+            "[Info] Another game in this folder is writing orvane.log, so this one writes its own log.",
+            File.ReadLines(own).First());
     }
 
     [Fact]

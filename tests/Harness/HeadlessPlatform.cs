@@ -75,6 +75,9 @@ public sealed class HeadlessPlatform(int width = 1280, int height = 720) : IPlat
 
     public void StartAudio(IAudioSource source) => _audio = source;
 
+    /// <summary>False plays a machine with no sound device.</summary>
+    public bool? HasAudioDevice { get; set; } = true;
+
     public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
 
     public void Dispose()

@@ -63,6 +63,11 @@ public sealed class BotShopper(HangarMain hangar)
             await Wait.Seconds(PauseSeconds);
         }
 
+        while (!Board.Minions.Items.Any(pet => pet is null))
+        {
+            await Wait.Seconds(PauseSeconds);
+        }
+
         Click(ArmySpaces.Find(space => PetOn(space) is null));
         await Aim();
     }

@@ -45,9 +45,14 @@ public sealed partial class Menu : Component
             AnalyticsManager.Instance.FirstInteraction();
             StartSignIn();
         }
-        else if (!await FetchDataAsync() && IsAlive)
+        else
         {
-            PageManager.Open(SignIn);
+            // Nothing shows while the player's data loads.
+            PageManager.Close();
+            if (!await FetchDataAsync() && IsAlive)
+            {
+                PageManager.Open(SignIn);
+            }
         }
     }
 

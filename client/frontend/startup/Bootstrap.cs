@@ -56,12 +56,15 @@ public sealed class Bootstrap : Component
             return;
         }
 
+        // The region comes from the system's own settings, so there is nothing to wait for.
+        Cmd.SetText(Texts.Startup.CheckingEEA);
         if ((ConsentForce || DataPrivacy.Region != RegionStatus.Outside) && ConsentManager.Instance is { } consent)
         {
             Cmd.SetText(Texts.Startup.WaitingForConsent);
             await consent.CheckAsync().WaitAsync(leaving);
         }
 
+        Cmd.SetText(Texts.Startup.InitializeAnalytics);
         DataPrivacy.Instance.AnalyticsEnabled = true;
         Log.Info($"Analytics enabled: {DataPrivacy.Instance.AnalyticsEnabled}");
 
@@ -122,12 +125,12 @@ public sealed class Bootstrap : Component
                     return CoreJson.Deserialize<VersionResponse>(response.Body);
                 }
 
-                ShowTrouble(response.ExtractErrorMessage());
+                ShowPassingTrouble(response.ExtractErrorMessage());
             }
             catch (Exception error) when (!leaving.IsCancellationRequested)
             {
                 var reason = error.ToUserFriendlyMessage().ReplaceLineEndings("\n").Split('\n')[0];
-                ShowTrouble($"{Texts.Startup.NoConnection.Resolve()}\n{reason}");
+                ShowPassingTrouble($"{Texts.Startup.NoConnection.Resolve()}\n{reason}");
             }
 
             await Wait.UnscaledSeconds(RetrySeconds, leaving);
@@ -161,6 +164,7 @@ public sealed class Bootstrap : Component
         return false;
     }
 
+    /// <summary>A step that ends the start-up when it fails, with its message on the screen as it stands.</summary>
     private bool Attempt(Action step, Func<Exception, string> describe)
     {
         try
@@ -176,5 +180,8 @@ public sealed class Bootstrap : Component
         }
     }
 
-    private void ShowTrouble(string message) => Text.Text = $"<size=75%>{Markup.Literal(message)}";
+    private void ShowTrouble(string message) => Text.Text = Markup.Literal(message);
+
+    /// <summary>The trouble of a request that will be tried again, which reads smaller.</summary>
+    private void ShowPassingTrouble(string message) => Text.Text = $"<size=75%>{Markup.Literal(message)}";
 }

@@ -18,11 +18,16 @@ internal sealed class TradeAggregator : BoardRendererAggregator
         }
 
         await stream.MoveNext();
-        if (FindFighter(trade.MinionId1, "minion1") is not { } first
-            || FindFighter(trade.MinionId2, "minion2") is not { } second)
+        if (FindFighter(trade.MinionId1, "minion1", BoardModel.FindLiveMinion(trade.MinionId1)) is not { } firstModel
+            || FindFighter(trade.MinionId2, "minion2", BoardModel.FindLiveMinion(trade.MinionId2)) is not { } secondModel
+            || FindFighter(trade.MinionId1, "minion1view", BoardView.FindMinionView(trade.MinionId1)) is not { } firstView
+            || FindFighter(trade.MinionId2, "minion2view", BoardView.FindMinionView(trade.MinionId2)) is not { } secondView)
         {
             return;
         }
+
+        var first = new Fighter(firstView, firstModel.Owner, firstModel.Point.x);
+        var second = new Fighter(secondView, secondModel.Owner, secondModel.Point.x);
 
         var group = await stream.GetManyWhile(e => e is IAny<IHitEvent> or IAny<MarkMinionDead> or IAny<DestroyMinion>);
         if (group.Count == 0)
@@ -43,21 +48,15 @@ internal sealed class TradeAggregator : BoardRendererAggregator
         await Task.WhenAll(Strike(first, second, sides[first.Owner]), Strike(second, first, sides[second.Owner]));
     }
 
-    private Fighter? FindFighter(ItemId id, string role)
+    private T? FindFighter<T>(ItemId id, string role, T? found)
+        where T : class
     {
-        if (BoardModel.FindLiveMinion(id) is not { } minion)
+        if (found is null)
         {
             Logger.Warn($"Trying to show trade for {role} that doesn't exist {id.ReadableID}");
-            return null;
         }
 
-        if (BoardView.FindMinionView(id) is not { } view)
-        {
-            Logger.Warn($"Trying to show trade for {role}view that doesn't exist {id.ReadableID}");
-            return null;
-        }
-
-        return new Fighter(view, minion.Owner, minion.Point.x);
+        return found;
     }
 
     private async Task Strike(Fighter fighter, Fighter foe, IEnumerable<IBoardEvent> suffered)

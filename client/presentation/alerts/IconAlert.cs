@@ -28,8 +28,9 @@ public sealed class IconAlert : Component
     public static string? GetTierUnlockedText(BoardModel model) =>
         model.Tier is >= 2 and <= 6 ? Texts.TierUp.Unlocked.Resolve(model.Tier) : null;
 
+    /// <summary>Said only when the price of a defeat has just gone up to 2 or 3 lives.</summary>
     public static string? GetLossPerLifeText(BoardModel model) =>
-        model is { LossPointsMode: LossPointsMode.PerTier, Tier: 2 or 3 }
+        model is { LossPointsMode: LossPointsMode.PerTier, Tier: 2 or 3 } && model.GetLossPoints() is 2 or 3
             ? Texts.TierUp.DefeatCosts.Resolve(model.GetLossPoints())
             : null;
 

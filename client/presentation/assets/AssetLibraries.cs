@@ -78,9 +78,15 @@ public sealed class PerkLibrary : AssetLibrary<Perk, PerkAsset>
 
     public override PerkAsset Default { get; } = new(default, UnknownArt, default, default);
 
-    public string GetName(Perk perk) => Get(perk).Name.Resolve();
+    /// <summary>The catalogue's English stands in where the record has no name.</summary>
+    public string GetName(Perk perk) => Get(perk).Name is { IsEmpty: false } name
+        ? name.Resolve()
+        : PerkConstants.GetPerk(perk)?.Name ?? "";
 
-    public string GetAbility(Perk perk) => Get(perk).Ability.Resolve();
+    /// <inheritdoc cref="GetName"/>
+    public string GetAbility(Perk perk) => Get(perk).Ability is { IsEmpty: false } ability
+        ? ability.Resolve()
+        : PerkConstants.GetPerk(perk)?.About ?? "";
 }
 
 public sealed class AbilityLibrary

@@ -12,9 +12,12 @@ public sealed record RenderingTimings
     public int TradeMinionPreDelay { get; init; } = 200;
     public int TradePlayerTakeDamageDelay { get; init; } = 100;
     public int DamageDelay { get; init; } = 700;
+    public int ShieldLostDelay { get; init; } = 600;
+    public int DestroyPunchInBetweenDelay { get; init; } = 50;
     public float DestroyPunchSpeedFactor { get; init; } = 1;
     public float DestroyPunchJumpPower { get; init; } = 1;
     public int GiveMinionExpDelay { get; init; } = 200;
+    public int PlayMinionDelay { get; init; } = 200;
     public int BuffShopMinionDelay { get; init; } = 300;
     public int SellMinionDelay { get; init; } = 200;
     public int UpgradeTierDelay { get; init; } = 500;
@@ -26,10 +29,13 @@ public sealed record RenderingTimings
     public int SummonMinionDelay { get; init; } = 200;
     public int SummonMinionFailDuration { get; init; } = 500;
     public float SummonMinionFailJumpPower { get; init; } = 3;
+    public int SummonMinionFail { get; init; } = 200;
     public int CopyMinionAbilityDelay { get; init; } = 300;
     public int CopyMinionStatsDelay { get; init; } = 300;
     public int SetMinionStatsDelay { get; init; } = 300;
+    public int DestroyAbilityDelay { get; init; } = 200;
     public int DestroyMinionPuffDelay { get; init; } = 200;
+    public int DestroyMinionPunchDelay { get; init; } = 200;
     public int MinionMoveDuration { get; init; } = 500;
     public int MinionMoveDurationQuick { get; init; } = 100;
     public int MinionPushDuration { get; init; } = 250;

@@ -93,6 +93,9 @@ public sealed class TweenSettings
 
         public Ease PopupMoveEase { get; init; } = Ease.OutQuad;
         public Ease PopupScaleEase { get; init; } = Ease.OutBack;
+
+        /// <summary>Tunes nothing yet: the slide down as a card hides keeps its own 0.3 s.</summary>
+        public float PopupMoveDuration { get; init; } = 0.3f;
         public float PopupScaleDuration { get; init; } = 0.2f;
         public float PopupScaleOvershoot { get; init; } = Easing.DefaultOvershoot;
         public float PopupStartScale { get; init; } = 0.6f;

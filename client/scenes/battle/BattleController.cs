@@ -42,9 +42,9 @@ public sealed partial class BattleController : MonoSingleton<BattleController>
                 return;
             }
 
-            SetupExternals();
             await Camera.TransitionInAsync();
             ThrowIfStopped(cancellation);
+            SetupExternals();
             while (_initialPlayerBoardModel is null && _initialOpponentBoardModel is null)
             {
                 _logger.Info("No board model has been setup for debugging, use 'battle.create-board' to setup a board");

@@ -109,7 +109,7 @@ public sealed partial class BuildMain
         {
             // A replay comes back to the match that was handed over.
             Memory.UserMatch = response.Data;
-            Resume(response.Data);
+            Resume(response.Data, listen: true);
         }
     }
 

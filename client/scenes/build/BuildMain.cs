@@ -92,10 +92,11 @@ public sealed partial class BuildMain : Component
         }
     }
 
-    private void Resume(UserMatchModel match)
+    /// <param name="listen">Whether to listen to the hub whatever the mode, as after a reload.</param>
+    private void Resume(UserMatchModel match, bool listen = false)
     {
         _matchModel = match;
-        if (match.Mode == Mode.Versus)
+        if (listen || match.Mode == Mode.Versus)
         {
             Web.StartHubAsync(fetchActiveMatch: false).Forget();
         }

@@ -65,8 +65,12 @@ public static partial class Persist
         }
     }
 
-    /// <summary>Hands the engine every setting that it acts on.</summary>
-    public static void UpdateAll() => Array.ForEach(Enum.GetValues<PersistKey>(), Update);
+    /// <summary>Hands the engine every setting that it acts on, the window mode too, which a run begins without.</summary>
+    public static void UpdateAll()
+    {
+        Array.ForEach(Enum.GetValues<PersistKey>(), Update);
+        UpdateWindowMode();
+    }
 
     public static void Update(PersistKey key)
     {
@@ -80,9 +84,6 @@ public static partial class Persist
                 break;
             case PersistKey.MobileResolution:
                 Display.RenderScale = Get<int>(key) == 1 ? 0.5f : 1;
-                break;
-            case PersistKey.GlobalWindowMode:
-                UpdateWindowMode();
                 break;
         }
     }

@@ -38,14 +38,7 @@ public sealed partial class HttpLog
     public void SendTo(string path)
     {
         (_path, Level) = (Path.GetFullPath(path), Level == HttpLogLevel.None ? HttpLogLevel.All : Level);
-        try
-        {
-            PrivateFile.Restrict(_path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The HTTP log may be readable by others: {error.Message}");
-        }
+        PrivateFile.Restrict(_path);
     }
 
     public void Write(HttpRequest request)
@@ -85,7 +78,7 @@ public sealed partial class HttpLog
             try
             {
                 using var file = new StreamWriter(
-                    new FileStream(_path, PrivateFile.Options(FileMode.Append, FileShare.ReadWrite)));
+                    new FileStream(_path, PrivateFile.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite)));
                 file.Write($"{DateTimeOffset.Now:O} {text}\n\n");
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -111,10 +111,16 @@ public sealed partial class ServiceWeb
 
             if (group.HttpRequest.IsAborted)
             {
-                // The caller is not resumed in the middle of the teardown that aborted it.
+                // The caller is not resumed in the middle of the teardown that aborted it. An aborted attempt
+                // is not repeated, and ends as one that got no reply.
                 await Task.Yield();
+                if (error is not null)
+                {
+                    _logger.Exception(error);
+                }
+
                 EndAttempt(group);
-                return new ServiceResponse<T> { Request = group.HttpRequest };
+                return HandleHttpResponse(group, false, isWhole);
             }
 
             if (repeats)

@@ -123,6 +123,22 @@ public sealed partial class CardTextTests : IDisposable
     public void A_card_reads_trigger_condition_effect_and_limit(AbilityEnum ability, int level, string expected) =>
         Assert.Equal(expected, ability.ToAsset().GetAbout(level, rich: false));
 
+    [Theory]
+    [InlineData("Trigger.ThisBought", "If you lost last battle, give all friends +1 attack and +1 health.")]
+    [InlineData("Condition.WasPreviousOutcomeLost", "Buy: , give all friends +1 attack and +1 health.")]
+    public void A_phrase_that_a_translation_leaves_blank_adds_no_words_but_still_counts(string blank, string expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("orvane-locales-").FullName;
+        var locales = Directory.CreateDirectory(Path.Combine(folder, "locales")).FullName;
+        var english = Path.Combine(_stage.Platform.Device.AssetsFolder, "locales", "en.json");
+        File.Copy(english, Path.Combine(locales, "en.json"));
+        File.WriteAllText(Path.Combine(locales, "xx.json"), $$"""{"{{blank}}": "  "}""");
+        _stage.Platform.Device = _stage.Platform.Device with { AssetsFolder = folder };
+
+        Assert.True(Localization.Select("xx"));
+        Assert.Equal(expected, AbilityEnum.SnailAbility.ToAsset().GetAbout(1, rich: false));
+    }
+
     [Fact]
     public void The_levels_of_an_ability_share_one_translation()
     {

@@ -92,7 +92,7 @@ public sealed class BuildFlowTests
     }
 
     [Fact]
-    public void A_battle_is_asked_for_until_the_scene_is_left_and_then_all_is_quiet()
+    public void A_battle_is_asked_for_until_the_scene_is_left_and_the_call_cut_short_says_so_once()
     {
         using var server = new ScriptedServer();
         var match = At(BoardState.Ready);
@@ -104,8 +104,8 @@ public sealed class BuildFlowTests
         Assert.False(Service.Instance.IsInteractable);
 
         Scenes.Load(GameOptions.BlankScene);
-        game.Advance(20);
-        Assert.Equal((4, 2, true), (server.Requests.Count, game.Errors.Count, Service.Instance.IsInteractable));
+        game.ExpectErrors(() => game.Advance(20));
+        Assert.Equal((4, 3, true), (server.Requests.Count, game.Errors.Count, Service.Instance.IsInteractable));
         Assert.Equal(GameOptions.BlankScene, SceneU.Current());
     }
 

@@ -55,6 +55,25 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_lesson_can_be_made_due_or_put_off_until_it_is_done()
+    {
+        using var game = Game.InHangar("Fish", "Otter, +Apple", gold: 10);
+        Reopen(game, matchesStarted: 1);
+        var tutorial = game.Hangar.Tutorial;
+        Step? PromptAfter(Action change)
+        {
+            change();
+            tutorial.SetOpen(true);
+            return tutorial.Prompt;
+        }
+
+        Assert.Equal(Step.ShopSpellToPlay, PromptAfter(() => tutorial.ToggleLesson(HangarTutorialGoal.PlayMinion, false)));
+        Assert.Equal(Step.ShopMinionToPlay, PromptAfter(() => tutorial.ToggleLesson(HangarTutorialGoal.PlayMinion, true)));
+        Assert.Equal(Step.ShopSpellToPlay, PromptAfter(tutorial.SetMinionPlayed));
+        Assert.Equal(Step.ShopSpellToPlay, PromptAfter(() => tutorial.ToggleLesson(HangarTutorialGoal.PlayMinion, true)));
+    }
+
+    [Fact]
     public void An_old_hand_is_neither_taught_nor_tracked()
     {
         using var game = Game.InHangar(shop: "Otter");

@@ -23,7 +23,14 @@ public sealed class BotTests
     public void An_error_stops_the_bot_until_the_scene_is_loaded_again()
     {
         using var game = Game.InHangar(shop: "Ant, Fish", gold: 25, options: Game.Developer with { Bot = true });
+        game.ExpectErrors(() => Log.Exception(new InvalidOperationException("Caught, and lived with.")));
+        game.Advance(0.5);
+        Assert.True(Bot.IsPlaying);
+
+        // A decision that was under way is seen through, and the stop is noticed after it.
         game.ExpectErrors(() => Log.Error("Something broke."));
+        game.Advance(0.5);
+        game.Settle();
         game.Advance(0.5);
         game.Settle();
         var gold = game.Board.Gold;

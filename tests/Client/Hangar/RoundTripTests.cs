@@ -51,21 +51,44 @@ public sealed class RoundTripTests
     }
 
     [Fact]
-    public void The_start_of_a_turn_is_tried_once_a_second_until_it_is_accepted()
+    public void The_start_of_a_turn_is_asked_for_again_at_once_until_it_is_accepted()
     {
         using var game = Game.AsGuest();
         Memory.UserMatch = game.Succeed(game.Web.QueueArenaAsync());
         using (new Outage())
         {
             game.OpenHangar();
-            game.Until(() => game.Errors.Count == 2);
-            game.Advance(0.9);
-            Assert.Equal((2, false), (game.Errors.Count, game.Hangar.Overlay.Roll.Button.GetInteractable()));
+            game.Until(() => game.Errors.Count >= 1);
+            var refusals = game.Errors.Count;
+            game.Advance(0.1);
+            Assert.True(game.Errors.Count > refusals, $"{game.Errors.Count - refusals} more refusals in 0.1 s");
+            Assert.False(game.Hangar.Overlay.Roll.Button.GetInteractable());
         }
 
         game.Until(() => game.Board.State == BoardState.Build);
         game.AssertShowsTheBoard();
         Assert.True(game.Hangar.Overlay.Roll.Button.GetInteractable());
+    }
+
+    [Fact]
+    public void The_preview_of_a_bought_pet_is_gone_while_the_service_is_asked()
+    {
+        using var game = Game.InHangar("Ram 1/1", "Bee 1/1");
+        var army = game.Hangar.MinionArmy;
+        var bee = game.Board.MinionShop[0];
+        game.Lift(game.ShopPet(0));
+        game.Hover(game.TeamSpace(2));
+        using (game.StallService())
+        {
+            game.Release();
+            game.Step();
+            Assert.True(game.Hangar.IsAwaitingReply);
+            Assert.Null(army.FindMinion(bee.Id));
+        }
+
+        game.Settle();
+        game.AssertShowsTheBoard();
+        Assert.Equal("Ram 1/1, _, Bee 1/1", game.Team);
     }
 
     [Fact]

@@ -39,6 +39,9 @@ public sealed partial class LocaleTests
             .. from entry in table
                where english.TryGetValue(entry.Key, out var source) && Tokens(source) != Tokens(entry.Value)
                select $"tokens differ: {entry.Key}",
+            .. from entry in table
+               where IconWithoutBlank().IsMatch(entry.Value)
+               select $"icon token without a blank after it: {entry.Key}",
             .. from key in FixedInEnglish
                where table.TryGetValue(key, out var text) && text != english[key]
                select $"must stay English: {key}",
@@ -70,6 +73,10 @@ public sealed partial class LocaleTests
 
     private static string Tokens(string text) =>
         string.Concat(Token().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal));
+
+    // The plain form of a rule text drops an icon together with the blank after it.
+    [GeneratedRegex(@"\{(Attack|Health|Damage|Gold|Weak|Exp|Trumpet)Icon\}(?! )")]
+    private static partial Regex IconWithoutBlank();
 
     [GeneratedRegex(@"\{[^{}]*\}|<sprite[^>]*>")]
     private static partial Regex Token();

@@ -175,7 +175,7 @@ public sealed class PipelineTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_aborted_request_ends_quietly_and_is_not_sent_again(bool betweenAttempts)
+    public void An_aborted_request_is_not_sent_again_and_ends_as_one_with_no_reply(bool betweenAttempts)
     {
         using var game = _server.StartGame();
         _server.Script(betweenAttempts ? Reply(503) : Hang);
@@ -188,10 +188,19 @@ public sealed class PipelineTests : IDisposable
 
         Assert.False(call.IsCompleted);
         Assert.True(Service.Instance.IsInteractable);
-        Assert.False(game.Await(call).Success);
+        if (betweenAttempts)
+        {
+            Assert.False(game.Await(call).Success);
+        }
+        else
+        {
+            var logged = game.ExpectErrors(() => Assert.False(game.Await(call).Success));
+            Assert.Contains(logged, entry => entry.Exception is OperationCanceledException);
+        }
+
         game.Advance(2);
         Assert.Single(_server.Requests);
-        Assert.Empty(game.Errors);
+        Assert.Equal([Unknown], game.Errors);
     }
 
     [Fact]

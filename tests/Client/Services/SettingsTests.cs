@@ -11,10 +11,16 @@ public sealed class SettingsTests
         Persist.Set(PersistKey.MobileResolution, 1);
         Persist.Set<bool>(PersistKey.BattleFastForward, isOn => !isOn);
         Assert.Equal((0.3f, 0.5f), (Audio.SoundVolume, Display.RenderScale));
+        Persist.Set(PersistKey.GlobalWindowMode, true);
+        Assert.False(Display.IsFullScreen);
+        Persist.UpdateWindowMode();
+        Assert.True(Display.IsFullScreen);
 
         using var second = first.Restart();
+        Display.IsFullScreen = false;
         Persist.UpdateAll();
         Assert.Equal(0.3f, Audio.SoundVolume);
+        Assert.True(Display.IsFullScreen);
         Assert.True(new SaveFile("QLX_Settings.es3").Load<bool>("Fastfowarding"));
     }
 

@@ -76,6 +76,35 @@ public sealed class MatchMenuTests
     }
 
     [Fact]
+    public void With_no_sound_device_the_audio_tab_says_so_in_every_language_and_keeps_the_volumes()
+    {
+        using var game = Game.Offline().WithScenery();
+        Page.Open();
+        Assert.False(game.Shows(Texts.Settings.NoSoundDevice.Resolve()));
+        Assert.True(Page.SoundSlider.GetInteractable());
+
+        game.Platform.HasAudioDevice = false;
+        Page.Close();
+        foreach (var code in Language.GetLocales(all: true).Select(locale => locale.Code))
+        {
+            Language.Change(code, persist: false);
+            Page.Open();
+            game.Advance(0.6);
+            game.Screenshot($"screens/settings-audio-silent-{code}");
+            Assert.True(game.Shows(Texts.Settings.NoSoundDevice.Resolve()), code);
+            Assert.False(Page.NoSoundDeviceNote.Overflows, code);
+            Page.Close();
+        }
+
+        Language.Change("en", persist: false);
+        Page.Open();
+        game.Click(Page.MusicSlider.Slider.Track);
+        Assert.Equal(1f, Persist.Get<float>(PersistKey.GlobalMusicVolume));
+        Assert.False(Page.SoundSlider.GetInteractable() || Page.MusicSlider.GetInteractable());
+        Assert.True(game.Shows("Music (100%)"));
+    }
+
+    [Fact]
     public void A_language_is_kept_at_once_and_its_list_closes_when_the_news_has_come()
     {
         using var server = new ScriptedServer();

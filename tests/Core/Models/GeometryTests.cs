@@ -54,4 +54,14 @@ public class GeometryTests
         Assert.False(area.Intersects(area.SetRight(-1.5f)));
         Assert.Equal(new PointF(6, 2), area.SetLeft(5).SetBottom(0).center);
     }
+
+    [Fact]
+    public void Float_points_hash_by_bit_pattern_with_one_zero_and_one_not_a_number()
+    {
+        static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+        Assert.Equal((Bits(1.5f) << 6) ^ Bits(-2f), new PointF(1.5f, -2f).GetHashCode());
+        Assert.Equal(new PointF(0f, 0f).GetHashCode(), new PointF(-0f, -0f).GetHashCode());
+        Assert.Equal(Bits(float.PositiveInfinity), new PointF(0f, float.NaN).GetHashCode());
+        Assert.Equal(Bits(float.NegativeInfinity), new PointF(0f, float.NegativeInfinity).GetHashCode());
+    }
 }

@@ -36,6 +36,20 @@ public class RandomTests
     }
 
     [Fact]
+    public void Unpredictable_draws_keep_to_their_bounds_over_the_widest_range()
+    {
+        var random = new CryptoRandom();
+        for (var i = 0; i < 200; i++)
+        {
+            Assert.InRange(random.Next(int.MinValue, int.MaxValue), int.MinValue, int.MaxValue - 1);
+            Assert.InRange(random.Next(-3, 4), -3, 3);
+        }
+
+        Assert.Equal(7, random.Next(7, 7));
+        Assert.Throws<ArgumentOutOfRangeException>(() => random.Next(-1));
+    }
+
+    [Fact]
     public void Systems_of_one_side_share_one_sequence_and_record_only_when_debugging()
     {
         var shared = new CoreRandom(42);
@@ -92,7 +106,12 @@ public class RandomTests
         Assert.Null(empty.TakeRandomWeighted(random, _ => 1));
         Assert.Null(empty.TakeRandomOrDefault(random));
         Assert.Null(empty.RemoveRandom(random));
-        Assert.Throws<ArgumentOutOfRangeException>(() => empty.TakeRandom(random));
+        Assert.Throws<IndexOutOfRangeException>(() => empty.TakeRandom(random));
+        Assert.Throws<IndexOutOfRangeException>(() => empty.TakeFirst());
+        Assert.Throws<IndexOutOfRangeException>(() => empty.TakeLast());
+        Assert.Throws<IndexOutOfRangeException>(() => empty.TakeMedian());
+        Assert.Throws<IndexOutOfRangeException>(() => empty.TakeWrap(0));
+        Assert.Throws<IndexOutOfRangeException>(() => new List<string> { "a" }.TakeWrap(-1));
         Assert.Empty(random.Draws);
     }
 

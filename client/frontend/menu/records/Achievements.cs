@@ -25,7 +25,8 @@ public sealed class Achievements : Page
 
     protected override void OnCreate()
     {
-        _entries = [.. MinionConstants.GetPublicMinions().Select(pet => EntryTemplate.Create(EntryContainer).Of(pet))];
+        _entries = [.. MinionConstants.GetPublicMinions().OrderBy(pet => pet.Name)
+            .Select(pet => EntryTemplate.Create(EntryContainer).Of(pet))];
         BackButton.OnSubmit = _ => OnBack?.Invoke(this);
         FilterButton.OnPick = SortButton.OnPick = (_, _) => UpdateView();
     }
@@ -36,11 +37,20 @@ public sealed class Achievements : Page
     private void UpdateView()
     {
         var earned = Service.Web.Achievements ?? new AchievementCollection();
-        var (byTier, hidesEarned) = (IsPicked(SortButton, ByTier), IsPicked(FilterButton, Incomplete));
-        var sorted = _entries
-            .OrderBy(entry => byTier ? entry.Template.Tier : 0)
-            .ThenBy(entry => entry.Title.Text, StringComparer.CurrentCulture);
-        foreach (var entry in sorted)
+        var hidesEarned = IsPicked(FilterButton, Incomplete);
+
+        // With no order picked, the rows keep the last one: at first, the catalogue's names.
+        if (IsPicked(SortButton, ByName))
+        {
+            _entries = [.. _entries.OrderBy(entry => entry.Title.Text, StringComparer.CurrentCulture)];
+        }
+        else if (IsPicked(SortButton, ByTier))
+        {
+            _entries = [.. _entries.OrderBy(entry => entry.Template.Tier)
+                .ThenBy(entry => entry.Title.Text, StringComparer.CurrentCulture)];
+        }
+
+        foreach (var entry in _entries)
         {
             entry.Node.BringToFront();
             entry.Node.IsActive = earned.HasAchievement(entry.Minion) ? !hidesEarned : entry.Template.Rollable;

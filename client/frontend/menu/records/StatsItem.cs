@@ -31,11 +31,13 @@ public sealed class StatsExtreme(MetricEnum kind, int tier, bool most) : StatsIt
         }
 
         Value.Text = figures is null ? Unknown : $"{found?.Count}";
-        Image.Sprite = found?.Item switch
+
+        // With nothing found, the picture stays as it was.
+        if (found?.Item is { } item)
         {
-            null => null,
-            int food when kind == MetricEnum.SpellBought => ((SpellEnum)food).ToAsset().Sprite2x,
-            int pet => ((MinionEnum)pet).ToAsset().Sprite2x,
-        };
+            Image.Sprite = kind == MetricEnum.SpellBought
+                ? ((SpellEnum)item).ToAsset().Sprite2x
+                : ((MinionEnum)item).ToAsset().Sprite2x;
+        }
     }
 }

@@ -26,7 +26,7 @@ public sealed class AbilityAsset(AbilityCollection definitions)
 
         effect = WithCondition(ability, WithCount(ability, effect));
         var trigger = TriggerPhrase(ability);
-        return trigger.Length == 0 ? effect
+        return string.IsNullOrWhiteSpace(trigger) ? effect
             : rich ? $"<b>{trigger}</b> {TextFormatter.ArrowIcon} {effect}"
             : $"{trigger}: {effect}";
     }
@@ -41,10 +41,15 @@ public sealed class AbilityAsset(AbilityCollection definitions)
         where !sentence.IsEmpty
         select new LocalizedLevel(ability.Level, sentence));
 
-    private static string TriggerPhrase(Ability ability) => string.Join(Joiner, ability.GetTriggerEnums()
+    private static string TriggerPhrase(Ability ability) => Phrase(ability.GetTriggerEnums()
         .Where(trigger => trigger != TriggerEnum.None)
         .Select(trigger => Language.Triggers.GetValue(trigger))
-        .Where(phrase => !phrase.IsEmpty));
+        .Where(phrase => !phrase.IsEmpty)
+        .Select(phrase => phrase.Resolve()));
+
+    /// <summary>Every phrase counts and is joined, but one that a translation left blank adds no words.</summary>
+    private static string Phrase(IEnumerable<string> texts) => string.Join(Joiner,
+        texts.Select(text => string.IsNullOrWhiteSpace(text) ? "" : text));
 
     private static string WithCount(Ability ability, string effect)
     {
@@ -61,15 +66,15 @@ public sealed class AbilityAsset(AbilityCollection definitions)
 
     private static string WithCondition(Ability ability, string effect)
     {
-        var phrase = string.Join(Joiner,
+        var phrases = (
             from condition in ability.Trigger?.Conditions ?? []
             where condition.Explicit
             let text = Language.Conditions.GetValue(condition.Enum)
             where !text.IsEmpty
-            select text.Resolve([.. condition.AboutArgs ?? []]));
+            select text.Resolve([.. condition.AboutArgs ?? []])).ToList();
 
-        return phrase.Length == 0 ? effect : Language.AbilityCardTemplate.Resolve()
-            .Replace("{condition}", phrase)
+        return phrases.Count == 0 ? effect : Language.AbilityCardTemplate.Resolve()
+            .Replace("{condition}", Phrase(phrases))
             .Replace("{effect}", char.ToLowerInvariant(effect[0]) + effect[1..]);
     }
 

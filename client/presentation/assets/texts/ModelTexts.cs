@@ -67,14 +67,20 @@ public static class BoardModelExtensions
     public static string? GetNameLocalized(this BoardModel? board) =>
         board is { Adjective: { } adjective, Noun: { } noun } ? GetNameLocalized(adjective, noun) : null;
 
+    /// <summary>The adjective takes the form that agrees with the noun's gender and number.</summary>
     public static string GetNameLocalized(string? adjective, string? noun) =>
         LanguageLibrary.Instance.TeamNameTemplate.Resolve()
-            .Replace("{adjective}", GetAdjectiveLocalized(adjective))
+            .Replace("{adjective}", GetAdjectiveLocalized(adjective, noun))
             .Replace("{noun}", GetNounLocalized(noun));
 
-    public static string GetAdjectiveLocalized(string? value) => Word(LanguageLibrary.Instance.Adjectives, value);
+    public static string GetAdjectiveLocalized(string? value) => GetAdjectiveLocalized(value, null);
 
-    public static string GetNounLocalized(string? value) => Word(LanguageLibrary.Instance.Nouns, value);
+    /// <summary>The adjective in the form that goes with the noun; its plain form while there is no noun.</summary>
+    public static string GetAdjectiveLocalized(string? value, string? noun) => TeamWords.Adjective(
+        Word(LanguageLibrary.Instance.Adjectives, value), TeamWords.Noun(Word(LanguageLibrary.Instance.Nouns, noun)).Form);
+
+    public static string GetNounLocalized(string? value) =>
+        TeamWords.Noun(Word(LanguageLibrary.Instance.Nouns, value)).Word;
 
     public static string GetAdjectiveKey(string value) => $"Adjective.{value.Replace(" ", "")}";
 

@@ -6,8 +6,6 @@ namespace Orvane.Client.Match;
 // Each action goes to the service first, and changes the board only once it has been accepted.
 public sealed partial class HangarMain
 {
-    private const float StartTurnRetrySeconds = 1;
-
     private readonly CancellationTokenSource _webCTS = new();
     private int _repliesDue;
 
@@ -18,7 +16,10 @@ public sealed partial class HangarMain
 
     private static AnalyticsManager Analytics => AnalyticsManager.Instance;
 
-    /// <summary>Opens the shop, unless it is open. Without it there is nothing to play, so it keeps trying.</summary>
+    /// <summary>
+    /// Opens the shop, unless it is open. Without it there is nothing to play, so it asks again as soon as a refusal
+    /// comes back; the web client's own repeats are the only pause.
+    /// </summary>
     public async Task StartTurnAsync()
     {
         while (Board.State == BoardState.PreBuild && !IsAwaitingReply && !_webCTS.IsCancellationRequested)
@@ -35,10 +36,6 @@ public sealed partial class HangarMain
             if (_webCTS.IsCancellationRequested)
             {
                 Service.Instance.SetPretend(false);
-            }
-            else
-            {
-                await Wait.UnscaledSeconds(StartTurnRetrySeconds, _webCTS.Token);
             }
         }
     }
@@ -58,9 +55,8 @@ public sealed partial class HangarMain
 
     public async Task PlayMinionAsync(MinionModel minion, Point point, MinionModel? aimMinion)
     {
-        var reply = await Reply(Web.PlayMinionAsync(BuildModel, minion, point, aimMinion?.Id));
         MinionArmy.RemoveMinionView(minion.Id);
-        if (PreResolve(reply, out var accepted))
+        if (PreResolve(await Reply(Web.PlayMinionAsync(BuildModel, minion, point, aimMinion?.Id)), out var accepted))
         {
             Resolve(accepted);
             Analytics.PlayMinion(minion.Template.Name, Board.Turn);
@@ -75,8 +71,14 @@ public sealed partial class HangarMain
 
     public async Task StackMinionAsync(MinionModel minion, ItemId targetMinionId)
     {
-        Finish(await Reply(Web.StackMinionAsync(BuildModel, minion, targetMinionId)), Resolve);
+        MinionArmy.RemoveMinionView(minion.Id);
+        if (PreResolve(await Reply(Web.StackMinionAsync(BuildModel, minion, targetMinionId)), out var accepted))
+        {
+            Resolve(accepted);
+        }
+
         Analytics.StackMinion(Board.Turn);
+        StateMachine.SetStateDefault();
     }
 
     public async Task PlaySpellAsync(SpellModel spell, MinionModel? minion)
@@ -87,7 +89,11 @@ public sealed partial class HangarMain
 
     public async Task SellMinionAsync(MinionModel minion)
     {
-        Finish(await Reply(Web.SellMinionAsync(BuildModel, minion.Id)), Resolve);
+        Finish(await Reply(Web.SellMinionAsync(BuildModel, minion.Id)), accepted =>
+        {
+            MinionArmy.RemoveMinionView(minion.Id);
+            Resolve(accepted);
+        });
         Analytics.SellMinion(minion.Template.Name, Board.Turn);
     }
 

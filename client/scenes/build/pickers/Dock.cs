@@ -82,6 +82,9 @@ public sealed class Dock : Component
     private void UpdateName()
     {
         NameText.Text = BoardModelExtensions.GetNameLocalized(Adjective, Noun);
+
+        // An adjective agrees with the chosen noun, where the language asks for it.
+        Adjectives.ForEach(box => box.Button.Label.Text = BoardModelExtensions.GetAdjectiveLocalized(box.Model, Noun));
         ConfirmButton.Node.IsActive = Adjective is not null && Noun is not null;
     }
 
@@ -91,6 +94,7 @@ public sealed class Dock : Component
         var response = await Service.Web.PickNameAsync(model, Adjective, Noun);
         if (response.HasData && IsAlive)
         {
+            Adjectives.Concat(Nouns).ToList().ForEach(box => box.Button.SetInteractable(false));
             OnDone?.Invoke(this, response.Data);
         }
         else

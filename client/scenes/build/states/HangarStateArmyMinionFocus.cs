@@ -46,9 +46,16 @@ public sealed class HangarStateArmyMinionFocus(HangarMain hangar, Space origin, 
 
     public override void OnMinionArmyEnter(Space space)
     {
-        if (Drag)
+        if (!Drag)
         {
-            (_clearSpaceTarget, _clearSpaceCountdown) = (space, TwinAt(space) is null ? 0 : StackSeconds);
+            return;
+        }
+
+        // An empty cell is taken on the next frame, a twin waits to be dropped on, and any other pet makes way at once.
+        (_clearSpaceTarget, _clearSpaceCountdown) = (space, TwinAt(space) is null ? 0 : StackSeconds);
+        if (BoardModel.FindLiveMinion(space.Point) is not null && TwinAt(space) is null)
+        {
+            OrderMinionDrag(space);
         }
     }
 
@@ -99,15 +106,22 @@ public sealed class HangarStateArmyMinionFocus(HangarMain hangar, Space origin, 
 
     public override void OnUpdate()
     {
-        // The service works from the order that it was sent, so a move that falls due waits for its reply.
         _clearSpaceCountdown -= Time.Delta;
-        if (_clearSpaceTarget is { } target && _clearSpaceCountdown <= 0
-            && !Hangar.IsResolving && !Hangar.IsAwaitingReply)
+        if (_clearSpaceTarget is { } target && _clearSpaceCountdown <= 0)
         {
-            OrderMinion(target);
+            OrderMinionDrag(target);
         }
 
         base.OnUpdate();
+    }
+
+    /// <summary>The service works from the order that it was sent, so a move that falls due waits for its reply.</summary>
+    private void OrderMinionDrag(Space target)
+    {
+        if (!Hangar.IsResolving && !Hangar.IsAwaitingReply)
+        {
+            OrderMinion(target);
+        }
     }
 
     private MinionModel? TwinAt(Space space) =>

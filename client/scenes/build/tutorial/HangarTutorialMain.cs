@@ -55,6 +55,15 @@ public sealed partial class HangarTutorialMain : Component
         UpdatePrompts();
     }
 
+    /// <summary>Makes a lesson due, or not, whatever the board says, until the next board is set.</summary>
+    public void ToggleLesson(Goal goal, bool value)
+    {
+        if (Lessons.FirstOrDefault(lesson => lesson.Goal == goal) is { Status: not HangarTutorialStatus.Completed } lesson)
+        {
+            lesson.Status = value ? HangarTutorialStatus.Active : HangarTutorialStatus.Pending;
+        }
+    }
+
     public void SetMinionPlayed() => CompleteLesson(Goal.PlayMinion);
 
     public void SetSpellPlayed() => CompleteLesson(Goal.PlaySpell);

@@ -17,6 +17,7 @@ public sealed class SettingsMenu : MonoSingleton<SettingsMenu>
     public required ButtonBase PromptsButton { get; init; }
     public required ButtonBase MergePromptsButton { get; init; }
     public required ButtonBase AchievementsButton { get; init; }
+    public required TextLabel NoSoundDeviceNote { get; init; }
     public required SliderBase SoundSlider { get; init; }
     public required SliderBase MusicSlider { get; init; }
     public required ButtonBase ShakeButton { get; init; }
@@ -49,6 +50,12 @@ public sealed class SettingsMenu : MonoSingleton<SettingsMenu>
     {
         _values.ForEach(entry => entry.Label.Text = $"{entry.Label.Localized.LocalizedString} ({entry.Value()})");
         DeleteAccountButton.Node.IsActive = Device.IsPhone && Service.Web.User is { Guest: false };
+
+        // With no device the volumes change nothing that can be heard; they are kept for a later start.
+        var isSilent = Audio.HasDevice is false;
+        NoSoundDeviceNote.Node.IsActive = isSilent;
+        SoundSlider.SetInteractable(!isSilent);
+        MusicSlider.SetInteractable(!isSilent);
     }
 
     protected override void OnCreate()

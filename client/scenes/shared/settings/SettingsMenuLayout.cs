@@ -40,6 +40,7 @@ public static class SettingsMenuLayout
             ResolutionButton = Option(display, Texts.Settings.Resolution, Icons.Search),
             HideUsernamesButton = Option(display, Texts.Settings.HideUsernames, Icons.People),
             HideEmailButton = Option(display, Texts.Settings.HideEmail, Icons.Mail),
+            NoSoundDeviceNote = audio.AddChild(Ui.Text(Texts.Settings.NoSoundDevice).Hidden()),
             SoundSlider = audio.AddChild(Ui.Slider(Texts.Settings.Sound, VolumeSteps, Icons.Speaker)),
             MusicSlider = audio.AddChild(Ui.Slider(Texts.Settings.Music, VolumeSteps, Icons.Music)),
             LanguageButton = Option(misc, Texts.Settings.Language, Icons.Globe),
