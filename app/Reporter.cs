@@ -29,7 +29,17 @@ internal sealed class Reporter : IDisposable
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            // Made for its user alone; a folder that was there before is left as it is.
+            if (OperatingSystem.IsWindows())
+            {
+                Directory.CreateDirectory(folder);
+            }
+            else
+            {
+                Directory.CreateDirectory(
+                    folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+
             _log = new LogFile(Path.Combine(folder, name));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

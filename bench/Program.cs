@@ -3,6 +3,7 @@ using Orvane.Bench;
 var benchmarks = new Dictionary<string, Action>
 {
     ["frames"] = FramesBenchmark.Run,
+    ["guard"] = GuardBenchmark.Run,
     ["opponents"] = OpponentsBenchmark.Run,
     ["rules"] = RulesBenchmark.Run,
     ["soak"] = SoakBenchmark.Run,

@@ -23,6 +23,9 @@ public sealed class LocalService : IAsyncDisposable
         Address = new Uri(web.Urls.First());
     }
 
+    /// <summary>Its parts, for tests that reach inside.</summary>
+    internal IServiceProvider Services => _web.Services;
+
     /// <summary>Where the service listens, with the port that it was given.</summary>
     public Uri Address { get; }
 
@@ -32,7 +35,8 @@ public sealed class LocalService : IAsyncDisposable
     /// <exception cref="ServiceStartException">The database cannot be read, or the address cannot be used.</exception>
     public static async Task<LocalService> StartAsync(ServiceOptions options)
     {
-        var database = Database.Open(Path.Combine(options.DataFolder, DatabaseName));
+        var database = Database.Open(
+            Path.Combine(options.DataFolder, DatabaseName), message => options.OnFault?.Invoke(message, null));
         var web = Build(options, database);
         try
         {
@@ -61,13 +65,14 @@ public sealed class LocalService : IAsyncDisposable
     private static WebApplication Build(ServiceOptions options, Database database)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+            kestrel.Limits.MaxRequestBodySize = RequestReader.MaxBodyBytes);
         if (options.Listener is { } listener)
         {
             builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
         }
 
-        builder.Services.AddRoutingCore().AddSignalR();
+        builder.Services.AddRoutingCore().AddLimits(options.Limits).AddSignalR();
         builder.Services
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()
             .AddSingleton<ICoreLogger>(new FaultLog(options))
@@ -92,6 +97,7 @@ public sealed class LocalService : IAsyncDisposable
         typeof(Decks), typeof(WeeklyPack), typeof(Surveys), typeof(PointsShop), typeof(News),
         typeof(Entrance), typeof(BuildActions), typeof(Battles), typeof(Results), typeof(MatchRecords),
         typeof(Arena), typeof(Lobby), typeof(Rounds), typeof(Versus), typeof(MatchClock), typeof(Announcer),
+        typeof(HubOwners),
     ];
 
     private static async Task Listen(WebApplication web, Uri address)

@@ -18,8 +18,24 @@ internal sealed class Refusal : Exception
 
     public int Status { get; init; } = StatusCodes.Status400BadRequest;
 
+    /// <summary>Its cause has been logged already, and needs no more words.</summary>
+    public bool IsReported { get; init; }
+
+    /// <summary>When to ask again, for a refusal that is only for now.</summary>
+    public TimeSpan? RetryAfter { get; init; }
+
     public static Refusal Unauthorized() =>
         new(ErrorCode.UserInvalidToken) { Status = StatusCodes.Status401Unauthorized };
+
+    public static Refusal TooMany(TimeSpan wait)
+    {
+        var seconds = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds));
+        return new Refusal($"Too many tries. Try again in {seconds} s.")
+        {
+            Status = StatusCodes.Status429TooManyRequests,
+            RetryAfter = TimeSpan.FromSeconds(seconds),
+        };
+    }
 
     public static void Unless([DoesNotReturnIf(false)] bool allowed, ErrorCode code, params object[] args)
     {

@@ -63,11 +63,13 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    private static FileStream Open(string path) => new(
-        path,
-        FileMode.OpenOrCreate,
-        FileAccess.ReadWrite,
-        OperatingSystem.IsMacOS() ? FileShare.None : FileShare.ReadWrite | FileShare.Delete);
+    private static FileStream Open(string path)
+    {
+        var share = OperatingSystem.IsMacOS() ? FileShare.None : FileShare.ReadWrite | FileShare.Delete;
+        var stream = new FileStream(path, PrivateFile.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite, share));
+        PrivateFile.Restrict(path);
+        return stream;
+    }
 
     /// <summary>Throws if another game holds the file. The lock goes with the process, however that ends.</summary>
     private static void Hold(FileStream stream)
@@ -84,9 +86,10 @@ public sealed class LogFile : IDisposable
     {
         if (stream.Length > 0)
         {
-            using (var previous = new FileStream(
-                System.IO.Path.ChangeExtension(stream.Name, "previous.log"), FileMode.Create, FileAccess.Write))
+            var path = System.IO.Path.ChangeExtension(stream.Name, "previous.log");
+            using (var previous = new FileStream(path, PrivateFile.Options(FileMode.Create, FileAccess.Write)))
             {
+                PrivateFile.Restrict(path);
                 stream.CopyTo(previous);
             }
 

@@ -8,7 +8,7 @@ internal sealed class Profiles(
     public UserModel Get(Guid userId)
     {
         var account = accounts.Get(userId);
-        var match = matches.FindUnfinished(userId) is { } player ? records.Describe(player) : null;
+        var match = UnfinishedMatch(userId);
         return new UserModel
         {
             Id = account.Id,
@@ -67,4 +67,17 @@ internal sealed class Profiles(
     // Enum.TryParse would also take numbers and lists of names.
     private static T Named<T>(string name) where T : struct, Enum =>
         Enum.GetNames<T>().Contains(name) ? Enum.Parse<T>(name) : throw new Refusal($"No such {typeof(T).Name}.");
+
+    /// <summary>One that no longer reads is left out, so that its player still has the rest of the game.</summary>
+    private UserMatchModel? UnfinishedMatch(Guid userId)
+    {
+        try
+        {
+            return matches.FindUnfinished(userId) is { } player ? records.Describe(player) : null;
+        }
+        catch (Refusal refusal) when (refusal.IsReported)
+        {
+            return null;
+        }
+    }
 }

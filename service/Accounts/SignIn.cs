@@ -1,14 +1,20 @@
 using System.Net.Mail;
 using System.Security.Cryptography;
+using System.Threading.RateLimiting;
 
 namespace Orvane.Server.Accounts;
 
 /// <summary>Credentials. These operations open their own transactions, to hash passwords outside them.</summary>
 internal sealed class SignIn(
-    Database database, AccountStore accounts, Passwords passwords, Tokens tokens, IRandom random)
+    Database database, AccountStore accounts, Passwords passwords, Tokens tokens, IRandom random,
+    ServiceOptions options) : IDisposable
 {
     private const int MaxNameLength = 20;
     private const int MaxEmailLength = 254;
+
+    // However many addresses a stranger has, an account is guessed at no faster than this.
+    private readonly PartitionedRateLimiter<string> _guesses =
+        Limits.PerKey(options.Limits.Guesses, options.Limits.Window);
 
     public LoginResponse Register(RegisterRequest request)
     {
@@ -28,11 +34,22 @@ internal sealed class SignIn(
 
     public LoginResponse Login(LoginRequest request)
     {
-        var account = database.Transact(() => accounts.FindByEmail(request.Email?.Trim() ?? ""));
+        // Addresses that have no account are counted too, or the count would tell which do.
+        var email = request.Email?.Trim() ?? "";
+        using var guess = _guesses.AttemptAcquire(AccountStore.EmailKey(email));
+        if (!guess.IsAcquired)
+        {
+            throw Limits.Refused(guess);
+        }
+
+        var account = database.Transact(() => accounts.FindByEmail(email));
+        var matches = passwords.Matches(account?.PasswordHash, request.Password);
         Refusal.Unless(account is not null, ErrorCode.UserNotFoundWithEmail);
-        Refusal.Unless(passwords.Matches(account.PasswordHash, request.Password), ErrorCode.UserPasswordWrong);
+        Refusal.Unless(matches, ErrorCode.UserPasswordWrong);
         return new LoginResponse(tokens.Issue(account.Id));
     }
+
+    public void Dispose() => _guesses.Dispose();
 
     public UpgradeGuestResponse UpgradeGuest(Guid userId, UpgradeGuestRequest request)
     {

@@ -6,7 +6,7 @@ internal sealed class Decks(Database database, AccountStore accounts)
     private const int MostPerUser = 10;
 
     public List<DeckModel> GetAll(Guid userId) =>
-        database.Records<DeckModel>($"SELECT json FROM decks WHERE user_id = {userId} ORDER BY rowid");
+        database.ReadableRecords<DeckModel>($"SELECT json FROM decks WHERE user_id = {userId} ORDER BY rowid");
 
     public DeckModel GetComplete(Guid userId, Guid? id) => Check(Get(userId, id), complete: true);
 

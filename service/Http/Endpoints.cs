@@ -20,10 +20,10 @@ internal static class Endpoints
     private static void MapAccounts(Router api)
     {
         var signIn = api.Resolve<SignIn>();
-        api.OpenPost<RegisterRequest>("user/register", signIn.Register);
-        api.OpenPost<RegisterGuestRequest>("user/register-guest", _ => signIn.RegisterGuest());
-        api.OpenPost<LoginRequest>("user/login", signIn.Login);
-        api.PostOutsideTransaction<UpgradeGuestRequest>("user/upgrade-guest", signIn.UpgradeGuest);
+        api.OpenPost<RegisterRequest>("user/register", signIn.Register, Limits.NewAccount);
+        api.OpenPost<RegisterGuestRequest>("user/register-guest", _ => signIn.RegisterGuest(), Limits.NewAccount);
+        api.OpenPost<LoginRequest>("user/login", signIn.Login, Limits.SignIn);
+        api.PostOutsideTransaction<UpgradeGuestRequest>("user/upgrade-guest", signIn.UpgradeGuest, Limits.NewAccount);
         api.PostOutsideTransaction<ChangeUserRequest>("user/change-user", (user, request) =>
         {
             signIn.Change(user, request);

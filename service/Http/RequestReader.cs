@@ -9,18 +9,28 @@ namespace Orvane.Server.Http;
 internal static class RequestReader
 {
     // The largest honest body, a full custom pack, is under two kilobytes.
-    private const int MaxBodyBytes = 64 * 1024;
+    public const int MaxBodyBytes = 64 * 1024;
 
-    private static readonly JsonSerializer Reader = JsonSerializer.Create(WithExactEnums(CoreJson.CreateSettings()));
+    private static readonly JsonSerializer Reader = JsonSerializer.Create(Exact(CoreJson.CreateSettings()));
 
     public static async Task<T> ReadBody<T>(this HttpRequest request) where T : class
     {
-        // The content type is not consulted: the client's names its encoding in a form that does not parse.
+        // A web page may post plain text to this machine without asking first, but never JSON. The client names its
+        // encoding in a form that does not parse, so only the media type is read.
+        if (request.ContentType?.Split(';')[0].Trim().Equals("application/json", StringComparison.OrdinalIgnoreCase)
+            is not true)
+        {
+            throw new Refusal("The request must be sent as application/json.")
+            {
+                Status = StatusCodes.Status415UnsupportedMediaType,
+            };
+        }
+
         var buffer = new byte[Math.Min(request.ContentLength ?? MaxBodyBytes, MaxBodyBytes) + 1];
         var length = await request.Body.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false);
         if (length > MaxBodyBytes)
         {
-            throw new Refusal("The request is too large.") { Status = StatusCodes.Status413PayloadTooLarge };
+            throw TooLarge();
         }
 
         // The version first: another version's records need not read as ours.
@@ -36,6 +46,9 @@ internal static class RequestReader
 
         return Parse<T>(json);
     }
+
+    public static Refusal TooLarge() =>
+        new("The request is too large.") { Status = StatusCodes.Status413PayloadTooLarge };
 
     /// <summary>A value from the path or the query.</summary>
     public static T Value<T>(this HttpRequest request, string name) where T : IParsable<T> =>
@@ -53,17 +66,62 @@ internal static class RequestReader
             return Reader.Deserialize<T>(new JsonTextReader(new StringReader(json)))
                 ?? throw new Refusal("The request has no body.");
         }
-        catch (Exception error) when (error is JsonException or OverflowException or FormatException)
+        catch (Exception error)
+            when (error is JsonException or OverflowException or FormatException or InvalidCastException)
         {
             // The reader's own message may quote the body, password and all.
             throw new Refusal("The request is malformed.");
         }
     }
 
-    private static JsonSerializerSettings WithExactEnums(JsonSerializerSettings settings)
+    private static JsonSerializerSettings Exact(JsonSerializerSettings settings)
     {
         settings.Converters.Add(new ExactEnumConverter());
+        settings.Converters.Add(new ExactValueConverter());
         return settings;
+    }
+
+    /// <summary>
+    /// The usual reader turns <c>0</c> into the name "0", <c>1.5</c> into the number 2 and <c>""</c> into false. Here a
+    /// value of another JSON type is malformed; only a whole number may stand for a fraction.
+    /// </summary>
+    private sealed class ExactValueConverter : JsonConverter
+    {
+        private static readonly Type[] WholeNumbers =
+            [typeof(int), typeof(long), typeof(short), typeof(byte), typeof(uint), typeof(ulong), typeof(ushort)];
+
+        private static readonly Type[] Fractions = [typeof(double), typeof(float), typeof(decimal)];
+
+        public override bool CanWrite => false;
+
+        public override bool CanConvert(Type type) =>
+            (Nullable.GetUnderlyingType(type) ?? type) is var value
+            && (value == typeof(string) || value == typeof(bool) || WholeNumbers.Contains(value)
+                || Fractions.Contains(value));
+
+        public override object? ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer serializer)
+        {
+            var value = Nullable.GetUnderlyingType(type) ?? type;
+            var fits = reader.TokenType switch
+            {
+                JsonToken.Null => value != type || !value.IsValueType,
+                JsonToken.String => value == typeof(string),
+                JsonToken.Boolean => value == typeof(bool),
+                JsonToken.Integer => WholeNumbers.Contains(value) || Fractions.Contains(value),
+                JsonToken.Float => Fractions.Contains(value),
+                _ => false,
+            };
+            if (!fits)
+            {
+                throw new JsonSerializationException($"This is no {value.Name}.");
+            }
+
+            // Too large a number overflows here, and is malformed too.
+            return reader.Value is null ? null : Convert.ChangeType(reader.Value, value, CultureInfo.InvariantCulture);
+        }
+
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+            throw new NotSupportedException();
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Claims;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
@@ -19,6 +20,7 @@ internal sealed class Router
     {
         _web = web;
         web.Use(AnswerErrors);
+        web.UseRateLimiter();
         web.MapFallback("{*path}", _ => throw new Refusal("No such path.") { Status = StatusCodes.Status404NotFound });
     }
 
@@ -38,16 +40,18 @@ internal sealed class Router
     public void Post<T>(string path, Func<Guid, T, object> handle) where T : class =>
         PostOutsideTransaction<T>(path, (user, body) => Transact(user, () => handle(user, body)));
 
-    public void PostOutsideTransaction<T>(string path, Func<Guid, T, object?> handle) where T : class =>
-        Map(HttpMethods.Post, path, async request => handle(Authenticate(request), await request.ReadBody<T>()));
+    public void PostOutsideTransaction<T>(string path, Func<Guid, T, object?> handle, string? limit = null)
+        where T : class => Map(
+        HttpMethods.Post, path, async request => handle(Authenticate(request), await request.ReadBody<T>()), limit);
 
     /// <summary>For anyone, and with no transaction.</summary>
     public void OpenGet(string path, Func<HttpRequest, object?> handle) =>
         Map(HttpMethods.Get, path, request => Task.FromResult(handle(request)));
 
     /// <inheritdoc cref="OpenGet"/>
-    public void OpenPost<T>(string path, Func<T, object> handle) where T : class =>
-        Map(HttpMethods.Post, path, async request => handle(await request.ReadBody<T>()));
+    /// <param name="limit">The name of the allowance that each client address has of it.</param>
+    public void OpenPost<T>(string path, Func<T, object> handle, string? limit = null) where T : class =>
+        Map(HttpMethods.Post, path, async request => handle(await request.ReadBody<T>()), limit);
 
     public void Hub(string path)
     {
@@ -59,19 +63,34 @@ internal sealed class Router
                 endpoint.RequestDelegate = connect is null ? null : context =>
                 {
                     // This is the claim by which the hub finds a user's connections.
-                    var user = new Claim(ClaimTypes.NameIdentifier, Authenticate(context.Request).ToString());
-                    context.User = new ClaimsPrincipal(new ClaimsIdentity([user], "Bearer"));
-                    return connect(context);
+                    var user = Authenticate(context.Request);
+                    var claim = new Claim(ClaimTypes.NameIdentifier, user.ToString());
+                    context.User = new ClaimsPrincipal(new ClaimsIdentity([claim], "Bearer"));
+                    var owners = Resolve<HubOwners>();
+                    if (context.Request.Path.Value?.EndsWith("/negotiate", StringComparison.Ordinal) == true)
+                    {
+                        return owners.Negotiate(context, user, connect);
+                    }
+
+                    // Another account's connection is not found, as all else of theirs.
+                    var query = context.Request.Query;
+                    return query.TryGetValue("id", out var ids) && !(ids is [{ } id] && owners.Owns(user, id))
+                        ? throw new Refusal("There is no such connection.") { Status = StatusCodes.Status404NotFound }
+                        : connect(context);
                 };
             });
         }
     }
 
-    private void Map(string method, string path, Func<HttpRequest, Task<object?>> handle)
+    private void Map(string method, string path, Func<HttpRequest, Task<object?>> handle, string? limit = null)
     {
         foreach (var root in Roots)
         {
-            _web.MapMethods($"{root}/{path}", [method], Answer);
+            var endpoint = _web.MapMethods($"{root}/{path}", [method], Answer);
+            if (limit is not null)
+            {
+                endpoint.RequireRateLimiting(limit);
+            }
         }
 
         async Task Answer(HttpContext context) =>
@@ -94,12 +113,33 @@ internal sealed class Router
         catch (Exception error) when (!context.Response.HasStarted)
         {
             var refusal = error as Refusal ?? Explain(error, context.Request);
+            if (refusal.RetryAfter is { } wait)
+            {
+                // A flood that waits for each refusal comes no faster than its connections allow.
+                await Task.Delay(Limits.Pause, CancellationToken.None);
+                context.Response.Headers.RetryAfter = ((int)wait.TotalSeconds).ToString(CultureInfo.InvariantCulture);
+            }
+
             await Write(context.Response, refusal.Status, refusal.Error);
         }
     }
 
     private Refusal Explain(Exception error, HttpRequest request)
     {
+        if (error is BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge })
+        {
+            return RequestReader.TooLarge();
+        }
+
+        // The database has said so already. The client asks again a few times, and the disk may have room by then.
+        if (Database.IsDiskFull(error))
+        {
+            return new Refusal("The service's disk is full, so it cannot save anything until there is room.")
+            {
+                Status = StatusCodes.Status503ServiceUnavailable,
+            };
+        }
+
         if (error is BadHttpRequestException or ConnectionResetException or OperationCanceledException)
         {
             return new Refusal("The request did not arrive whole.");

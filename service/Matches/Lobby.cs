@@ -4,6 +4,8 @@ namespace Orvane.Server.Matches;
 internal sealed class Lobby(
     MatchStore matches, Entrance entrance, Rounds rounds, Announcer announcer, TimeProvider clock)
 {
+    private const int MaxNameLength = 40;
+
     private static readonly TimeSpan PublicWait = TimeSpan.FromSeconds(15);
 
     public UserMatchModel QueuePublic(Guid userId, QueuePublicVersusRequest request)
@@ -130,6 +132,15 @@ internal sealed class Lobby(
         return (room, room[player.Id]);
     }
 
-    private static string CheckName(string? name) =>
-        name.IsNullOrWhitespace() ? throw new Refusal(ErrorCode.VersusNameMissing) : name.Trim();
+    private static string CheckName(string? name)
+    {
+        Refusal.Unless(!name.IsNullOrWhitespace(), ErrorCode.VersusNameMissing);
+        var trimmed = name.Trim();
+        if (trimmed.Length > MaxNameLength || trimmed.Any(char.IsControl))
+        {
+            throw new Refusal($"A room's name has at most {MaxNameLength} characters, and no control characters.");
+        }
+
+        return trimmed;
+    }
 }

@@ -74,9 +74,13 @@ internal sealed class MatchClock : IAsyncDisposable
         {
             work();
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not Refusal { IsReported: true } && !Database.IsDiskFull(error))
         {
             _logger.Exception(error, "The match clock failed.");
+        }
+        catch
+        {
+            // Said once already, and tried again at the next tick.
         }
     }
 }

@@ -31,7 +31,7 @@ internal sealed class BattleStore(Database database)
             SELECT accounts.json ->> 'DisplayName', ghosts.json FROM ghosts JOIN accounts ON accounts.id = user_id
             WHERE ghosts.rowid = {rows.TakeRandom(random)}
             """,
-            row => (row.GetString(0), Database.ReadJson<BoardModel>(row, 1))).Single();
+            row => (row.GetString(0), database.ReadJson<BoardModel>(row, 1))).Single();
     }
 
     public BoardModel GetGhost(Guid userId, Guid id) =>

@@ -1,4 +1,6 @@
 using Microsoft.Data.Sqlite;
+using Newtonsoft.Json;
+using SQLitePCL;
 
 namespace Orvane.Server.Storage;
 
@@ -8,22 +10,58 @@ namespace Orvane.Server.Storage;
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    private const int DiskFullCode = 13;
+
+    private static readonly Dictionary<string, string> Nouns = new()
+    {
+        ["accounts"] = "account",
+        ["decks"] = "pack",
+        ["weekly_packs"] = "weekly pack",
+        ["votes"] = "vote",
+        ["rooms"] = "room",
+        ["participations"] = "match",
+        ["battles"] = "battle",
+        ["ghosts"] = "team",
+        ["history"] = "past match",
+    };
+
     private readonly SqliteConnection _connection;
     private readonly Lock _gate = new();
     private readonly List<Action> _afterCommit = [];
+    private readonly Action<string> _report;
+    private readonly HashSet<string> _damaged = [];
+    private bool _isFull;
 
-    private Database(string path) => _connection = new SqliteConnection(
-        new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
-
-    public static Database Open(string path)
+    private Database(string path, Action<string> report)
     {
-        var database = new Database(path);
+        _connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
+        _report = report;
+    }
+
+    /// <param name="path">The file.</param>
+    /// <param name="report">Hears, once each, of a full disk and of a row that no longer reads.</param>
+    public static Database Open(string path, Action<string> report)
+    {
+        var database = new Database(path, report);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+            KeepPrivate(path);
             database._connection.Open();
+            if (raw.sqlite3_db_readonly(database._connection.Handle, "main") == 1)
+            {
+                throw new ServiceStartException(
+                    $"The database '{path}' cannot be written. Allow the game to write it, or move it away "
+                    + "to start afresh.");
+            }
+
             Schema.Prepare(database);
             return database;
+        }
+        catch (ServiceStartException)
+        {
+            database.Dispose();
+            throw;
         }
         catch (Exception error)
             when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
@@ -42,13 +80,27 @@ internal sealed class Database : IDisposable
         lock (_gate)
         {
             _afterCommit.Clear();
-            using var transaction = _connection.BeginTransaction(deferred: false);
-            var result = work();
-            transaction.Commit();
-            _afterCommit.ForEach(action => action());
-            return result;
+            var changes = raw.sqlite3_total_changes(_connection.Handle);
+            try
+            {
+                using var transaction = _connection.BeginTransaction(deferred: false);
+                var result = work();
+                transaction.Commit();
+                _isFull &= raw.sqlite3_total_changes(_connection.Handle) == changes;
+                _afterCommit.ForEach(action => action());
+                return result;
+            }
+            catch (SqliteException error) when (IsDiskFull(error) && !_isFull)
+            {
+                // The log may not be able to grow either, so whoever hears of it says so where it can.
+                _isFull = true;
+                _report($"The disk of '{_connection.DataSource}' is full: nothing is saved until there is room.");
+                throw;
+            }
         }
     }
+
+    public static bool IsDiskFull(Exception error) => error is SqliteException { SqliteErrorCode: DiskFullCode };
 
     public void Transact(Action work) => Transact(() =>
     {
@@ -81,13 +133,49 @@ internal sealed class Database : IDisposable
     public int Number(FormattableString sql) => Query(sql, row => row.GetInt32(0)).Single();
 
     /// <summary>The records whose JSON the statement selects.</summary>
+    /// <exception cref="Refusal">One of them no longer reads.</exception>
     public List<T> Records<T>(FormattableString sql) where T : class => Query(sql, row => ReadJson<T>(row, 0));
 
+    /// <summary>As <see cref="Records{T}"/>, passing over those that no longer read.</summary>
+    public List<T> ReadableRecords<T>(FormattableString sql) where T : class => Query(sql, row =>
+    {
+        try
+        {
+            return ReadJson<T>(row, 0);
+        }
+        catch (Refusal refusal) when (refusal.IsReported)
+        {
+            return null;
+        }
+    }).OfType<T>().ToList();
+
+    /// <inheritdoc cref="Records{T}"/>
     public T? Record<T>(FormattableString sql) where T : class => Records<T>(sql).FirstOrDefault();
 
-    public static T ReadJson<T>(SqliteDataReader row, int column) where T : class =>
-        CoreJson.Deserialize<T>(row.GetString(column))
-        ?? throw new InvalidDataException($"A stored {typeof(T).Name} is empty.");
+    /// <exception cref="Refusal">The JSON no longer reads, which was reported the first time.</exception>
+    public T ReadJson<T>(SqliteDataReader row, int column) where T : class
+    {
+        try
+        {
+            return CoreJson.Deserialize<T>(row.GetString(column))
+                ?? throw new JsonSerializationException("It is empty.");
+        }
+        catch (Exception error) when (error is JsonException or FormatException or InvalidCastException
+            or OverflowException or ArgumentException)
+        {
+            var table = row.GetSchemaTable().Rows[column]["BaseTableName"] as string ?? "";
+            var key = KeyOf(table, row.GetString(column));
+            if (_damaged.Add($"{table} {key}"))
+            {
+                _report($"The row {key} of the table {table} is damaged, and was left as it is. {error.Message}");
+            }
+
+            throw new Refusal(
+                $"Your {Nouns.GetValueOrDefault(table, "record")} is stored damaged and cannot be read. "
+                + "Whatever else you have is unharmed.")
+            { IsReported = true };
+        }
+    }
 
     public void Dispose()
     {
@@ -95,6 +183,64 @@ internal sealed class Database : IDisposable
         {
             _connection.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The folder is made readable by its user alone, and so are the database and its journals, where the system
+    /// has modes. The journals take the database's mode as they are made.
+    /// </summary>
+    private static void KeepPrivate(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+
+        Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!File.Exists(path))
+        {
+            // An empty file is an empty database.
+            var create = new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = Private,
+            };
+            File.Open(path, create).Dispose();
+        }
+
+        foreach (var file in new[] { path, $"{path}-wal", $"{path}-shm", $"{path}-journal" }.Where(File.Exists))
+        {
+            try
+            {
+                File.SetUnixFileMode(file, Private);
+            }
+            catch (Exception error) when (error is UnauthorizedAccessException or IOException)
+            {
+                // Another user's file, or one that may not change: whether it can be used is found out next.
+            }
+        }
+    }
+
+    /// <summary>The primary key of the row that holds this JSON, as text.</summary>
+    private string KeyOf(string table, string json)
+    {
+        var columns = Query(
+            $"SELECT name FROM pragma_table_info({table}) WHERE pk > 0 ORDER BY pk", row => row.GetString(0));
+        if (columns.Count == 0)
+        {
+            return "?";
+        }
+
+        // Names from the schema itself, so they may stand in the statement.
+        using var command = _connection.CreateCommand();
+        var key = string.Join(" || ' ' || ", columns.Select(column => $"\"{column.Replace("\"", "\"\"")}\""));
+        command.CommandText = $"SELECT {key} FROM \"{table.Replace("\"", "\"\"")}\" WHERE json = $json LIMIT 1";
+        command.Parameters.AddWithValue("$json", json);
+        return command.ExecuteScalar() as string ?? "?";
     }
 
     private SqliteCommand Prepare(FormattableString sql)

@@ -64,9 +64,9 @@ internal sealed class ProgressStore(Database database)
 
     public HistoryResponse GetHistory(Guid userId) => new()
     {
-        History = database.Records<HistoryModel>(
+        History = database.ReadableRecords<HistoryModel>(
             $"SELECT json FROM history WHERE user_id = {userId} ORDER BY rowid DESC LIMIT {HistoryLength}"),
-        HallFame = database.Records<HistoryModel>(
+        HallFame = database.ReadableRecords<HistoryModel>(
             $"SELECT json FROM history WHERE user_id = {userId} AND won ORDER BY rowid DESC"),
     };
 

@@ -23,6 +23,10 @@ internal static class Schema
             {
                 throw new InvalidDataException("It is damaged.");
             }
+            else
+            {
+                new AccountStore(database).RekeyEmails();
+            }
         });
 
         // A commit survives the death of the process. A power cut may cost the last few, but never the file.

@@ -29,13 +29,26 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public async Task WithNoDisplayOneLineNamesTheCauseAndTheLog()
     {
-        var log = Path.Combine(_folder, "orvane.log");
+        var data = Path.Combine(_folder, "new");
+        var log = Path.Combine(data, "orvane.log");
 
-        var (code, _, errors) = await Run("--data", _folder);
+        // The second run keeps the first one's log beside its own.
+        for (var run = 0; run < 2; run++)
+        {
+            var (code, _, errors) = await Run("--data", data);
 
-        Assert.NotEqual(0, code);
-        Assert.Equal($"orvane: There is no display to open a window on. The log is {log}", errors.Trim());
-        Assert.Contains("no display", File.ReadAllText(log));
+            Assert.NotEqual(0, code);
+            Assert.Equal($"orvane: There is no display to open a window on. The log is {log}", errors.Trim());
+            Assert.Contains("no display", File.ReadAllText(log));
+        }
+
+        if (!OperatingSystem.IsWindows())
+        {
+            const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            Assert.Equal(Private | UnixFileMode.UserExecute, File.GetUnixFileMode(data));
+            Assert.Equal(Private, File.GetUnixFileMode(log));
+            Assert.Equal(Private, File.GetUnixFileMode(Path.Combine(data, "orvane.previous.log")));
+        }
     }
 
     [Fact]
@@ -86,7 +99,8 @@ public sealed class CommandLineTests : IDisposable
             {
                 var address = (await service.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
                 var body = """{ "DisplayName": "Ada", "Email": "ada@example.com", "Password": "secret" }""";
-                (await http.PostAsync($"{address}api/{path}", new StringContent(body))).EnsureSuccessStatusCode();
+                using var json = new StringContent(body, null, "application/json");
+                (await http.PostAsync($"{address}api/{path}", json)).EnsureSuccessStatusCode();
 
                 var (code, _, errors) = await Run("--data", _folder, "--serve", address);
                 Assert.NotEqual(0, code);

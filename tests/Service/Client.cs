@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Sockets;
 using System.Text;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -5,23 +8,44 @@ using Microsoft.AspNetCore.SignalR.Client;
 namespace Orvane.Server.Tests;
 
 /// <summary>Speaks to the service over real HTTP, as the game does.</summary>
-internal sealed class Client(Func<Uri> endpoint) : IAsyncDisposable
+/// <param name="from">The loopback address to speak from, such as 127.0.0.2, as a machine of its own would.</param>
+internal sealed class Client(Func<Uri> endpoint, IPAddress? from = null) : IAsyncDisposable
 {
-    private readonly HttpClient _http = new();
+    private readonly HttpClient _http = from is null ? new() : new(new SocketsHttpHandler
+    {
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
+
     private readonly Channel<(string Method, string Json)> _heard = Channel.CreateUnbounded<(string, string)>();
     private HubConnection? _hub;
 
     public string? Token { get; set; }
     public string Language { get; set; } = "en";
 
-    public async Task<(int Status, string Body)> Send(string path, string? json = null)
+    /// <summary>As the game sends it. Null sends none.</summary>
+    public string? ContentType { get; set; } = "application/json; utf-8";
+
+    /// <summary>Those of the last reply.</summary>
+    public HttpResponseHeaders? Headers { get; private set; }
+
+    public Task<(int Status, string Body)> Send(string path, string? json = null) =>
+        Send(json is null ? HttpMethod.Get : HttpMethod.Post, path, json);
+
+    public async Task<(int Status, string Body)> Send(HttpMethod method, string path, string? json = null)
     {
-        using var request = new HttpRequestMessage(json is null ? HttpMethod.Get : HttpMethod.Post, endpoint() + path);
+        using var request = new HttpRequestMessage(method, endpoint() + path);
         request.Headers.Add("Language", Language);
         request.Headers.Authorization = Token is null ? null : new("Bearer", Token);
         request.Content = json is null ? null : new ByteArrayContent(Encoding.UTF8.GetBytes(json));
-        request.Content?.Headers.TryAddWithoutValidation("Content-Type", "application/json; utf-8");
+        request.Content?.Headers.TryAddWithoutValidation("Content-Type", ContentType);
         using var response = await _http.SendAsync(request);
+        Headers = response.Headers;
         return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 

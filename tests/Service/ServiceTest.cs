@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Orvane.Server.Tests;
@@ -21,6 +22,7 @@ public abstract class ServiceTest : IAsyncLifetime
         Clock = Clock,
         Random = new CoreRandom(1),
         PasswordIterations = 1,
+        Limits = RequestLimits.None,
         OnFault = (message, error) => _faults.Enqueue($"{message} {error}"),
     };
 
@@ -59,15 +61,28 @@ public abstract class ServiceTest : IAsyncLifetime
 
     private static string NewFolder() => Directory.CreateTempSubdirectory("orvane-service-").FullName;
 
-    private protected Client Stranger(LocalService? at = null)
+    /// <param name="from">As <see cref="Client"/>'s.</param>
+    private protected Client Stranger(LocalService? at = null, IPAddress? from = null)
     {
-        _clients.Add(new Client(() => (at ?? Service).Endpoint));
+        _clients.Add(new Client(() => (at ?? Service).Endpoint, from));
         return _clients[^1];
     }
 
-    private protected async Task<Client> User(string name = "Ada", LocalService? at = null)
+    /// <summary>The faults reported so far, which are then no longer held against the test.</summary>
+    protected List<string> TakeFaults()
     {
-        var client = Stranger(at);
+        List<string> taken = [];
+        while (_faults.TryDequeue(out var fault))
+        {
+            taken.Add(fault);
+        }
+
+        return taken;
+    }
+
+    private protected async Task<Client> User(string name = "Ada", LocalService? at = null, IPAddress? from = null)
+    {
+        var client = Stranger(at, from);
         var request = new RegisterRequest(name, $"{name}@example.com", "secret");
         client.Token = (await client.Post<LoginResponse>("user/register", request)).Token;
         return client;

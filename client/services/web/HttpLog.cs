@@ -35,8 +35,11 @@ public sealed partial class HttpLog
     public HttpLogLevel Level { get; set; }
 
     /// <summary>A log that was off begins to write everything.</summary>
-    public void SendTo(string path) =>
+    public void SendTo(string path)
+    {
         (_path, Level) = (Path.GetFullPath(path), Level == HttpLogLevel.None ? HttpLogLevel.All : Level);
+        PrivateFile.Restrict(_path);
+    }
 
     public void Write(HttpRequest request)
     {
@@ -74,7 +77,9 @@ public sealed partial class HttpLog
 
             try
             {
-                File.AppendAllText(_path, $"{DateTimeOffset.Now:O} {text}\n\n");
+                using var file = new StreamWriter(
+                    new FileStream(_path, PrivateFile.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite)));
+                file.Write($"{DateTimeOffset.Now:O} {text}\n\n");
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

@@ -35,6 +35,9 @@ public sealed class SavedLoginTests : IDisposable
         {
             Assert.Equal(
                 UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SaveStore.PathOf("Auth.key")));
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(first.DataFolder, "http.log")));
         }
 
         using var second = first.Restart();
