@@ -66,7 +66,9 @@ public sealed class MatchMenuTests
         game.Click("Privacy policy");
         game.Click("Data privacy");
         game.Photograph("settings-other");
-        Assert.Equal(["https://example.com/privacy"], game.Platform.OpenedAddresses.Select(address => $"{address}"));
+        Assert.Equal(
+            ["https://example.com/privacy", "consent.html"],
+            game.Platform.OpenedAddresses.Select(address => address.IsFile ? Path.GetFileName(address.LocalPath) : $"{address}"));
 
         game.Advance(3);
         game.Click("Credits");

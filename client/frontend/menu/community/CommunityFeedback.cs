@@ -17,6 +17,6 @@ public sealed class CommunityFeedback : Page
     {
         BackButton.OnSubmit = _ => OnBack?.Invoke(this);
         SurveyButton.OnSubmit = _ => OnSurvey?.Invoke(this);
-        WebsiteButton.Node.IsActive = !(Device.Kind == DeviceKind.Desktop && OperatingSystem.IsWindows());
+        WebsiteButton.Node.IsActive &= !(Device.Kind == DeviceKind.Desktop && OperatingSystem.IsWindows());
     }
 }
