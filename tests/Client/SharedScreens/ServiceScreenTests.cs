@@ -70,6 +70,32 @@ public sealed class ServiceScreenTests
     }
 
     [Fact]
+    public void A_short_toast_keeps_to_one_line_and_covers_nothing_on_the_lobby_or_the_pack_builder()
+    {
+        using var game = Game.InMenu();
+        var toast = PopupManager.Find()!;
+        foreach (var (page, open) in (IEnumerable<(string, Action)>)[
+            ("lobby", () => { }), ("pack-builder", () => game.Menu.StartDeckBuilder(null))])
+        {
+            open();
+            PopupManager.Show(Texts.Lobby.GuestsCantRename.Resolve());
+            game.Photograph($"toast-{page}");
+
+            var box = toast.MessageBox.Bounds;
+            Assert.True(toast.TextRender.Bounds.Height < 1.5f * toast.TextRender.FontSize, "the toast wraps");
+            var covered = game.Menu.PageManager.Node.GetAllInChildren<ButtonBase>()
+                .Where(button => game.CanReach(button.Node) && button.Node.Rect.Bounds.Overlaps(box))
+                .Select(button => $"{button.Node.Name} at {button.Node.Rect.Bounds}")
+                .Concat(game.Labels
+                    .Where(label => !label.Node.IsWithin(toast.Node) && label != game.Menu.OneLiner)
+                    .Where(label => label.Bounds.Overlaps(box))
+                    .Select(label => label.PlainText));
+            Assert.Empty(covered);
+            game.Advance(4);
+        }
+    }
+
+    [Fact]
     public void A_long_toast_shows_above_a_dialog_without_covering_it()
     {
         using var game = Game.Offline().WithScenery();
