@@ -83,14 +83,7 @@ public sealed class ServiceScreenTests
 
             var box = toast.MessageBox.Bounds;
             Assert.True(toast.TextRender.Bounds.Height < 1.5f * toast.TextRender.FontSize, "the toast wraps");
-            var covered = game.Menu.PageManager.Node.GetAllInChildren<ButtonBase>()
-                .Where(button => game.CanReach(button.Node) && button.Node.Rect.Bounds.Overlaps(box))
-                .Select(button => $"{button.Node.Name} at {button.Node.Rect.Bounds}")
-                .Concat(game.Labels
-                    .Where(label => !label.Node.IsWithin(toast.Node) && label != game.Menu.OneLiner)
-                    .Where(label => label.Bounds.Overlaps(box))
-                    .Select(label => label.PlainText));
-            Assert.Empty(covered);
+            Assert.Empty(game.Covered(box, toast.Node, game.Menu.OneLiner));
             game.Advance(4);
         }
     }
