@@ -30,7 +30,7 @@ public static class HangarOverlayLayout
         var freeze = Action(Texts.Hangar.Freeze, Theme.Cool, Icons.Frost, MiddleWidth).Hidden();
         var sell = Action(Texts.Hangar.Sell, Theme.Positive, Icons.MoneyBag, MiddleWidth).Hidden();
         var done = Action(Texts.Hangar.EndTurn, Theme.Primary, Icons.Swords, DoneWidth).Anchor(Anchors.Right);
-        var bottom = AlongTheBottom(Ui.Stack(roll, freeze, sell, done));
+        var bottom = AlongTheBottom(Ui.Stack(roll, freeze, sell, done).SharingTextSize());
 
         var message = Ui.Title().Sized(Theme.HeadingText + 8).OneLine();
         var waiting = AlongTheBottom(Ui.Row(Ui.Picture(Icons.Search, 72), message)).Hidden();
