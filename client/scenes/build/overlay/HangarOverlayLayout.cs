@@ -3,9 +3,9 @@ namespace Orvane.Client.Match;
 public static class HangarOverlayLayout
 {
     public const float ButtonHeight = 100;
-    public const float RollWidth = 300;
-    public const float MiddleWidth = 330;
-    public const float DoneWidth = 360;
+    public const float RollWidth = 340;
+    public const float MiddleWidth = 400;
+    public const float DoneWidth = 440;
 
     private const float BarGap = 12;
 
