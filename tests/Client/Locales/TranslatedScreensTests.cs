@@ -83,11 +83,10 @@ public sealed class TranslatedScreensTests
         Assert.Single(sizes.Distinct());
     }
 
+    public static TheoryData<string> Offered => ["en", "fr", "it", "de", "es", "ja", "ru", "ko", "pt-BR", "zh-Hans", "pl"];
+
     [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    [InlineData("ru")]
-    [InlineData("ja")]
+    [MemberData(nameof(Offered))]
     public void Every_page_of_the_menu_fits(string code)
     {
         using var game = Game.InMenu();
