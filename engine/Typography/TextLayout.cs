@@ -170,10 +170,12 @@ internal sealed class TextLayout
             return false;
         }
 
+        // The full stop after the last character does not keep it company.
         var shown = 0;
         for (var atom = start; atom < end; atom++)
         {
-            shown += Atoms[atom].Character == '\n' || LineBreaks.IsBlank(Atoms[atom].Character) ? 0 : 1;
+            var character = Atoms[atom].Character;
+            shown += character == '\n' || LineBreaks.IsBlank(character) || LineBreaks.IsClosing(character) ? 0 : 1;
         }
 
         return shown == 1;

@@ -35,6 +35,7 @@ public class TextTests : UiTest
     [InlineData("最も買ったペット", 750, 500, 2)]
     [InlineData("最も買ったペット\n最も買ったペット", 750, 500, 4)]
     [InlineData("最も買ったペッ", 750, 700, 1)]
+    [InlineData("最も買ったペット。", 750, 500, 2)]
     public void A_paragraph_never_ends_in_a_line_of_one_character(string text, float width, float widest, int lines)
     {
         // Seven characters fit the width: the eighth would stand alone, so the line before gives it "ペッ" too, which

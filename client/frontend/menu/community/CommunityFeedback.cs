@@ -11,6 +11,10 @@ public sealed class CommunityFeedback : Page
 
     public required ButtonBase SurveyButton { get; init; }
 
+    public required ButtonBase TwitterButton { get; init; }
+
+    public required ButtonBase DiscordButton { get; init; }
+
     public required ButtonBase WebsiteButton { get; init; }
 
     protected override void OnCreate()
