@@ -97,9 +97,12 @@ public static partial class Ui
     public static Node Actions(params IEnumerable<Node> buttons) =>
         Row(buttons.Select(button => button.Flex())).Margin(new Edges(Top: Theme.SmallGap)).SharingTextSize();
 
-    /// <summary>Shows the words of the buttons in the row at one size, that of the one with the least room.</summary>
+    /// <summary>
+    /// Shows the words of the buttons in the row or grid at one size, that of the one with the least room; also those
+    /// of buttons that are added later.
+    /// </summary>
     public static Node SharingTextSize(this Node row) =>
-        row.With(new SameTextSize([.. row.GetAllInChildren<ButtonBase>().Select(button => button.Label)]));
+        row.With(new SameTextSize(() => row.GetAllInChildren<ButtonBase>().Select(button => button.Label)));
 
     /// <summary>What a list on a card shows when it has nothing in it.</summary>
     public static Node Empty(Sprite picture, LocalizedString message) =>

@@ -87,6 +87,9 @@ public sealed class MatchMenuTests
         game.Click("Other");
         game.Click("Language (English)");
         game.Photograph("settings-language");
+        var sizes = Page.LanguageModal.ButtonContainer.GetAllInChildren<ButtonBase>()
+            .Select(button => MathF.Round(button.Label.Bounds.Height, 1));
+        Assert.Single(sizes.Distinct());
 
         game.Await(Page.LanguageModal.ChangeLanguageAsync("en"));
         Assert.Equal("en", Persist.Get<string>(PersistKey.Language));
