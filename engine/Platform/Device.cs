@@ -72,7 +72,7 @@ public static class Device
 
     /// <summary>
     /// Hands a web or mail address, or a web page that ships in the assets folder, to the system. Anything else is
-    /// logged and refused.
+    /// logged and refused. False when it was refused, or the system opened nothing.
     /// </summary>
     public static bool OpenAddress(string? address)
     {
@@ -83,8 +83,7 @@ public static class Device
             return false;
         }
 
-        Stage.Current.Platform.OpenAddress(uri);
-        return true;
+        return Stage.Current.Platform.OpenAddress(uri);
     }
 
     /// <summary>The address of a file in the assets folder, or null if there is no such file.</summary>

@@ -48,8 +48,8 @@ public interface IPlatform
     /// <summary>Starts pulling sound from the source. With no device the source is simply never read.</summary>
     void StartAudio(IAudioSource source);
 
-    /// <summary>Hands an address to the browser or the mail program.</summary>
-    void OpenAddress(Uri address);
+    /// <summary>Hands an address to the browser or the mail program. False when the system opened nothing.</summary>
+    bool OpenAddress(Uri address);
 }
 
 /// <summary>An endless stream of interleaved stereo samples, read on whatever thread the platform likes.</summary>

@@ -13,7 +13,10 @@ public static class App
 
     public static bool IsPublicTesting => false;
 
-    /// <summary>Opens a web or mail address. A link that the deployment has no address for is only logged.</summary>
+    /// <summary>
+    /// Opens a web or mail address. A link that the deployment has no address for is only logged; one that the system
+    /// opens nothing for is named to the player, who may open it by hand.
+    /// </summary>
     public static void OpenURL(string? url)
     {
         if (string.IsNullOrWhiteSpace(url))
@@ -22,7 +25,11 @@ public static class App
             return;
         }
 
-        Device.OpenAddress(url);
+        if (!Device.OpenAddress(url))
+        {
+            var shown = Uri.TryCreate(url, UriKind.Absolute, out var address) && address.IsFile ? address.LocalPath : url;
+            PopupManager.Show(Texts.Status.NotOpened.Resolve(shown));
+        }
     }
 
     public static bool TouchFriendly() =>

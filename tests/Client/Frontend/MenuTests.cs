@@ -105,6 +105,11 @@ public sealed class MenuTests
         var mail = game.Platform.OpenedAddresses[^1].AbsoluteUri;
         Assert.StartsWith("mailto:hello@example.com?subject=&body=%0D%0A", mail);
         Assert.Contains("%0D%0AVersion%3A%200.21.0-1.0.0%20BETA%0D%0A", mail);
+
+        // With no browser, the player learns where the page is.
+        game.Platform.OpensAddresses = false;
+        game.Click("Website");
+        Assert.True(game.Shows($"Your computer could not open {about.LocalPath}."));
     }
 
     [Fact]
