@@ -27,10 +27,17 @@ public static class App
 
         if (!Device.OpenAddress(url))
         {
-            var shown = Uri.TryCreate(url, UriKind.Absolute, out var address) && address.IsFile ? address.LocalPath : url;
-            PopupManager.Show(Texts.Status.NotOpened.Resolve(shown));
+            PopupManager.Show(Texts.Status.NotOpened.Resolve(Uri.TryCreate(url, UriKind.Absolute, out var address)
+                ? Readable(address)
+                : url));
         }
     }
+
+    /// <summary>A page's place on the disk, a mail's address without the text, a web page as it is.</summary>
+    private static string Readable(Uri address) =>
+        address.IsFile ? address.LocalPath
+        : address.Scheme == Uri.UriSchemeMailto ? $"{address.UserInfo}@{address.Host}"
+        : address.AbsoluteUri;
 
     public static bool TouchFriendly() =>
         TouchFriendlyForced ?? (Device.Kind != DeviceKind.Browser && Device.HasTouch && !Device.HasMouse);

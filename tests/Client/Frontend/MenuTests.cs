@@ -110,6 +110,8 @@ public sealed class MenuTests
         game.Platform.OpensAddresses = false;
         game.Click("Website");
         Assert.True(game.Shows($"Your computer could not open {about.LocalPath}."));
+        game.Click("Write to us");
+        Assert.True(game.Shows("Your computer could not open hello@example.com."));
     }
 
     [Fact]
