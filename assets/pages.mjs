@@ -1,6 +1,6 @@
-// Writes the pages that the game opens in the player's browser: each template of pages/ once for every table of
-// locales/, with that language's texts, into <output folder>/pages/CODE/. A text that a table lacks is the English.
-// In a text, `this` becomes code.
+// Writes the pages that the game opens in the player's browser: each page of pages/ once for every table of locales/,
+// with that language's texts, into <output folder>/pages/CODE/, in the frame of pages/layout.html and titled by its
+// first heading. A text that a table lacks is the English. In a text, `this` becomes code.
 // Usage: node pages.mjs <output folder>
 import { mkdirSync, readdirSync, readFileSync, rmSync, writeFileSync } from 'node:fs';
 import { basename, dirname, join } from 'node:path';
@@ -15,7 +15,8 @@ const markup = text => escape(text).replace(/`([^`]*)`/g, '<code>$1</code>');
 
 const english = JSON.parse(read('locales', 'en.json'));
 const style = read('pages', 'page.css').trim();
-const templates = readdirSync(join(here, 'pages')).filter(file => file.endsWith('.html'));
+const layout = read('pages', 'layout.html');
+const templates = readdirSync(join(here, 'pages')).filter(file => file.endsWith('.html') && file !== 'layout.html');
 
 rmSync(output, { recursive: true, force: true });
 for (const table of readdirSync(join(here, 'locales')).filter(file => file.endsWith('.json'))) {
@@ -23,15 +24,16 @@ for (const table of readdirSync(join(here, 'locales')).filter(file => file.endsW
   const texts = { ...english, ...JSON.parse(read('locales', table)) };
   mkdirSync(join(output, code), { recursive: true });
   for (const template of templates) {
-    const page = read('pages', template).replace(/\{\{([\w.]+)\}\}/g, (_, key) => {
-      if (key === 'lang') return code;
-      if (key === 'style') return style;
+    const body = read('pages', template).replace(/\{\{([\w.]+)\}\}/g, (_, key) => {
       if (!(key in texts)) {
         console.error(`assets: error : pages/${template} names the text '${key}', which locales/en.json lacks.`);
         process.exit(1);
       }
       return markup(texts[key]);
     });
-    writeFileSync(join(output, code, template), page);
+    const heading = body.match(/<h1>(.*?)<\/h1>/)[1].replace(/<[^>]*>/g, '');
+    const title = heading === 'Orvane' ? heading : `Orvane: ${heading}`;
+    const fill = { lang: code, title, style, body };
+    writeFileSync(join(output, code, template), layout.replace(/\{\{(\w+)\}\}/g, (_, key) => fill[key]));
   }
 }
