@@ -144,12 +144,15 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
     public bool? HasAudioDevice => _audio?.IsOpen;
 
-    public void OpenAddress(Uri address)
+    public bool OpenAddress(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
         {
             Log.Warning($"The system did not open '{address}'. {SDL_GetError()}");
+            return false;
         }
+
+        return true;
     }
 
     public void Dispose()

@@ -70,16 +70,35 @@ public static class Device
 
     private static DeviceInfo Info => Stage.Current.Platform.Device;
 
-    /// <summary>Hands a web or mail address to the system. Anything else is logged and refused.</summary>
+    /// <summary>
+    /// Hands a web or mail address, or a web page that ships in the assets folder, to the system. Anything else is
+    /// logged and refused. False when it was refused, or the system opened nothing.
+    /// </summary>
     public static bool OpenAddress(string? address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !OpenableSchemes.Contains(uri.Scheme))
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            || !(OpenableSchemes.Contains(uri.Scheme) || IsShippedPage(uri)))
         {
             Log.Warning($"'{address}' is not a web or mail address, and was not opened.");
             return false;
         }
 
-        Stage.Current.Platform.OpenAddress(uri);
-        return true;
+        return Stage.Current.Platform.OpenAddress(uri);
     }
+
+    /// <summary>The address of a file in the assets folder, or null if there is no such file.</summary>
+    public static Uri? ShippedFile(string relativePath)
+    {
+        var path = Path.GetFullPath(Path.Combine(AssetsFolder, relativePath));
+        return IsInAssets(path) && File.Exists(path) ? new Uri(path) : null;
+    }
+
+    // The browser is the system's program for web pages alone: a file of any other kind could be a program.
+    private static bool IsShippedPage(Uri uri) =>
+        uri.IsFile && Path.GetExtension(uri.LocalPath) is ".html" && IsInAssets(Path.GetFullPath(uri.LocalPath))
+        && File.Exists(uri.LocalPath);
+
+    private static bool IsInAssets(string path) =>
+        path.StartsWith(Path.TrimEndingDirectorySeparator(Path.GetFullPath(AssetsFolder)) + Path.DirectorySeparatorChar,
+            StringComparison.Ordinal);
 }

@@ -51,8 +51,8 @@ public interface IPlatform
     /// <summary>Whether sound is heard: false when no device could be opened, null while one is still being looked for.</summary>
     bool? HasAudioDevice => true;
 
-    /// <summary>Hands an address to the browser or the mail program.</summary>
-    void OpenAddress(Uri address);
+    /// <summary>Hands an address to the browser or the mail program. False when the system opened nothing.</summary>
+    bool OpenAddress(Uri address);
 }
 
 /// <summary>An endless stream of interleaved stereo samples, read on whatever thread the platform likes.</summary>

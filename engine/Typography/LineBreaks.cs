@@ -8,6 +8,9 @@ internal static class LineBreaks
 
     public static bool IsBlank(int character) => character is ' ' or '\u3000';
 
+    /// <summary>Punctuation that closes what comes before it, and never starts a line.</summary>
+    public static bool IsClosing(int character) => Among(NeverFirst, character);
+
     public static bool Allowed(int before, int after)
     {
         // A picture stays with the number before it.

@@ -18,6 +18,7 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
     private float _shownSize;
     private Vector2 _shownExtent;
     private int _builds;
+    private (int Build, float Size)? _fitting;
     private LastLook<(int, Vector2, float, Color, float, Color, bool)> _look;
 
     [AllowNull]
@@ -36,6 +37,12 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
 
     /// <summary>How small the text may shrink to fit its box; null keeps its size.</summary>
     public float? MinFontSize { get; set => Change(ref field, value); }
+
+    /// <summary>
+    /// A size that the text is shown no larger than, whatever <see cref="FontSize"/> says: a <see cref="SameTextSize"/>
+    /// holds the labels of a row to the size of the one that has the least room.
+    /// </summary>
+    public float? SizeLimit { get; set => Change(ref field, value); }
 
     /// <summary>When false, a line that is still too long after shrinking ends in an ellipsis.</summary>
     public bool Wraps { get; set => Change(ref field, value); } = true;
@@ -63,6 +70,30 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
             box?.Rebuild();
             Typeset();
             return box is not null && !Fits(_shownExtent, box.ContentBox.Size);
+        }
+    }
+
+    /// <summary>The size at which the text fits its box, as it would be shown without a <see cref="SizeLimit"/>.</summary>
+    public float FittingSize
+    {
+        get
+        {
+            var box = Node.Get<UiRect>();
+            box?.Rebuild();
+            Typeset();
+            var room = box?.ContentBox.Size ?? Vector2.PositiveInfinity;
+
+            // Each new text, size or box is typeset anew.
+            if (_fitting is not { } fitting || fitting.Build != _builds)
+            {
+                fitting = (_builds, Fit(room, FontSize).Size);
+                _fitting = fitting;
+
+                // Left as it is shown, which is what the lines that others ask for are broken at.
+                _layout.Break(WrapWidth(room.X, _shownSize));
+            }
+
+            return fitting.Size;
         }
     }
 
@@ -131,10 +162,12 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
     private static bool Fits(Vector2 extent, Vector2 box) => extent.X <= box.X * 1.002f && extent.Y <= box.Y * 1.002f;
 
     /// <summary>The largest size that fits the room, and the extent of the lines at it, which the layout is left holding.</summary>
-    private (float Size, Vector2 Extent) Fit(Vector2 room)
+    private (float Size, Vector2 Extent) Fit(Vector2 room) => Fit(room, Math.Min(FontSize, SizeLimit ?? FontSize));
+
+    private (float Size, Vector2 Extent) Fit(Vector2 room, float largest)
     {
         var smallest = Math.Min(MinFontSize ?? FontSize, FontSize);
-        for (var size = FontSize; ; size = Math.Max(smallest, size * ShrinkStep))
+        for (var size = largest; ; size = Math.Max(smallest, size * ShrinkStep))
         {
             var extent = _layout.Break(WrapWidth(room.X, size)) * size;
             if (size <= Math.Max(smallest, FontSize / 10) || (Fits(extent, room) && !_layout.SplitsWord))

@@ -65,10 +65,23 @@ internal sealed class TextLayout
         Lines.Clear();
         Size = Vector2.Zero;
         SplitsWord = false;
-        var start = 0;
+        var (start, mended) = (0, -1);
         do
         {
             var end = LineEnd(start, width + Slack);
+
+            // A paragraph never ends in a line of one character: the line before hands on what follows its last
+            // break but one, once.
+            if (Lines is [.., var before] && before.Start != mended && IsLoneEnd(start, end)
+                && EarlierBreak(before) is { } earlier)
+            {
+                Lines.RemoveAt(Lines.Count - 1);
+                Size = Lines.Count == 0 ? Vector2.Zero
+                    : new Vector2(Lines.Max(line => line.Width), Lines[^1].Top + Lines[^1].Height);
+                (mended, end) = (before.Start, earlier);
+                start = before.Start;
+            }
+
             AddLine(start, end);
             start = end;
         }
@@ -148,6 +161,43 @@ internal sealed class TextLayout
         }
 
         return Atoms.Count;
+    }
+
+    private bool IsLoneEnd(int start, int end)
+    {
+        if (end < Atoms.Count && Atoms[end - 1].Character != '\n')
+        {
+            return false;
+        }
+
+        // The full stop after the last character does not keep it company.
+        var shown = 0;
+        for (var atom = start; atom < end; atom++)
+        {
+            var character = Atoms[atom].Character;
+            shown += character == '\n' || LineBreaks.IsBlank(character) || LineBreaks.IsClosing(character) ? 0 : 1;
+        }
+
+        return shown == 1;
+    }
+
+    /// <summary>The last place before the line's end at which it may also end, unless the line ends its paragraph.</summary>
+    private int? EarlierBreak(TextLine line)
+    {
+        if (Atoms[line.End - 1].Character == '\n')
+        {
+            return null;
+        }
+
+        for (var atom = line.End - 1; atom > line.Start; atom--)
+        {
+            if (LineBreaks.Allowed(Atoms[atom - 1].Character, Atoms[atom].Character))
+            {
+                return atom;
+            }
+        }
+
+        return null;
     }
 
     private void AddLine(int start, int end)

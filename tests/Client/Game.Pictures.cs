@@ -10,6 +10,18 @@ public sealed partial class Game
         return this;
     }
 
+    /// <summary>
+    /// What a player could press or read that lies under the box: every button within reach and every label shown,
+    /// but for those under the given node and those that are spared.
+    /// </summary>
+    public IEnumerable<string> Covered(Rect box, Node over, params TextLabel[] spared) =>
+        Scenes.Root.GetAllInChildren<ButtonBase>().Concat(Scenes.Persistent.GetAllInChildren<ButtonBase>())
+            .Where(button => !button.Node.IsWithin(over) && CanReach(button.Node) && button.Node.Rect.Bounds.Overlaps(box))
+            .Select(button => $"{button.Node.Name} at {button.Node.Rect.Bounds}")
+            .Concat(Labels.Where(label => !label.Node.IsWithin(over) && !spared.Contains(label))
+                .Where(label => label.Bounds.Overlaps(box))
+                .Select(label => label.PlainText));
+
     /// <summary>Lets things pop in, writes the picture to artifacts/screens, and fails if a text is cut off.</summary>
     public void Photograph(string name, double settleSeconds = 0.6)
     {

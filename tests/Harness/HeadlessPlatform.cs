@@ -78,7 +78,18 @@ public sealed class HeadlessPlatform(int width = 1280, int height = 720) : IPlat
     /// <summary>False plays a machine with no sound device.</summary>
     public bool? HasAudioDevice { get; set; } = true;
 
-    public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
+    /// <summary>Whether the system has a program for the addresses that the game opens.</summary>
+    public bool OpensAddresses { get; set; } = true;
+
+    public bool OpenAddress(Uri address)
+    {
+        if (OpensAddresses)
+        {
+            OpenedAddresses.Add(address);
+        }
+
+        return OpensAddresses;
+    }
 
     public void Dispose()
     {

@@ -18,6 +18,8 @@ public sealed class ConsoleHost : StageModule, IDeveloperConsole
 
     public DeveloperConsole Console => _console ??= Scenes.Persistent.AddChild(DeveloperConsoleLayout.Build());
 
+    public float? Depth => _console?.Depth;
+
     public void Toggle() => Console.Toggle();
 
     public LogEntry? TakeUnread() => _unread.TryDequeue(out var entry) ? entry : null;

@@ -27,6 +27,9 @@ public sealed class DeveloperConsole : Component
 
     private static CommandSet Commands => ConsoleUtility.Commands;
 
+    /// <inheritdoc cref="IDeveloperConsole.Depth"/>
+    public float? Depth => Window.IsActiveInScene ? Screen.Bounds.Max.Y - Window.Rect.Bounds.Min.Y : null;
+
     public void Toggle() => Show(window: !Window.IsActive, tab: false);
 
     public void Unfold() => Show(window: true, tab: false);

@@ -3,6 +3,8 @@ namespace Orvane.Client.DevTools;
 internal static class DeveloperConsoleLayout
 {
     private const float Height = 440;
+    private const float TabHidden = 60;
+    private const float TabShown = 40;
 
     public static DeveloperConsole Build()
     {
@@ -20,8 +22,11 @@ internal static class DeveloperConsoleLayout
             .Gap(Theme.SmallGap).Padding(new Edges(Theme.Gap, Theme.Gap, Theme.Gap, Theme.SmallGap))
             .Span(Anchors.TopLeft, Anchors.TopRight).Height(Height).Margin(Theme.SmallGap, Theme.SmallGap).Hidden();
 
-        var unfold = DevUi.Button(">_", Theme.Cool).Small().Width(96)
-            .Anchor(Anchors.Left, Theme.SmallGap, 200).Hidden();
+        // A tab that sticks out of the left edge only as far as pages keep their content clear of it.
+        var unfold = DevUi.Button(">_", Theme.Cool).Small().Width(TabHidden + TabShown)
+            .Anchor(Anchors.Left, -TabHidden, 200).Hidden();
+        unfold.Background.Padding(new Edges(TabHidden, 0, 4, Theme.Lip));
+        unfold.Label.Sized(Theme.SmallestText);
         return Ui.Screen(window, unfold).Named("Console").InLayer(Layer.Transition).Add(new DeveloperConsole
         {
             Window = window,

@@ -13,7 +13,7 @@ public static class BootstrapLayout
 
     private static LanguagePicker Languages()
     {
-        var rows = Ui.Grid(338, Theme.ControlHeight);
+        var rows = Ui.Grid(338, Theme.ControlHeight).SharingTextSize();
         var all = Ui.Button(Texts.Startup.AllLanguages, Theme.Cool, Icons.Globe);
         var window = Ui.Modal(Ui.Emblem(Icons.Speech), Ui.Heading(Texts.Settings.Language), rows, all).Hidden();
         return Ui.Screen(window).Add(new LanguagePicker

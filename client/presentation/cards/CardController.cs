@@ -178,8 +178,12 @@ public sealed class CardController : Component
         var (placement, item) = (Placement(), Covered(view));
         var area = Rect.FromCenter(moveTo ?? view.Node.Position, card.Bounds.Size);
         Vector2? refuge = invoker == CardInvoker.Ability ? CardSelectionLocation.Position : null;
-        card.Node.Position =
-            placement.MoveWithinBounds(moveTo is null ? placement.Above(area, item) : area, item, refuge).Center;
+        var placed = placement.MoveWithinBounds(moveTo is null ? placement.Above(area, item) : area, item, refuge);
+
+        // The cards of two items that are up at once, such as those of two pets whose abilities meet or of one under
+        // the pointer, stand side by side rather than one over the other.
+        var others = _cards.Where(other => other.ItemId != card.ItemId).Select(other => other.Bounds).ToList();
+        card.Node.Position = placement.Apart(placed, item, others).Center;
         return card.Bounce();
     }
 

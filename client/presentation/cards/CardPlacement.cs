@@ -36,6 +36,26 @@ public readonly struct CardPlacement(Rect view, float itemMargin)
         return right.Union(_room) == _room || left.Min.X < view.Min.X ? right : left;
     }
 
+    /// <summary>
+    /// Where the card stands clear of the others: in its place if it is, else the nearest place against the side of
+    /// one of them, beside, above or below it, or under the item, that is in view and clear of them all and of the item.
+    /// Where there is none, it stays.
+    /// </summary>
+    public Rect Apart(Rect card, Rect item, IReadOnlyList<Rect> others)
+    {
+        var room = _room;
+        var places = others
+            .SelectMany(other => (Vector2[])[
+                new(other.Max.X - card.Min.X, 0), new(other.Min.X - card.Max.X, 0),
+                new(0, other.Max.Y - card.Min.Y), new(0, other.Min.Y - card.Max.Y)])
+            .Append(new(0, item.Min.Y - itemMargin - card.Max.Y))
+            .Select(card.Offset)
+            .Where(place => place.Union(room) == room && !place.Overlaps(item))
+            .Prepend(card)
+            .Where(place => !others.Any(other => other.Overlaps(place)));
+        return places.DefaultIfEmpty(card).MinBy(place => Vector2.Distance(place.Center, card.Center));
+    }
+
     private static bool Touch(Rect a, Rect b) =>
         a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y;
 }

@@ -9,17 +9,18 @@ public static class StatusLayout
     public static Node Build() =>
         Ui.Screen(Busy(), Connection(), Toast()).Named("Status").InLayer(Layer.Transition).With(new NotchLayout());
 
-    /// <summary>
-    /// The widest toast that still keeps clear of a dialog of the usual width, which is centred on a screen that is
-    /// never narrower than the reference one: a message shown over a dialog then leaves its title and text readable.
-    /// </summary>
-    private static readonly float ToastWidth = (Screen.ReferenceSize.X - Theme.NarrowWidth) / 2 - Theme.ScreenMargin - Theme.Gap;
+    /// <summary>The widest toast, which still leaves the corners of the band below a menu's pages free.</summary>
+    private const float ToastWidth = 1200;
 
+    /// <summary>
+    /// Along the bottom edge, in the band that the menu's pages leave free and between the buttons in the corners of a
+    /// match: a message then covers no page content. A short one stays on one line.
+    /// </summary>
     private static PopupManager Toast()
     {
-        var text = Ui.Text().Left();
-        var box = Ui.Row(Ui.Picture(Icons.Speech), text).Padding(26, 22).MaxSize(ToastWidth, 420).With(Theme.Card())
-            .Anchor(Anchors.TopLeft).Margin(Theme.ScreenMargin, UnderTopBar);
+        var text = Ui.Text().Sized(Theme.NoteText).Left();
+        var box = Ui.Row(Ui.Picture(Icons.Speech, 40), text).Gap(Theme.SmallGap).Padding(22, 8)
+            .MaxSize(ToastWidth, 420).With(Theme.Card()).Anchor(Anchors.Bottom, 0, 2);
         return Ui.Stack(box).Fill().Add(new PopupManager { Canvas = box, TextRender = text, MessageBox = box.Rect });
     }
 

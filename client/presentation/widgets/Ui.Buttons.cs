@@ -78,7 +78,7 @@ public static partial class Ui
     /// <summary>Tabs over the content of the current one, which takes the height that is left.</summary>
     public static Tabs Tabs(params (ButtonBase Button, Node Content)[] tabs)
     {
-        var bar = Row(tabs.Select(tab => tab.Button.Flex().Node)).Gap(Theme.SmallGap);
+        var bar = Row(tabs.Select(tab => tab.Button.Flex().Node)).Gap(Theme.SmallGap).SharingTextSize();
         var view = Column([bar, .. tabs.Select(tab => tab.Content.Flex())]).Add(new Tabs(tabs));
         view.Show(0);
         return view;

@@ -93,9 +93,16 @@ public static partial class Ui
     public static Node Field(LocalizedString caption, Node control) =>
         Column(Note(caption).Left().Margin(Theme.SmallGap, 0), control).Gap(4);
 
-    /// <summary>A form's closing row of equally wide buttons; the main one goes last.</summary>
+    /// <summary>A form's closing row of equally wide buttons, in one text size; the main one goes last.</summary>
     public static Node Actions(params IEnumerable<Node> buttons) =>
-        Row(buttons.Select(button => button.Flex())).Margin(new Edges(Top: Theme.SmallGap));
+        Row(buttons.Select(button => button.Flex())).Margin(new Edges(Top: Theme.SmallGap)).SharingTextSize();
+
+    /// <summary>
+    /// Shows the words of the buttons in the row or grid at one size, that of the one with the least room; also those
+    /// of buttons that are added later.
+    /// </summary>
+    public static Node SharingTextSize(this Node row) =>
+        row.With(new SameTextSize(() => row.GetAllInChildren<ButtonBase>().Select(button => button.Label)));
 
     /// <summary>What a list on a card shows when it has nothing in it.</summary>
     public static Node Empty(Sprite picture, LocalizedString message) =>

@@ -41,7 +41,7 @@ public sealed class DataPrivacy : StageModule
     /// <summary>Finds the page on which players review and withdraw their consent.</summary>
     public static void FetchPrivacyUrl(Action<string> success, Action<string> failure)
     {
-        if (ServiceWebGlobal.Link("DataPrivacy") is { Length: > 0 } url)
+        if (ServiceWebGlobal.LinkDataPrivacy is { } url)
         {
             success(url);
         }

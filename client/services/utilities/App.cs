@@ -13,7 +13,10 @@ public static class App
 
     public static bool IsPublicTesting => false;
 
-    /// <summary>Opens a web or mail address. A link that the deployment has no address for is only logged.</summary>
+    /// <summary>
+    /// Opens a web or mail address. A link that the deployment has no address for is only logged; one that the system
+    /// opens nothing for is named to the player, who may open it by hand.
+    /// </summary>
     public static void OpenURL(string? url)
     {
         if (string.IsNullOrWhiteSpace(url))
@@ -22,8 +25,19 @@ public static class App
             return;
         }
 
-        Device.OpenAddress(url);
+        if (!Device.OpenAddress(url))
+        {
+            PopupManager.Show(Texts.Status.NotOpened.Resolve(Uri.TryCreate(url, UriKind.Absolute, out var address)
+                ? Readable(address)
+                : url));
+        }
     }
+
+    /// <summary>A page's place on the disk, a mail's address without the text, a web page as it is.</summary>
+    private static string Readable(Uri address) =>
+        address.IsFile ? address.LocalPath
+        : address.Scheme == Uri.UriSchemeMailto ? $"{address.UserInfo}@{address.Host}"
+        : address.AbsoluteUri;
 
     public static bool TouchFriendly() =>
         TouchFriendlyForced ?? (Device.Kind != DeviceKind.Browser && Device.HasTouch && !Device.HasMouse);

@@ -2,6 +2,9 @@ namespace Orvane.Client.Services;
 
 public interface IDeveloperConsole
 {
+    /// <summary>How far down the open console reaches, in screen units from the top; null while it is folded.</summary>
+    float? Depth { get; }
+
     void Toggle();
 }
 

@@ -38,9 +38,17 @@ public static class ServiceWebGlobal
 
     public static string LocalEndpoint => Api(Setting("Endpoints:Local") ?? DevelopmentHost, "");
 
+    /// <summary>The makers' web site, ending in a slash, where the deployment names one.</summary>
     public static string? WebsiteEndpoint => Link("Website") is { } site ? $"{site.TrimEnd('/')}/" : null;
 
-    public static string? LinkPrivacyPolicy => WebsiteEndpoint is { } site ? $"{site}privacy" : null;
+    /// <summary>The web site, or else the page about the game that ships with it.</summary>
+    public static string? LinkWebsite => WebsiteEndpoint ?? ShippedPage("about");
+
+    /// <summary>The web site's privacy page, or else the one that ships with the game.</summary>
+    public static string? LinkPrivacyPolicy => WebsiteEndpoint is { } site ? $"{site}privacy" : ShippedPage("privacy");
+
+    /// <summary>Where players review their consent: the configured page, or else the one that ships with the game.</summary>
+    public static string? LinkDataPrivacy => Link("DataPrivacy") ?? ShippedPage("consent");
 
     public static SaveFile AuthFileSettings => new(AuthFolder + AuthFilePath, AuthFilePassword);
 
@@ -60,6 +68,11 @@ public static class ServiceWebGlobal
 
     /// <summary>An address from the "Links" section of the settings.</summary>
     public static string? Link(string name) => Setting($"Links:{name}");
+
+    /// <summary>A page of the game's folder, in the language of the game where it has one, or else in English.</summary>
+    public static string? ShippedPage(string name) =>
+        (Device.ShippedFile($"pages/{Language.GetCurrentCode()}/{name}.html")
+            ?? Device.ShippedFile($"pages/{Localization.English}/{name}.html"))?.AbsoluteUri;
 
     public static string? Setting(string key) =>
         Current.Launch?.Configuration[key] is { } value && !string.IsNullOrWhiteSpace(value) ? value : null;

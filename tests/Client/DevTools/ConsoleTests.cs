@@ -1,5 +1,6 @@
 using Orvane.Client.DevTools;
 using Orvane.Client.Frontend;
+using Orvane.Client.Match;
 
 namespace Orvane.Client.Tests.DevTools;
 
@@ -71,6 +72,29 @@ public sealed class ConsoleTests
         Assert.False(game.Shows("Core: 21"));
         game.Click(game.Console.UnfoldButton);
         Assert.True(game.Shows("Core: 21"));
+    }
+
+    [Fact]
+    public void The_folded_tab_covers_no_pack_nor_the_catalogue_and_the_open_console_no_achievement()
+    {
+        using var game = Game.InMenu(new() { Window = (1024, 768) });
+        game.Console.Fold();
+        var tab = game.Console.UnfoldButton;
+        game.Menu.StartPackShop();
+        Assert.Empty(game.Covered(tab.Node.Rect.Bounds, tab.Node));
+        game.Click(game.Menu.PackShop.Products[0].PreviewButton);
+        game.Photograph("console-folded-catalogue");
+        Assert.Empty(game.Covered(tab.Node.Rect.Bounds, tab.Node));
+        Assert.True(game.CanReach(tab.Node));
+
+        game.Console.Unfold();
+        var toasts = AchievementManager.Instance!;
+        var unlocked = new AchievementCollection();
+        unlocked.AddAchievement(AchievementType.MinionsMax, MinionEnum.Fish);
+        toasts.UnlockAchievement(unlocked);
+        game.Photograph("console-achievement", settleSeconds: 2);
+        Assert.True(game.CanReach(toasts.Button.Node), "the console hides the achievement");
+        Assert.False(toasts.Toast.Bounds.Overlaps(game.Console.Window.Rect.Bounds), "the achievement hides the console");
     }
 
     [Fact]

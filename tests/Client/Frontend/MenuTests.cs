@@ -89,18 +89,46 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void The_community_page_opens_the_links_that_have_an_address()
+    public void The_community_page_shows_only_the_links_that_have_an_address_and_each_opens_what_it_names()
     {
         using var game = Game.InMenu(new() { Settings = { ["Links:FeedbackEmail"] = "hello@example.com" } });
         game.Menu.StartFeedback();
         game.Photograph("community");
-        game.Click("Discord");
-        Assert.True(game.Shows("That page has no address yet."));
+        Assert.False(game.Shows("Discord") || game.Shows("Twitter"));
+
+        game.Click("Website");
+        var about = Assert.Single(game.Platform.OpenedAddresses);
+        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "assets", "pages", "en", "about.html"), about.LocalPath);
+        Assert.Contains("Buy pets and food, line up a team of five", File.ReadAllText(about.LocalPath));
 
         game.Click("Write to us");
-        var mail = Assert.Single(game.Platform.OpenedAddresses).AbsoluteUri;
+        var mail = game.Platform.OpenedAddresses[^1].AbsoluteUri;
         Assert.StartsWith("mailto:hello@example.com?subject=&body=%0D%0A", mail);
-        Assert.Contains("%0D%0AVersion%3A%200.21.0", mail);
+        Assert.Contains("%0D%0AVersion%3A%200.21.0-1.0.0%20BETA%0D%0A", mail);
+
+        // With no browser, the player learns where the page is.
+        game.Platform.OpensAddresses = false;
+        game.Click("Website");
+        Assert.True(game.Shows($"Your computer could not open {about.LocalPath}."));
+        game.Click("Write to us");
+        Assert.True(game.Shows("Your computer could not open hello@example.com."));
+    }
+
+    [Fact]
+    public void A_deployment_may_point_each_community_link_elsewhere_or_leave_one_out()
+    {
+        using var game = Game.InMenu(new()
+        {
+            Settings = { ["Links:Discord"] = "https://chat.example.com/orvane", ["Links:Website"] = "https://example.com" },
+        });
+        game.Menu.StartFeedback();
+        Assert.False(game.Shows("Twitter") || game.Shows("Write to us"));
+
+        game.Click("Discord");
+        game.Click("Website");
+        Assert.Equal(
+            ["https://chat.example.com/orvane", "https://example.com/"],
+            game.Platform.OpenedAddresses.Select(address => address.AbsoluteUri));
     }
 
     [Theory]

@@ -23,6 +23,14 @@ public sealed class RecordsTests
         var replay = game.UntilPage<Replay>();
         game.Photograph("history");
         Assert.Equal(runs.Count, replay.ItemContainer.Children.Count);
+        foreach (var row in replay.ItemContainer.GetAllInChildren<ReplayItem>())
+        {
+            var inside = row.Button.Node.Rect.Bounds.Max.Y - (2 * Theme.InkWidth);
+            Assert.All(
+                row.MinionContainer.GetAllInChildren<MinionCanvasView>().Where(pet => pet.Model is not null),
+                pet => Assert.True(pet.Exp.Node.Get<BoxShape>()!.Bounds.Max.Y < inside, "a level sticks out of its row"));
+        }
+
         game.Click("Versus");
         Assert.True(replay.Empty.IsActive);
         game.Photograph("history-empty");

@@ -101,6 +101,8 @@ public sealed class StartupTests
     {
         public int Toggles { get; private set; }
 
+        public float? Depth => null;
+
         public void Toggle() => Toggles++;
     }
 

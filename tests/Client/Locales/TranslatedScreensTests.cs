@@ -76,6 +76,26 @@ public sealed class TranslatedScreensTests
         Assert.True(game.Shows($"{Texts.Hangar.Sell.Resolve()} (1)"));
         Assert.True(game.Shows(Texts.Hangar.Roll.Resolve()));
         Assert.True(game.Shows(BoardModelExtensions.GetNameLocalized("Jolly", "Bagpipes")));
+
+        var overlay = Scenes.Find<HangarOverlay>()!;
+        var sizes = new[] { overlay.Roll.Button, overlay.SellButton, overlay.DoneButton }
+            .Select(button => MathF.Round(button.Label.Bounds.Height, 1));
+        Assert.Single(sizes.Distinct());
+    }
+
+    public static TheoryData<string> Offered => ["en", "fr", "it", "de", "es", "ja", "ru", "ko", "pt-BR", "zh-Hans", "pl"];
+
+    [Theory]
+    [MemberData(nameof(Offered))]
+    public void Every_page_of_the_menu_fits(string code)
+    {
+        using var game = Game.InMenu();
+        Language.Change(code, persist: false);
+        foreach (var page in game.Menu.PageManager.Pages)
+        {
+            game.Menu.PageManager.Open(page);
+            game.Photograph($"pages/{code}-{page.GetType().Name}", 1);
+        }
     }
 
     [Theory]

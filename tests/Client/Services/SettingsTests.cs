@@ -66,7 +66,7 @@ public sealed class SettingsTests
             Settings = { ["Endpoints:Production"] = "https://a.test", ["Endpoints:Staging"] = "https://b.test/" },
         });
 
-        App.OpenURL(ServiceWebGlobal.LinkPrivacyPolicy);
+        App.OpenURL(ServiceWebGlobal.Link("Discord"));
 
         Assert.Empty(game.Platform.OpenedAddresses);
         Assert.Equal("https://a.test/0.21/api/", ServiceWebGlobal.Endpoint);

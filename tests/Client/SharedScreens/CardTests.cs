@@ -75,6 +75,31 @@ public sealed class CardTests : IDisposable
     }
 
     [Fact]
+    public void The_cards_of_two_pets_up_at_once_stand_side_by_side()
+    {
+        var (duck, crab) = (Pet(MinionEnum.Duck, column: 1, Perk.Honey), Pet(MinionEnum.Crab, column: 2, Perk.Garlic));
+        _ = _cards.ShowCard(duck, 0, CardInvoker.Player);
+        _game.Await(_cards.ShowCard(crab.Minion, 0, CardInvoker.Ability));
+        _game.Photograph("card-two-at-once");
+        AssertApart();
+
+        // Both sent where a card too tall for its place goes.
+        _cards.HideAllCards(CardInvoker.Player);
+        _cards.HideAllCards(CardInvoker.Ability);
+        duck.Node.Position = crab.Node.Position = World.BuildFrame.Max - new Vector2(4, 0.5f);
+        _ = _cards.ShowCard(duck.Minion, 0, CardInvoker.Ability);
+        _game.Await(_cards.ShowCard(crab.Minion, 0, CardInvoker.Ability));
+        AssertApart();
+
+        void AssertApart()
+        {
+            var (first, second) = (_cards.Cards[0].Bounds, _cards.Cards[^1].Bounds);
+            Assert.False(first.Overlaps(second), $"the cards {first} and {second} overlap");
+            Assert.All(_cards.Cards, card => Assert.Equal(World.BuildFrame, World.BuildFrame.Union(card.Bounds)));
+        }
+    }
+
+    [Fact]
     public void A_perk_card_is_never_pushed_out_of_the_left_of_the_view()
     {
         var placement = new CardPlacement(new Rect(0, 0, 10, 6), itemMargin: 0.1f);

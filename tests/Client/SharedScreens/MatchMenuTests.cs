@@ -66,7 +66,9 @@ public sealed class MatchMenuTests
         game.Click("Privacy policy");
         game.Click("Data privacy");
         game.Photograph("settings-other");
-        Assert.Equal(["https://example.com/privacy"], game.Platform.OpenedAddresses.Select(address => $"{address}"));
+        Assert.Equal(
+            ["https://example.com/privacy", "consent.html"],
+            game.Platform.OpenedAddresses.Select(address => address.IsFile ? Path.GetFileName(address.LocalPath) : $"{address}"));
 
         game.Advance(3);
         game.Click("Credits");
@@ -114,6 +116,9 @@ public sealed class MatchMenuTests
         game.Click("Other");
         game.Click("Language (English)");
         game.Photograph("settings-language");
+        var sizes = Page.LanguageModal.ButtonContainer.GetAllInChildren<ButtonBase>()
+            .Select(button => MathF.Round(button.Label.Bounds.Height, 1));
+        Assert.Single(sizes.Distinct());
 
         game.Await(Page.LanguageModal.ChangeLanguageAsync("en"));
         Assert.Equal("en", Persist.Get<string>(PersistKey.Language));

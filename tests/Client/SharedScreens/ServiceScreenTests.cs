@@ -1,3 +1,6 @@
+using Orvane.Client.Match;
+using Orvane.Server;
+
 namespace Orvane.Client.Tests.SharedScreens;
 
 public sealed class ServiceScreenTests
@@ -29,6 +32,60 @@ public sealed class ServiceScreenTests
         game.Advance(4);
         SceneU.LoadUpgradeClient();
         game.Photograph("update-client");
+    }
+
+    [Theory]
+    [InlineData("en", "Privacy", "Your consent")]
+    [InlineData("de", "Datenschutz", "Deine Einwilligung")]
+    [InlineData("ja", "プライバシー", "あなたの同意")]
+    public void The_privacy_pages_ship_with_the_game_and_open_in_its_language(string code, string privacy, string consent)
+    {
+        using var game = Game.Offline().WithScenery();
+        Language.Change(code, persist: false);
+        var asking = ConsentManager.Instance!.CheckAsync();
+        game.Click(Texts.Settings.PrivacyPolicy.Resolve());
+        var policy = Assert.Single(game.Platform.OpenedAddresses);
+        game.Click(Texts.Alert.Continue.Resolve());
+        game.Await(asking);
+
+        SettingsMenu.Instance!.Open();
+        game.Click(Texts.Settings.TabMisc.Resolve());
+        game.Click(Texts.Settings.Consent.Resolve());
+        var review = game.Platform.OpenedAddresses[^1];
+
+        var pages = Path.Combine(AppContext.BaseDirectory, "assets", "pages", code);
+        Assert.Equal(
+            [Path.Combine(pages, "privacy.html"), Path.Combine(pages, "consent.html")],
+            [policy.LocalPath, review.LocalPath]);
+        var (policyPage, reviewPage) = (File.ReadAllText(policy.LocalPath), File.ReadAllText(review.LocalPath));
+        Assert.Contains($"<html lang=\"{code}\">", policyPage);
+        Assert.Contains($"<h1>{privacy}</h1>", policyPage);
+        Assert.Contains($"<h1>{consent}</h1>", reviewPage);
+
+        // What the pages say the game keeps is where the game keeps it.
+        Assert.Contains($"<code>{LocalService.DatabaseName}</code>", policyPage);
+        Assert.Contains($"<code>{Path.GetFileName(SaveStore.Folder)}/</code>", policyPage);
+        Assert.Contains($"<code>saves/{ConsentConstants.ConsentFilePath}</code>", reviewPage);
+        Assert.Contains("<a href=\"consent.html\">", policyPage);
+    }
+
+    [Fact]
+    public void A_short_toast_keeps_to_one_line_and_covers_nothing_on_the_lobby_or_the_pack_builder()
+    {
+        using var game = Game.InMenu();
+        var toast = PopupManager.Find()!;
+        foreach (var (page, open) in (IEnumerable<(string, Action)>)[
+            ("lobby", () => { }), ("pack-builder", () => game.Menu.StartDeckBuilder(null))])
+        {
+            open();
+            PopupManager.Show(Texts.Lobby.GuestsCantRename.Resolve());
+            game.Photograph($"toast-{page}");
+
+            var box = toast.MessageBox.Bounds;
+            Assert.True(toast.TextRender.Bounds.Height < 1.5f * toast.TextRender.FontSize, "the toast wraps");
+            Assert.Empty(game.Covered(box, toast.Node, game.Menu.OneLiner));
+            game.Advance(4);
+        }
     }
 
     [Fact]

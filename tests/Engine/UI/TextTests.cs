@@ -31,6 +31,49 @@ public class TextTests : UiTest
         Assert.Equal(lines * 130, Show(Label(text).Width(width)).Rect.Size.Y, 0.1f);
     }
 
+    [Theory]
+    [InlineData("最も買ったペット", 750, 500, 2)]
+    [InlineData("最も買ったペット\n最も買ったペット", 750, 500, 4)]
+    [InlineData("最も買ったペッ", 750, 700, 1)]
+    [InlineData("最も買ったペット。", 750, 500, 2)]
+    public void A_paragraph_never_ends_in_a_line_of_one_character(string text, float width, float widest, int lines)
+    {
+        // Seven characters fit the width: the eighth would stand alone, so the line before gives it "ペッ" too, which
+        // keeps the small "ッ" off the start of a line.
+        var label = Show(Label(text).Width(width));
+        Assert.Equal(widest, label.Bounds.Width, 1f);
+        Assert.Equal(lines, label.Bounds.Height / 130, 0.01f);
+    }
+
+    [Fact]
+    public void Labels_side_by_side_share_the_size_of_the_one_with_the_least_room_and_grow_back_with_it()
+    {
+        var (roll, endTurn) = (Label("Roll"), Label("End the turn at once"));
+        foreach (var label in (TextLabel[])[roll, endTurn])
+        {
+            (label.MinFontSize, label.Wraps) = (40, false);
+            label.Node.Size(500, 200);
+        }
+
+        var row = Show(Row(roll.Node, endTurn.Node));
+        Assert.True(roll.Bounds.Height > endTurn.Bounds.Height * 1.2f, "the longer text shrinks alone");
+
+        row.Add(new SameTextSize(roll, endTurn));
+        Game.Step();
+        Assert.Equal(roll.Bounds.Height, endTurn.Bounds.Height, 0.01f);
+        Assert.Equal(endTurn.FittingSize, roll.SizeLimit);
+
+        endTurn.Text = "End";
+        Game.Step();
+        Assert.Equal(130, roll.Bounds.Height, 0.01f);
+        Assert.Null(roll.SizeLimit);
+
+        endTurn.Node.IsActive = false;
+        endTurn.Text = "End the turn at once";
+        Game.Step();
+        Assert.Equal(130, roll.Bounds.Height, 0.01f);
+    }
+
     [Fact]
     public void Text_shrinks_to_fit_but_no_further_than_it_may()
     {

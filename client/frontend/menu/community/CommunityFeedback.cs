@@ -11,12 +11,16 @@ public sealed class CommunityFeedback : Page
 
     public required ButtonBase SurveyButton { get; init; }
 
+    public required ButtonBase TwitterButton { get; init; }
+
+    public required ButtonBase DiscordButton { get; init; }
+
     public required ButtonBase WebsiteButton { get; init; }
 
     protected override void OnCreate()
     {
         BackButton.OnSubmit = _ => OnBack?.Invoke(this);
         SurveyButton.OnSubmit = _ => OnSurvey?.Invoke(this);
-        WebsiteButton.Node.IsActive = !(Device.Kind == DeviceKind.Desktop && OperatingSystem.IsWindows());
+        WebsiteButton.Node.IsActive &= !(Device.Kind == DeviceKind.Desktop && OperatingSystem.IsWindows());
     }
 }

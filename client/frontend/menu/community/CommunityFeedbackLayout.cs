@@ -11,15 +11,20 @@ internal static class CommunityFeedbackLayout
             survey.AlignSelf(Align.Start));
         var vote = Ui.Card(Ui.Row(Ui.Picture(Icons.Ballot, 220), about.Flex()).Gap(Theme.LargeGap));
 
+        var discord = Tile(Texts.Community.Discord, Icons.Speech, new LinkDiscord());
+        var twitter = Tile(Texts.Community.Twitter, Icons.News, new LinkTwitter());
         var website = Tile(Texts.Community.Website, Icons.Globe, new LinkWebsite());
-        var links = Ui.Row(
-            Tile(Texts.Community.Discord, Icons.Speech, new LinkDiscord()),
-            Tile(Texts.Community.Twitter, Icons.News, new LinkTwitter()),
-            website,
-            Tile(Texts.Community.Email, Icons.Mail, new LinkEmail()));
+        var links = Ui.Row(discord, twitter, website, Tile(Texts.Community.Email, Icons.Mail, new LinkEmail()));
         var content = Ui.Column(vote, links.AlignItems(Align.Stretch)).Gap(Theme.LargeGap).Width(1160);
         return Ui.Page(Ui.Title(Texts.Community.Title), back, content)
-            .Add(new CommunityFeedback { BackButton = back, SurveyButton = survey, WebsiteButton = website });
+            .Add(new CommunityFeedback
+            {
+                BackButton = back,
+                SurveyButton = survey,
+                TwitterButton = twitter,
+                DiscordButton = discord,
+                WebsiteButton = website,
+            });
     }
 
     private static ButtonBase Tile(LocalizedString caption, Sprite picture, Link link)

@@ -1,24 +1,20 @@
 namespace Orvane.Client.Frontend;
 
-/// <summary>Has the button on its node open an outside page.</summary>
+/// <summary>Has the button on its node open an outside page. A link that has no address hides its button.</summary>
 public abstract class Link : Component
 {
     /// <summary>Null where the deployment's settings name none.</summary>
     public abstract string? URL { get; }
 
-    protected override void OnCreate() => Node.Require<ButtonBase>().OnSubmit = _ => HandleSubmit();
+    public ButtonBase Button => Node.Require<ButtonBase>();
 
-    private void HandleSubmit()
+    protected override void OnCreate()
     {
-        if (URL is { } url)
-        {
-            App.OpenURL(url);
-        }
-        else
-        {
-            PopupManager.Show(Texts.Community.NoAddress.Resolve());
-        }
+        Button.OnSubmit = _ => HandleSubmit();
+        Node.IsActive &= URL is not null;
     }
+
+    private void HandleSubmit() => App.OpenURL(URL);
 }
 
 public sealed class LinkDiscord : Link
@@ -33,7 +29,7 @@ public sealed class LinkTwitter : Link
 
 public sealed class LinkWebsite : Link
 {
-    public override string? URL => ServiceWebGlobal.WebsiteEndpoint;
+    public override string? URL => ServiceWebGlobal.LinkWebsite;
 }
 
 /// <summary>A new mail to the makers that says what the game is running on.</summary>

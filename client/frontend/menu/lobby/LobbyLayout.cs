@@ -21,8 +21,9 @@ internal static class LobbyLayout
         arena.Label.Sized(Theme.TitleText + 8);
         var opponents = Ui.IconButton(Icons.Gear, size: 76).Named("Arena opponents");
         var versus = Main(Texts.Mode.Versus, Theme.Cool, Icons.Swords).Width(2 * TileWidth + Theme.Gap);
+        versus.Label.Sized(Theme.TitleText + 8);
         var modes = Ui.Row(Ui.Stack(arena, opponents.Anchor(Anchors.TopLeft, -26, 26).Floating()), versus)
-            .Anchor(Anchors.Center, 0, PlayRow);
+            .Anchor(Anchors.Center, 0, PlayRow).SharingTextSize();
         var content = Ui.Screen(account, modes).With(new NotchLayout()).Add(new UiGroup());
 
         var abandon = Tile(Texts.Lobby.Abandon, Icons.Flag, Theme.Danger).Height(PlayHeight);
@@ -33,7 +34,8 @@ internal static class LobbyLayout
         var achievements = Tile(Texts.Achievements.Title, Icons.Medal);
         var history = Tile(Texts.History.Title, Icons.Replay);
         var community = Tile(Texts.Community.Title, Icons.Speech);
-        var pages = Ui.Row(pack, customize, achievements, history, community).Anchor(Anchors.Center, 0, PageRow);
+        var pages = Ui.Row(pack, customize, achievements, history, community).Anchor(Anchors.Center, 0, PageRow)
+            .SharingTextSize();
 
         var (change, signOut, alert) = (AccountLayouts.ChangeUser(), MenuLayout.Logout(), AlertLayout.Question());
         var settings = MatchSettingsLayouts.Opponents(Texts.Opponents.ArenaTitle, PersistKey.ArenaOpponentAllPacks);

@@ -39,7 +39,8 @@ internal static class HistoryLayouts
         var (team, play) = (Ui.Row().Gap(2), Ui.Picture(Icons.Play, 72));
         play.Color = Theme.Orange;
         var button = Ui.CardButton(Ui.Row(about.Flex(), team, play), Theme.Choice);
-        button.Background.Padding(new Edges(Theme.LargeGap, Theme.SmallGap, Theme.Gap, Theme.Lip + 6));
+        // The level badges stand at the top of each pet's box: they keep clear of the row's edge above them.
+        button.Background.Padding(new Edges(Theme.LargeGap, Theme.Gap, Theme.Gap, Theme.Lip + 6));
         return button.Node.Add(new ReplayItem
         {
             Button = button,

@@ -50,7 +50,7 @@ internal static class UIBattleLayout
     private static UIBattleSpeed Speed()
     {
         var row = Ui.Row().Gap(0);
-        return row.Add(new UIBattleSpeed
+        var speed = row.Add(new UIBattleSpeed
         {
             RewindButton = row.AddChild(Control(Icons.Rewind, Texts.Battle.Rewind, Theme.Cool).Hidden()),
             PlayButton = row.AddChild(Control(Icons.Play, Texts.Battle.Play, Theme.Primary)),
@@ -59,6 +59,10 @@ internal static class UIBattleLayout
             FastForwardButton = row.AddChild(Control(Icons.FastForward, Texts.Battle.Fast, Theme.Cool)),
             SkipButton = row.AddChild(Control(Icons.Skip, Texts.Battle.Skip, Theme.Cool).Hidden()),
         });
+
+        // The captions under the buttons, in one size.
+        row.Add(new SameTextSize([.. row.GetAllInChildren<TextLabel>().Where(label => label.Node.IsActive)]));
+        return speed;
     }
 
     private static UIBattleControlButton Control(Sprite icon, LocalizedString caption, ButtonStyle style)

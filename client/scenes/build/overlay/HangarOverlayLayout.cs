@@ -3,9 +3,9 @@ namespace Orvane.Client.Match;
 public static class HangarOverlayLayout
 {
     public const float ButtonHeight = 100;
-    public const float RollWidth = 300;
-    public const float MiddleWidth = 330;
-    public const float DoneWidth = 360;
+    public const float RollWidth = 340;
+    public const float MiddleWidth = 400;
+    public const float DoneWidth = 440;
 
     private const float BarGap = 12;
 
@@ -30,7 +30,7 @@ public static class HangarOverlayLayout
         var freeze = Action(Texts.Hangar.Freeze, Theme.Cool, Icons.Frost, MiddleWidth).Hidden();
         var sell = Action(Texts.Hangar.Sell, Theme.Positive, Icons.MoneyBag, MiddleWidth).Hidden();
         var done = Action(Texts.Hangar.EndTurn, Theme.Primary, Icons.Swords, DoneWidth).Anchor(Anchors.Right);
-        var bottom = AlongTheBottom(Ui.Stack(roll, freeze, sell, done));
+        var bottom = AlongTheBottom(Ui.Stack(roll, freeze, sell, done).SharingTextSize());
 
         var message = Ui.Title().Sized(Theme.HeadingText + 8).OneLine();
         var waiting = AlongTheBottom(Ui.Row(Ui.Picture(Icons.Search, 72), message)).Hidden();

@@ -17,6 +17,9 @@ public sealed class AchievementManager : MonoSingleton<AchievementManager>
     public required Image Image { get; init; }
     public required Image StarImage { get; init; }
 
+    /// <summary>The toast's distance from the top of the screen, unless the open console reaches further.</summary>
+    public required float Top { get; init; }
+
     public void UnlockAchievement(AchievementCollection unlocked)
     {
         // A flawless run has no toast of its own: it comes with a victory.
@@ -72,6 +75,7 @@ public sealed class AchievementManager : MonoSingleton<AchievementManager>
         TextRender.Text = $"<b>{Texts.Achievement.Unlocked}</b>\n{deed}";
         (Image.Sprite, StarImage.Node.IsActive) = (item.Minion.ToAsset().Sprite2x, isVictory);
         (Toast.Node.IsActive, Toast.Node.LocalRotation) = (true, 0);
+        Toast.Node.Margin(Theme.ScreenMargin, Math.Max(Top, (Global.Console?.Depth ?? 0) + Theme.Gap));
         var outside = Toast.AnchoredPosition = new Vector2(-Toast.Size.X - 2 * Theme.ScreenMargin, 0);
 
         var sequence = _showing = Tween.Sequence()

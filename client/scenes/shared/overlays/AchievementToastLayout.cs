@@ -20,6 +20,7 @@ internal static class AchievementToastLayout
                 TextRender = text,
                 Image = pet,
                 StarImage = star,
+                Top = Top,
             });
     }
 }

@@ -61,7 +61,7 @@ public static class SettingsMenuLayout
 
     private static LanguageModal Languages()
     {
-        var (buttons, back) = (Ui.Grid(338, Theme.ControlHeight), Ui.Button(Texts.GameMenu.Back, Theme.Primary));
+        var (buttons, back) = (Ui.Grid(338, Theme.ControlHeight).SharingTextSize(), Ui.Button(Texts.GameMenu.Back, Theme.Primary));
         var modal = Ui.Modal(Ui.Heading(Texts.Settings.Language), buttons, Ui.Actions(back));
         back.OnSubmit = _ => modal.OnClose?.Invoke(modal);
         return modal.Hidden().Node.With(new UiGroup(), new ServiceBehaviour()).Add(new LanguageModal
