@@ -132,6 +132,26 @@ public partial class TestStage : IDisposable
         return TakeErrors() is [_, ..] errors ? errors : throw new InvalidOperationException("No error was logged.");
     }
 
+    /// <summary>
+    /// Runs something that may log errors, such as leaving a scene while a call may still be in flight (an aborted call
+    /// is logged), and returns what it logged.
+    /// </summary>
+    public IReadOnlyList<LogEntry> MayLogErrors(Action action)
+    {
+        ThrowIfErrorsWereLogged();
+        _expectsErrors = true;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            _expectsErrors = false;
+        }
+
+        return TakeErrors();
+    }
+
     /// <summary>Draws things as they stand. The bitmap is the platform's, and the next picture overwrites it.</summary>
     public SKBitmap Render()
     {

@@ -112,9 +112,14 @@ public sealed class BattleFlowTests
             game.Until(() => !ui.TallyArena.Button.IsRunning);
         }
 
-        Scenes.Load(GameOptions.BlankScene);
-        game.Advance(2);
+        // A call still in flight when the scene goes is aborted, and an aborted call is logged.
+        var errors = game.MayLogErrors(() =>
+        {
+            Scenes.Load(GameOptions.BlankScene);
+            game.Advance(2);
+        });
 
+        Assert.All(errors, error => Assert.IsType<OperationCanceledException>(error.Exception, exactMatch: false));
         Assert.Equal(GameOptions.BlankScene, SceneU.Current());
         Assert.False(PopupManager.Instance?.Canvas.IsActive);
     }
