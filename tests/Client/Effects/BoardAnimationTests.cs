@@ -115,6 +115,18 @@ public sealed class BoardAnimationTests : BoardTest
     }
 
     [Fact]
+    public void A_bite_whose_pet_goes_midway_ends_there_and_is_still_heard()
+    {
+        var bite = View.Swallow(Fish.Id, View.FindMinionPosition(Pig.Id), duration: 0.8f);
+        Game.Advance(0.2);
+        Heard();
+
+        ViewOf(Fish).Node.Destroy();
+        AssertTakes(0, bite);
+        Assert.Equal("Eat", Heard());
+    }
+
+    [Fact]
     public void A_skip_ends_what_is_in_flight_without_an_impact()
     {
         Task[] flights =
