@@ -25,7 +25,6 @@ public sealed class Modal : Component
 
         // The keys must not go on reaching a widget that is now behind the backdrop.
         Selection.Clear();
-        Container.Node.TweenScale(0.9f, 0.18f).From().SetEase(Ease.OutBack).SetUnscaled();
     }
 
     protected override void OnUpdate()
@@ -45,11 +44,7 @@ public sealed class Modal : Component
 
     protected override void OnLateUpdate() => Cards.WasTyping = Keyboard.Focused is not null;
 
-    protected override void OnDisable()
-    {
-        Cards.Order.Remove(this);
-        Container.Node.CompleteTweens();
-    }
+    protected override void OnDisable() => Cards.Order.Remove(this);
 
     private sealed class Shown : StageModule
     {

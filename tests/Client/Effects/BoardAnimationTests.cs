@@ -64,6 +64,68 @@ public sealed class BoardAnimationTests : BoardTest
         Assert.Equal(0, Vector2.Distance(new Vector2(5.2f, 0.9f), number.Node.Position), 0.001);
     }
 
+    /// <summary>
+    /// What floats up from a pet, where it stands 0.6 s later as seen from the pet, its size at 0.95 s, and when it
+    /// goes back to the pool.
+    /// </summary>
+    public static TheoryData<string, float, float, float, double> Floaters => new()
+    {
+        { "hit", 0, 0.5f, 1, 1 },
+        { "attack", -0.25f, 0.7f, 0, 2 },
+        { "health", 0.25f, 0.7f, 0, 2 },
+        { "charge", 0, 0.9f, 0, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Floaters))]
+    public void Each_floating_number_keeps_to_its_way_and_its_life(
+        string cause, float x, float y, float lateSize, double life)
+    {
+        var start = View.FindMinionPosition(Ant.Id);
+        Action show = cause switch
+        {
+            "hit" => () => View.DamageMinion(Ant.Id, Ant, 4, criticalHit: false, Ant.Health),
+            "attack" => () => View.BuffAfterFX(Ant.Id, 2, 0, Ant.Attack, Ant.Health),
+            "health" => () => View.BuffAfterFX(Ant.Id, 0, 3, Ant.Attack, Ant.Health),
+            _ => () => View.ChargeMinionPartially(Ant.Id, 3, 2),
+        };
+
+        show();
+        var number = Assert.Single(Live<FxBase>(), effect => effect is FxText or FxGain);
+        Game.Advance(0.6);
+        Assert.Equal(0, Vector2.Distance(start + new Vector2(x, y), number.Node.Position), 0.01);
+        Game.Advance(0.35);
+        Assert.Equal(lateSize, number.Node.Scale.X, 0.01);
+        Game.Advance(life - 1);
+        Assert.Contains(number, Live<FxBase>());
+        Game.Advance(0.1);
+        Assert.DoesNotContain(number, Live<FxBase>());
+    }
+
+    [Fact]
+    public void A_gain_that_comes_without_its_result_still_punches_the_number_it_changed()
+    {
+        var info = ViewOf(Ant).Info;
+        View.BuffAfterFX(Ant.Id, 2, 0, attackStat: null, healthStat: null);
+        Game.Advance(0.05);
+
+        Assert.True(info.AttackTextMesh.Node.Scale.X > 1.5f);
+        Assert.Equal(Vector2.One, info.HealthTextMesh.Node.Scale);
+        Assert.Equal(("3/4", "Eat"), (StatsOf(Ant), Heard()));
+    }
+
+    [Fact]
+    public void A_bite_whose_pet_goes_midway_ends_there_and_is_still_heard()
+    {
+        var bite = View.Swallow(Fish.Id, View.FindMinionPosition(Pig.Id), duration: 0.8f);
+        Game.Advance(0.2);
+        Heard();
+
+        ViewOf(Fish).Node.Destroy();
+        AssertTakes(0, bite);
+        Assert.Equal("Eat", Heard());
+    }
+
     [Fact]
     public void A_skip_ends_what_is_in_flight_without_an_impact()
     {

@@ -125,6 +125,7 @@ public class WidgetTests : WidgetTest
         modal.OnClose = _ => closes++;
 
         Game.PressKey(Key.Enter);
+        Assert.Equal(Vector2.One, modal.Container.Node.Scale);
         Game.Click("Sure?");
         Assert.False(Game.CanReach(button));
         Assert.Equal((0, 0), (submits, closes));

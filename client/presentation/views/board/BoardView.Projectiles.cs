@@ -56,13 +56,22 @@ public sealed partial class BoardView
     /// <summary>The minion's jaws shoot out to a point and snap shut there.</summary>
     public async Task Swallow(ItemId minionId, Vector2 position, float? duration = null)
     {
-        FindMinionView(minionId)?.DOPositive();
+        var view = FindMinionView(minionId);
+        view?.DOPositive();
         var seconds = duration ?? GetSwallowDuration(minionId, position);
         var jaws = Spawn(minionId, BoardFx.SwallowProjectileFx);
         jaws.Node.Scale = Vector2.Zero;
         jaws.AutoDestroy.Lifespan = seconds;
         var reach = jaws.Node.TweenPosition(position, seconds).SetEase(Ease.InOutQuad);
-        await Play(Tween.Together(reach, jaws.Node.TweenScale(1, 0.05f)).SetId(jaws));
+        var bite = Tween.Together(reach, jaws.Node.TweenScale(1, 0.05f)).SetId(jaws);
+
+        // Jaws stop where they are when their pet goes, and the bite is still seen and heard at the point.
+        if (view is not null)
+        {
+            _ = bite.SetLink(view.Node);
+        }
+
+        await Play(bite);
         Audio.Play(Sounds.Eat);
         Spawn(position, BoardFx.SwallowFX);
     }

@@ -65,7 +65,6 @@ public sealed partial class BoardView
     {
         var number = SpawnText(targetId, criticalHit ? $"{amount}!" : $"{amount}");
         Hop(number);
-        number.Node.TweenScale(0, 0.15f).SetEase(Ease.InBack).SetDelay(0.75f);
         if (FindMinionView(targetId) is not { } view)
         {
             _logger.Warn($"No minion view found for minion {targetId.ReadableID}.");
@@ -112,20 +111,30 @@ public sealed partial class BoardView
     private void ShowStatChange(
         ItemId targetId, int attack, int health, IntegerStat? attackStat, IntegerStat? healthStat)
     {
-        PunchStats(targetId, attack != 0 ? attackStat : null, health != 0 ? healthStat : null);
-        GainStat(targetId, attack, AttackDrift, BoardFx.AttackGainFX);
-        GainStat(targetId, health, HealthDrift, BoardFx.HealthGainFX);
+        // A changed stat is punched even when the event carries no result to show.
+        var view = FindMinionView(targetId);
+        if (attack != 0)
+        {
+            view?.SetAttack(attackStat);
+            GainStat(targetId, attack, AttackDrift, BoardFx.AttackGainFX);
+            view?.DOBuffAttack();
+        }
+
+        if (health != 0)
+        {
+            view?.SetHealth(healthStat);
+            GainStat(targetId, health, HealthDrift, BoardFx.HealthGainFX);
+            view?.DOBuffHealth();
+        }
+
         Audio.Play(Sounds.Eat);
     }
 
     private void GainStat(ItemId targetId, int amount, Vector2 drift, Template<FxGain> template)
     {
-        if (amount != 0)
-        {
-            var badge = Spawn(targetId, template);
-            badge.SetAmount(amount);
-            FloatUp(badge, drift);
-        }
+        var badge = Spawn(targetId, template);
+        badge.SetAmount(amount);
+        FloatUp(badge, drift);
     }
 
     /// <summary>Shows and punches those of the two stats that are given.</summary>
