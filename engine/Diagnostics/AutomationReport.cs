@@ -65,6 +65,10 @@ public sealed class AutomationReport : StageModule
         json.WriteNumber("height", (int)Screen.PixelSize.Y);
         json.WriteBoolean("visible", Stage.Current.Platform.IsVisible);
 
+        // How smoothly the frames come: those made in real time, and those of them that were late.
+        json.WriteNumber("paced", Stage.Current.PacedFrames);
+        json.WriteNumber("late", Stage.Current.LateFrames);
+
         // Something is still on its way in or out while a tween that ends by itself runs.
         json.WriteNumber("moving", Stage.Current.Tweens.Finite);
         json.WriteStartArray("labels");
