@@ -16,6 +16,7 @@ internal static class WindowBenchmark
 {
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan BattleStretch = TimeSpan.FromSeconds(2);
 
     // The battles of the first turns are short and thin; these are left out.
     private const int FirstMeasuredTurn = 3;
@@ -121,20 +122,21 @@ internal static class WindowBenchmark
             EndTurn(game, endTurn);
             game.Until(report => report.Scene == "Battle" && report.Under("Board/Pets/Pet").Count > 0, "the battle");
             Thread.Sleep(TimeSpan.FromMilliseconds(500));
-            var start = Sample.Take(game);
-            var tally = game.Until(
-                report => report.Named("Tally.Continue").FirstOrDefault(), "the tally", TimeSpan.FromMinutes(3));
-            if (turn >= FirstMeasuredTurn)
+
+            // In short stretches without the report, each of which counts if the battle still went on after it.
+            while (turn >= FirstMeasuredTurn && battle.Seconds < Measured.TotalSeconds)
             {
-                battle += Sample.Take(game) - start;
+                var stretch = Measure(game, BattleStretch);
+                if (game.NextReport("the battle").Scene != "Battle" || game.Last.Named("Tally.Continue").Count > 0)
+                {
+                    break;
+                }
+
+                battle += stretch;
             }
 
-            if (game.Last.Shows("Tally.Continue"))
-            {
-                game.Click(game.Settled(report => report.Named("Tally.Continue").FirstOrDefault(), "the tally"));
-            }
-
-            _ = tally;
+            game.Until(report => report.Named("Tally.Continue").Count > 0, "the tally", TimeSpan.FromMinutes(3));
+            game.Click(game.Settled(report => report.Named("Tally.Continue").FirstOrDefault(), "the tally"));
         }
 
         figures.Add("battle", battle);
@@ -178,16 +180,22 @@ internal static class WindowBenchmark
     /// <summary>Waits for the bot to have shopped, and returns the end-turn button.</summary>
     private static Spot UntilShopped(GameProcess game)
     {
-        var endTurn = game.Settled(
-            report => report.Scene == "Build" && report.Under("Team/Space").Count > 0
-                ? report.Named("Hangar.EndTurn").FirstOrDefault() : null,
-            "the shop");
+        game.Until(report => report.Scene == "Build" && report.Under("Team/Space").Count > 0, "the shop");
 
-        // The bot leaves the shop once it has too little gold.
-        game.Until(report => report.Moving == 0 ? report : null, "the bot to finish", TimeSpan.FromSeconds(60));
-        Thread.Sleep(TimeSpan.FromSeconds(3));
-        game.Until(report => report.Moving == 0 ? report : null, "the bot to finish", TimeSpan.FromSeconds(60));
-        return endTurn;
+        // The bot leaves the shop once it has too little gold. A new tier's alert waits to be seen.
+        for (var look = 0; look < 2; look++)
+        {
+            game.Until(report => report.Moving == 0, "the bot to finish", TimeSpan.FromSeconds(60));
+            if (game.Last.Named("Alert.Continue").FirstOrDefault() is not null)
+            {
+                game.Click(game.Settled(report => report.Named("Alert.Continue").FirstOrDefault(), "the alert"));
+                game.Until(report => report.Named("Alert.Continue").Count == 0, "the alert to go");
+            }
+
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+        }
+
+        return game.Settled(report => report.Named("Hangar.EndTurn").FirstOrDefault(), "the end-turn button");
     }
 
     private static void EndTurn(GameProcess game, Spot endTurn)
@@ -236,11 +244,50 @@ internal static class WindowBenchmark
         throw new TimeoutException($"'{text}' never came into view.");
     }
 
-    private static Sample Measure(GameProcess game)
+    /// <summary>Measures for a while, with the automation report paused, as the player's game writes none.</summary>
+    private static Sample Measure(GameProcess game) => Measure(game, Measured);
+
+    private static Sample Measure(GameProcess game, TimeSpan measured)
     {
-        var start = Sample.Take(game);
-        Thread.Sleep(Measured);
-        return Sample.Take(game) - start;
+        var (frames, late) = FrameCounts(game);
+        var paused = $"{game.ReportPath}.paused";
+        File.WriteAllText(paused, "");
+        try
+        {
+            var start = Sample.Take(game);
+            Thread.Sleep(measured);
+            var end = Sample.Take(game);
+            return (end - start) with { Frames = 0, Late = 0 } + Frames(game, frames, late);
+        }
+        finally
+        {
+            File.Delete(paused);
+        }
+    }
+
+    /// <summary>The frames counted since the numbers were taken.</summary>
+    private static Sample Frames(GameProcess game, long frames, long late)
+    {
+        var (framesNow, lateNow) = FrameCounts(game);
+        return new Sample(0, 0, framesNow - frames, lateNow - late);
+    }
+
+    /// <summary>The game's own count of paced frames and of those shown late, from its next report.</summary>
+    private static (long Frames, long Late) FrameCounts(GameProcess game)
+    {
+        game.NextReport("a report");
+        try
+        {
+            using var json = JsonDocument.Parse(File.ReadAllText(game.ReportPath));
+            var root = json.RootElement;
+            return root.TryGetProperty("paced", out var paced) && root.TryGetProperty("late", out var late)
+                ? (paced.GetInt64(), late.GetInt64())
+                : (0, 0);
+        }
+        catch (Exception error) when (error is IOException or JsonException)
+        {
+            return (0, 0);
+        }
     }
 
     /// <summary>Measures while xdotool plays the input, leaving out its first second and its end.</summary>
@@ -265,8 +312,7 @@ internal static class WindowBenchmark
             var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
             var ticks = double.Parse(fields[11], CultureInfo.InvariantCulture)
                 + double.Parse(fields[12], CultureInfo.InvariantCulture);
-            var (frames, late) = FrameCounts(game);
-            return new Sample(ticks / TicksPerSecond, Clock.Elapsed.TotalSeconds, frames, late);
+            return new Sample(ticks / TicksPerSecond, Clock.Elapsed.TotalSeconds, 0, 0);
         }
 
         public static Sample operator -(Sample end, Sample start) =>
@@ -274,25 +320,6 @@ internal static class WindowBenchmark
 
         public static Sample operator +(Sample sum, Sample more) =>
             new(sum.Cpu + more.Cpu, sum.Seconds + more.Seconds, sum.Frames + more.Frames, sum.Late + more.Late);
-
-        /// <summary>The game's own count of paced frames and of those shown late, from its latest report.</summary>
-        private static (long Frames, long Late) FrameCounts(GameProcess game)
-        {
-            var report = game.NextReport("a report");
-            try
-            {
-                using var json = JsonDocument.Parse(File.ReadAllText(game.ReportPath));
-                var root = json.RootElement;
-                return root.TryGetProperty("paced", out var paced) && root.TryGetProperty("late", out var late)
-                    ? (paced.GetInt64(), late.GetInt64())
-                    : (0, 0);
-            }
-            catch (Exception error) when (error is IOException or JsonException)
-            {
-                _ = report;
-                return (0, 0);
-            }
-        }
     }
 
     private sealed class Figures(string suffix)

@@ -50,7 +50,12 @@ public sealed class Bootstrap : Component
         }
 
         Cmd.SetText(Texts.Startup.Pinging);
-        await PingAsync(leaving);
+        if (await PingAsync(leaving))
+        {
+            // The menu waits for the service's clock; measured now, beside the steps still to come, it is ready then.
+            TimeU.SyncAsync().Forget();
+        }
+
         if (!CheckVersion(await ConnectAsync(leaving)))
         {
             return;
@@ -88,8 +93,10 @@ public sealed class Bootstrap : Component
         LanguagePicker.Close();
     }
 
-    /// <summary>Only for the log: the version request decides whether the service is there.</summary>
-    private static async Task PingAsync(CancellationToken leaving)
+    /// <summary>
+    /// Mostly for the log: the version request decides whether the service is there. True if it answered well.
+    /// </summary>
+    private static async Task<bool> PingAsync(CancellationToken leaving)
     {
         try
         {
@@ -99,11 +106,14 @@ public sealed class Bootstrap : Component
                 Log.Error("Ping error.");
                 Log.Error($"{response.StatusCode} {response.ReasonPhrase}");
             }
+
+            return response.IsSuccess;
         }
         catch (Exception error) when (!leaving.IsCancellationRequested)
         {
             Log.Error("Ping exception.");
             Log.Error(error.Message);
+            return false;
         }
     }
 
