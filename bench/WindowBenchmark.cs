@@ -252,17 +252,19 @@ internal static class WindowBenchmark
         var (frames, late) = FrameCounts(game);
         var paused = $"{game.ReportPath}.paused";
         File.WriteAllText(paused, "");
+        Sample measuredStretch;
         try
         {
             var start = Sample.Take(game);
             Thread.Sleep(measured);
-            var end = Sample.Take(game);
-            return (end - start) with { Frames = 0, Late = 0 } + Frames(game, frames, late);
+            measuredStretch = Sample.Take(game) - start;
         }
         finally
         {
             File.Delete(paused);
         }
+
+        return measuredStretch + Frames(game, frames, late);
     }
 
     /// <summary>The frames counted since the numbers were taken.</summary>

@@ -221,6 +221,10 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
             case "opengl":
                 Log.Info("OpenGL is chosen by the setting Window:Surface.");
                 return GpuSurface.TryOpen(title, evenInSoftware: true) ?? (WindowSurface)CpuSurface.Open(title);
+            case null or "" when !MayHaveGraphicsCard():
+                // Trying OpenGL would only find it drawn in software, and cost a good part of the start.
+                Log.Info("There is no graphics card, so the CPU draws.");
+                return CpuSurface.Open(title);
             case null or "":
                 return GpuSurface.TryOpen(title, evenInSoftware: false) ?? (WindowSurface)CpuSurface.Open(title);
             default:
@@ -228,6 +232,17 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
                 return OpenSurface(title, null);
         }
     }
+
+    /// <summary>
+    /// Whether the system shows a device that OpenGL could draw with, other than the processor. Only Linux tells so
+    /// cheaply: a card is a render node, or one of the devices of a driver that does without.
+    /// </summary>
+    private static bool MayHaveGraphicsCard() =>
+        !OperatingSystem.IsLinux()
+        || (Directory.Exists("/dev/dri") && Directory.EnumerateFileSystemEntries("/dev/dri", "*")
+            .Any(device => Path.GetFileName(device).StartsWith("card", StringComparison.Ordinal)
+                || Path.GetFileName(device).StartsWith("renderD", StringComparison.Ordinal)))
+        || File.Exists("/dev/nvidiactl") || File.Exists("/dev/dxg");
 
     private static SKSurface CreateLike(SKSurface model, SKImageInfo info) =>
         model.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
