@@ -15,7 +15,7 @@ namespace Orvane.Bench;
 internal static class WindowBenchmark
 {
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan BattleStretch = TimeSpan.FromSeconds(2);
 
     // The battles of the first turns are short and thin; these are left out.
@@ -180,19 +180,20 @@ internal static class WindowBenchmark
     /// <summary>Waits for the bot to have shopped, and returns the end-turn button.</summary>
     private static Spot UntilShopped(GameProcess game)
     {
-        game.Until(report => report.Scene == "Build" && report.Under("Team/Space").Count > 0, "the shop");
-
         // The bot leaves the shop once it has too little gold. A new tier's alert waits to be seen.
-        for (var look = 0; look < 2; look++)
+        for (var look = 0; look < 3; look++)
         {
-            game.Until(report => report.Moving == 0, "the bot to finish", TimeSpan.FromSeconds(60));
-            if (game.Last.Named("Alert.Continue").FirstOrDefault() is not null)
+            game.Until(
+                report => report.Scene == "Build" && report.Moving == 0
+                    && (report.Under("Team/Space").Count > 0 || report.Named("Alert.Continue").Count > 0),
+                "the shop");
+            if (game.Last.Named("Alert.Continue").Count > 0)
             {
                 game.Click(game.Settled(report => report.Named("Alert.Continue").FirstOrDefault(), "the alert"));
                 game.Until(report => report.Named("Alert.Continue").Count == 0, "the alert to go");
             }
 
-            Thread.Sleep(TimeSpan.FromSeconds(3));
+            Thread.Sleep(TimeSpan.FromSeconds(2));
         }
 
         return game.Settled(report => report.Named("Hangar.EndTurn").FirstOrDefault(), "the end-turn button");
