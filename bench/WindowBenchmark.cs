@@ -64,7 +64,7 @@ internal static class WindowBenchmark
         game.Show();
 
         game.Click(game.Settled(report => report.Named("Lobby.Packs").FirstOrDefault(), "the packs button"));
-        var newPack = ScrollUntil(game, "New pack", down: true);
+        var newPack = ScrollDownUntil(game, "New pack");
         game.Click(newPack);
         var list = game.Settled(
             report => report.Named("Builder.Search").Count > 0 ? report.Under("Card/Scroll").FirstOrDefault() : null,
@@ -227,19 +227,19 @@ internal static class WindowBenchmark
     }
 
     /// <summary>Turns the wheel over the page until a label with this text can be reached.</summary>
-    private static Spot ScrollUntil(GameProcess game, string text, bool down)
+    private static Spot ScrollDownUntil(GameProcess game, string text)
     {
         for (var turn = 0; turn < 60; turn++)
         {
             var report = game.NextReport("the page");
-            if (report.Labels.FirstOrDefault(label => label.Text == text && label.Pixel is not null) is { } found)
+            if (report.Labels.Any(label => label.Text == text && label.Pixel is not null))
             {
                 return game.Settled(
                     again => again.Labels.FirstOrDefault(label => label.Text == text && label.Pixel is not null), text);
             }
 
             game.StartXDo(["mousemove", "--window", "%WINDOW", $"{report.Width / 2}", $"{report.Height / 2}",
-                "click", down ? "5" : "4"]).WaitForExit();
+                "click", "5"]).WaitForExit();
         }
 
         throw new TimeoutException($"'{text}' never came into view.");
