@@ -50,16 +50,15 @@ public sealed class Bootstrap : Component
         }
 
         Cmd.SetText(Texts.Startup.Pinging);
-        if (await PingAsync(leaving))
-        {
-            // The menu waits for the service's clock; measured now, beside the steps still to come, it is ready then.
-            TimeU.SyncAsync().Forget();
-        }
-
+        await PingAsync(leaving);
         if (!CheckVersion(await ConnectAsync(leaving)))
         {
             return;
         }
+
+        // The menu waits for the service's clock; measured from now on, beside the steps still to come, it is sooner
+        // ready.
+        TimeU.SyncAsync().Forget();
 
         if ((ConsentForce || DataPrivacy.Region != RegionStatus.Outside) && ConsentManager.Instance is { } consent)
         {
@@ -93,10 +92,8 @@ public sealed class Bootstrap : Component
         LanguagePicker.Close();
     }
 
-    /// <summary>
-    /// Mostly for the log: the version request decides whether the service is there. True if it answered well.
-    /// </summary>
-    private static async Task<bool> PingAsync(CancellationToken leaving)
+    /// <summary>Only for the log: the version request decides whether the service is there.</summary>
+    private static async Task PingAsync(CancellationToken leaving)
     {
         try
         {
@@ -106,14 +103,11 @@ public sealed class Bootstrap : Component
                 Log.Error("Ping error.");
                 Log.Error($"{response.StatusCode} {response.ReasonPhrase}");
             }
-
-            return response.IsSuccess;
         }
         catch (Exception error) when (!leaving.IsCancellationRequested)
         {
             Log.Error("Ping exception.");
             Log.Error(error.Message);
-            return false;
         }
     }
 
