@@ -49,9 +49,11 @@ public sealed class Bootstrap : Component
             return;
         }
 
+        // The pause before the first version request goes by while the ping is under way.
         Cmd.SetText(Texts.Startup.Pinging);
+        var firstPause = Wait.UnscaledSeconds(PauseSeconds, leaving);
         await PingAsync(leaving);
-        if (!CheckVersion(await ConnectAsync(leaving)))
+        if (!CheckVersion(await ConnectAsync(firstPause, leaving)))
         {
             return;
         }
@@ -112,12 +114,13 @@ public sealed class Bootstrap : Component
     }
 
     /// <summary>Asks for the service's version until it answers, however long that takes.</summary>
-    private async Task<VersionResponse?> ConnectAsync(CancellationToken leaving)
+    /// <param name="firstPause">The pause before the first request, begun already.</param>
+    private async Task<VersionResponse?> ConnectAsync(Task firstPause, CancellationToken leaving)
     {
-        while (true)
+        for (var pause = firstPause; ; pause = Wait.UnscaledSeconds(PauseSeconds, leaving))
         {
             Cmd.SetText(Texts.Startup.ConnectingToServers);
-            await Wait.UnscaledSeconds(PauseSeconds, leaving);
+            await pause;
             try
             {
                 var response = await GetServerCoreVersion().WaitAsync(leaving);
