@@ -18,7 +18,12 @@ internal sealed class EmbeddedService : IDisposable
         _listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         _listener.Listen();
         Address = new Uri($"http://{_listener.LocalEndPoint}");
-        _starting = Task.Run(() => LocalService.StartAsync(options with { Listener = _listener }));
+        _starting = Task.Run(async () =>
+        {
+            var service = await LocalService.StartAsync(options with { Listener = _listener });
+            _ = Task.Run(WarmUpAsync);
+            return service;
+        });
     }
 
     public Uri Address { get; }
@@ -33,6 +38,23 @@ internal sealed class EmbeddedService : IDisposable
     {
         Task.Run(StopAsync).GetAwaiter().GetResult();
         _listener.Dispose();
+    }
+
+    /// <summary>
+    /// Asks the service for something, so that the first request of the game's own, which it makes while its window is
+    /// still opening, costs no more than the next.
+    /// </summary>
+    private async Task WarmUpAsync()
+    {
+        try
+        {
+            using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+            using var response = await client.GetAsync(new Uri(Address, "api/ping"));
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        {
+            // The game's own requests will tell the player, if the service is not there.
+        }
     }
 
     private async Task StopAsync()

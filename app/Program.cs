@@ -37,7 +37,7 @@ internal static class Program
             var needsOwnService = options.Service is null
                 && string.IsNullOrWhiteSpace(configuration["Endpoints:Production"]);
             using var service = needsOwnService ? new EmbeddedService(serviceOptions) : null;
-            Play(device, service, configuration["Automation:Report"], new Launch(configuration)
+            Play(device, service, configuration, new Launch(configuration)
             {
                 Service = options.Service,
                 LocalService = service?.Address,
@@ -64,9 +64,11 @@ internal static class Program
         void Stop(PosixSignalContext signal) => signal.Cancel = stopped.TrySetResult();
     }
 
-    private static void Play(DeviceInfo device, EmbeddedService? service, string? report, Launch launch)
+    private static void Play(DeviceInfo device, EmbeddedService? service, IConfiguration configuration, Launch launch)
     {
-        using var window = new GameWindow("Orvane", Path.Combine(device.AssetsFolder, "art/icons/app.svg"), device);
+        var report = configuration["Automation:Report"];
+        var icon = Path.Combine(device.AssetsFolder, "art/icons/app.svg");
+        using var window = new GameWindow("Orvane", icon, device, configuration["Window:Surface"]);
         using var stage = new Stage(window);
 
         // A program that drives the game from outside reads here what is on screen and where.

@@ -8,6 +8,7 @@ var benchmarks = new Dictionary<string, Action>
     ["rules"] = RulesBenchmark.Run,
     ["soak"] = SoakBenchmark.Run,
     ["startup"] = StartupBenchmark.Run,
+    ["window"] = WindowBenchmark.Run,
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var benchmark))

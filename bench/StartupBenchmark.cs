@@ -36,7 +36,7 @@ internal static class StartupBenchmark
     }
 
     /// <summary>Publishes the game as a player gets it, and returns the program's path.</summary>
-    private static string Publish()
+    public static string Publish()
     {
         var folder = Artifacts.PathOf("startup/orvane");
         var rid = RuntimeInformation.RuntimeIdentifier;
@@ -46,7 +46,8 @@ internal static class StartupBenchmark
     }
 
     /// <summary>A data folder in which a newcomer has given consent and started as a guest, through the screens.</summary>
-    private static string ReturningPlayer()
+    /// <param name="prepare">What the player changed in the settings besides, if anything.</param>
+    public static string ReturningPlayer(Action? prepare = null)
     {
         var kept = Directory.CreateTempSubdirectory("orvane-returning-").FullName;
         // Like this machine's, as the program finds it: no language and no region, so both are asked.
@@ -68,6 +69,7 @@ internal static class StartupBenchmark
         first.UntilPage<SignIn>();
         first.Click("Play as a guest");
         first.UntilPage<Lobby>();
+        prepare?.Invoke();
 
         // Once it has quit, the service's database is whole in its files.
         using var again = first.Restart(start with { Scene = GameOptions.BlankScene });

@@ -9,6 +9,9 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : WindowSurface(wind
 {
     private const SDL_PixelFormat Bgrx = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
 
+    // Past this many, each costs the display more than the pixels between them would.
+    private const int MostBoxes = 32;
+
     private (nint Pixels, int Width, int Height) _drawnOn;
     private SDL_Surface* _staging;
     private SKSurface? _surface;
@@ -55,14 +58,56 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : WindowSurface(wind
         return _surface;
     }
 
-    public override void Present()
+    // The pixels stay where they were drawn until they are drawn over.
+    public override bool KeepsPicture => true;
+
+    public override void Present(SKRegion? changed)
     {
+        var target = SDL_GetWindowSurface(Window);
+        var boxes = changed is null || target is null ? [] : Boxes(changed, new SKRectI(0, 0, target->w, target->h));
         if (_staging is not null)
         {
-            SDL_BlitSurface(_staging, null, SDL_GetWindowSurface(Window), null);
+            if (changed is null)
+            {
+                SDL_BlitSurface(_staging, null, target, null);
+            }
+
+            foreach (var box in boxes)
+            {
+                var area = box;
+                SDL_BlitSurface(_staging, &area, target, &area);
+            }
         }
 
-        SDL_UpdateWindowSurface(Window);
+        if (changed is null)
+        {
+            SDL_UpdateWindowSurface(Window);
+        }
+        else
+        {
+            fixed (SDL_Rect* first = boxes)
+            {
+                SDL_UpdateWindowSurfaceRects(Window, first, boxes.Length);
+            }
+        }
+    }
+
+    /// <summary>The region as rectangles, or as the one that holds them all where there would be too many.</summary>
+    private static SDL_Rect[] Boxes(SKRegion region, SKRectI window)
+    {
+        List<SDL_Rect> boxes = [];
+        using var iterator = region.CreateRectIterator();
+        while (iterator.Next(out var box))
+        {
+            if (SKRectI.Intersect(box, window) is { IsEmpty: false } inside)
+            {
+                boxes.Add(Rect(inside));
+            }
+        }
+
+        return boxes.Count <= MostBoxes ? [.. boxes] : [Rect(SKRectI.Intersect(region.Bounds, window))];
+
+        static SDL_Rect Rect(SKRectI box) => new() { x = box.Left, y = box.Top, w = box.Width, h = box.Height };
     }
 
     public override void Dispose()

@@ -13,16 +13,20 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
     private readonly WindowSurface _surface;
     private Task<SKBitmap?>? _pendingIcon;
     private bool _hasPresented;
+
+    // The display asked for the picture again: the window was covered or hidden.
+    private bool _isExposed;
     private AudioDevice? _audio;
     private (SKSurface Surface, SKSizeI Size)? _reduced;
     private SKSizeI _pixelSize;
     private Vector2 _pointSize;
 
-    public GameWindow(string title, string iconPath, DeviceInfo device)
+    /// <param name="surface">"cpu" or "opengl" to draw on that surface whatever it costs; otherwise the cheaper.</param>
+    public GameWindow(string title, string iconPath, DeviceInfo device, string? surface = null)
     {
         _pendingIcon = Task.Run(() => WindowIcon.Render(iconPath));
         ConnectToDisplay(title);
-        _surface = GpuSurface.TryOpen(title) ?? (WindowSurface)CpuSurface.Open(title);
+        _surface = OpenSurface(title, surface);
         SDL_SetWindowMinimumSize(Window, 640, 360);
         SDL_ShowWindow(Window);
         Measure();
@@ -81,6 +85,10 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
             {
                 Measure();
             }
+            else if (report.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_SHOWN)
+            {
+                _isExposed = true;
+            }
             else if (InputTranslation.Translate(report, PixelsPerPoint) is { } translated)
             {
                 input = translated;
@@ -90,6 +98,15 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
         input = default;
         return false;
+    }
+
+    public bool KeepsPicture => _surface.KeepsPicture;
+
+    public bool TakeLostPicture()
+    {
+        var isLost = _isExposed && !_surface.KeepsPicture;
+        _isExposed &= !isLost;
+        return isLost;
     }
 
     public SKCanvas BeginDraw()
@@ -110,16 +127,29 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
         return (_reduced?.Surface ?? window).Canvas;
     }
 
-    public void EndDraw()
+    public void EndDraw(SKRegion? changed)
     {
+        // The window shows this picture already, unless it was covered and has to be shown again.
+        if (changed is { IsEmpty: true } && !_isExposed)
+        {
+            return;
+        }
+
+        _isExposed = false;
+        if (changed is { IsEmpty: true })
+        {
+            changed = null;
+        }
+
         if (_reduced is var (reduced, _))
         {
             using var picture = reduced.Snapshot();
             var smooth = new SKSamplingOptions(SKFilterMode.Linear);
             _surface.Acquire().Canvas.DrawImage(picture, SKRect.Create(_pixelSize), smooth);
+            changed = null;
         }
 
-        _surface.Present();
+        _surface.Present(changed);
         ShowIconOnceReady();
         if (!_hasPresented)
         {
@@ -191,6 +221,39 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
             throw new StartupException("There is no display to open a window on.");
         }
     }
+
+    private static WindowSurface OpenSurface(string title, string? choice)
+    {
+        switch (choice?.Trim().ToLowerInvariant())
+        {
+            case "cpu":
+                Log.Info("The CPU surface is chosen by the setting Window:Surface.");
+                return CpuSurface.Open(title);
+            case "opengl":
+                Log.Info("OpenGL is chosen by the setting Window:Surface.");
+                return GpuSurface.TryOpen(title, evenInSoftware: true) ?? (WindowSurface)CpuSurface.Open(title);
+            case null or "" when !MayHaveGraphicsCard():
+                // Trying OpenGL would only find it drawn in software, and cost a good part of the start.
+                Log.Info("There is no graphics card, so the CPU draws.");
+                return CpuSurface.Open(title);
+            case null or "":
+                return GpuSurface.TryOpen(title, evenInSoftware: false) ?? (WindowSurface)CpuSurface.Open(title);
+            default:
+                Log.Warning($"The setting Window:Surface is '{choice}', not cpu or opengl; the game chooses itself.");
+                return OpenSurface(title, null);
+        }
+    }
+
+    /// <summary>
+    /// Whether the system shows a device that OpenGL could draw with, other than the processor. Only Linux tells so
+    /// cheaply: a card is a render node, or one of the devices of a driver that does without.
+    /// </summary>
+    private static bool MayHaveGraphicsCard() =>
+        !OperatingSystem.IsLinux()
+        || (Directory.Exists("/dev/dri") && Directory.EnumerateFileSystemEntries("/dev/dri", "*")
+            .Any(device => Path.GetFileName(device).StartsWith("card", StringComparison.Ordinal)
+                || Path.GetFileName(device).StartsWith("renderD", StringComparison.Ordinal)))
+        || File.Exists("/dev/nvidiactl") || File.Exists("/dev/dxg");
 
     private static SKSurface CreateLike(SKSurface model, SKImageInfo info) =>
         model.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);

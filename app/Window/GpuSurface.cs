@@ -24,17 +24,27 @@ internal sealed unsafe class GpuSurface : WindowSurface
     {
     }
 
-    public override string Description
+    // Names of renderers that draw OpenGL on the processor, more slowly than drawing there directly.
+    private static readonly string[] SoftwareRenderers =
+    [
+        "llvmpipe", "softpipe", "swrast", "swiftshader", "software rasterizer", "gdi generic",
+        "microsoft basic render", "apple software renderer",
+    ];
+
+    public override string Description => $"OpenGL on {Renderer}";
+
+    private string Renderer
     {
         get
         {
             var getString = (delegate* unmanaged<uint, nint>)Find("glGetString");
-            return $"OpenGL on {Marshal.PtrToStringUTF8(getString(GlRenderer))}";
+            return Marshal.PtrToStringUTF8(getString(GlRenderer)) ?? "an unnamed renderer";
         }
     }
 
     /// <summary>Null if the machine has no OpenGL that will do.</summary>
-    public static GpuSurface? TryOpen(string title)
+    /// <param name="evenInSoftware">Whether OpenGL drawn on the processor will do.</param>
+    public static GpuSurface? TryOpen(string title, bool evenInSoftware)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -45,10 +55,19 @@ internal sealed unsafe class GpuSurface : WindowSurface
         var surface = window is null ? null : new GpuSurface(window);
         if (surface?.TryCreateContext() == true)
         {
-            return surface;
+            var renderer = surface.Renderer;
+            if (evenInSoftware || !IsSoftware(renderer))
+            {
+                return surface;
+            }
+
+            Log.Info($"OpenGL is drawn by {renderer}, on the processor, which costs more than the CPU surface.");
+        }
+        else
+        {
+            Log.Info($"There is no OpenGL. {SDL_GetError()}");
         }
 
-        Log.Info($"There is no OpenGL. {SDL_GetError()}");
         surface?.Dispose();
         SDL_GL_ResetAttributes();
         return null;
@@ -71,7 +90,7 @@ internal sealed unsafe class GpuSurface : WindowSurface
         return _surface;
     }
 
-    public override void Present()
+    public override void Present(SKRegion? changed)
     {
         _context?.Flush();
         SDL_GL_SwapWindow(Window);
@@ -92,6 +111,9 @@ internal sealed unsafe class GpuSurface : WindowSurface
 
         base.Dispose();
     }
+
+    private static bool IsSoftware(string renderer) =>
+        SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     // On X11 every name is answered with an entry point, and Skia crashes when it calls the made-up EGL ones.
     private static nint Find(string function) =>

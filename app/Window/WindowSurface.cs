@@ -16,7 +16,11 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
     /// <summary>The surface of the next picture, as large as the window is now.</summary>
     public abstract SKSurface Acquire();
 
-    public abstract void Present();
+    /// <summary>Whether <see cref="Acquire"/> gives a surface that still holds the picture drawn on it last.</summary>
+    public virtual bool KeepsPicture => false;
+
+    /// <summary>Shows what was drawn: all of it, or only the pixels of a region, where the surface can.</summary>
+    public abstract void Present(SKRegion? changed);
 
     public virtual void Dispose() => SDL_DestroyWindow(Window);
 

@@ -6,7 +6,8 @@ namespace Orvane.Engine;
 /// <summary>
 /// Tells a program that drives the game from outside what is on screen and where to point to reach it: the scene, each
 /// label shown and each named hit box, with a window pixel at which it is the topmost hit. The file is replaced whole
-/// a few times a second, so a reader never sees half of one.
+/// a few times a second, so a reader never sees half of one. While a file of the same name with ".paused" added is
+/// there, none is written, so that what the game costs can be measured without the report's part.
 /// </summary>
 public sealed class AutomationReport : StageModule
 {
@@ -19,7 +20,7 @@ public sealed class AutomationReport : StageModule
 
     protected internal override void Layout()
     {
-        if (Path is null || ++_frame % FramesBetweenReports != 0)
+        if (Path is null || ++_frame % FramesBetweenReports != 0 || File.Exists($"{Path}.paused"))
         {
             return;
         }
@@ -64,6 +65,10 @@ public sealed class AutomationReport : StageModule
         json.WriteNumber("width", (int)Screen.PixelSize.X);
         json.WriteNumber("height", (int)Screen.PixelSize.Y);
         json.WriteBoolean("visible", Stage.Current.Platform.IsVisible);
+
+        // How smoothly the frames come: those made in real time, and those of them that were late.
+        json.WriteNumber("paced", Stage.Current.PacedFrames);
+        json.WriteNumber("late", Stage.Current.LateFrames);
 
         // Something is still on its way in or out while a tween that ends by itself runs.
         json.WriteNumber("moving", Stage.Current.Tweens.Finite);

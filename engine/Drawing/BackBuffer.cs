@@ -86,7 +86,12 @@ internal sealed class BackBuffer : IDisposable
             canvas.DrawImage(_image, 0, 0, SKSamplingOptions.Default, Copy);
         }
 
-        // What is still in the picture counts as drawn, or its pixels would be freed while it is seen.
+        Keep(picture);
+    }
+
+    /// <summary>Counts what is in the picture as drawn in this one, or its pixels would be freed while it is seen.</summary>
+    public void Keep(long picture)
+    {
         foreach (var raster in _shown)
         {
             raster.LastUsed = picture;

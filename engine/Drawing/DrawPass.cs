@@ -26,10 +26,12 @@ internal sealed class DrawPass : IDisposable
     private readonly Dictionary<Renderer, int> _lastIndex = new(ReferenceEqualityComparer.Instance);
     private readonly List<bool> _kept = [];
     private DrawContext? _context;
+    private (SKCanvas Canvas, SKSizeI Size, SKColor Clear)? _cardPicture;
     private Rect _surface;
     private long? _lastFrame;
 
-    public void Draw(SKCanvas canvas, Node top)
+    /// <summary>Draws the picture, and gives what changed since the last, as <see cref="IPlatform.EndDraw"/> takes it.</summary>
+    public SKRegion? Draw(SKCanvas canvas, Node top)
     {
         if (_context?.Canvas != canvas)
         {
@@ -48,21 +50,11 @@ internal sealed class DrawPass : IDisposable
         }
 
         var clearColor = Camera.Main.ClearColor.ToSkia();
-        if (canvas.Context is null)
-        {
-            DrawChanges(canvas, clearColor);
-        }
-        else
-        {
-            // A graphics card draws quickly enough, and its memory is better spent on other things.
-            _back.Forget();
-            canvas.Clear(clearColor);
-            DrawRange(_context, null);
-        }
-
+        var changed = canvas.Context is null ? DrawChanges(canvas, clearColor) : DrawWhole(canvas, clearColor);
         (_drawn, _entries) = (_entries, _drawn);
         _entries.Clear();
         RasterSet.Sweep(_pictures);
+        return changed;
     }
 
     public void Dispose()
@@ -72,17 +64,45 @@ internal sealed class DrawPass : IDisposable
         _paint.Dispose();
     }
 
-    private void DrawChanges(SKCanvas canvas, SKColor clearColor)
+    /// <summary>On a graphics card: the whole picture again, unless it would be the one shown.</summary>
+    private SKRegion? DrawWhole(SKCanvas canvas, SKColor clearColor)
     {
+        // Its memory is better spent on other things than a copy of the picture.
+        _back.Forget();
         var size = new SKSizeI((int)_surface.Width, (int)_surface.Height);
-        var context = _back.Begin(_context!, size, Stage.Current.Platform.KeepsPicture);
+        var isLost = Stage.Current.Platform.TakeLostPicture();
+        var isWhole = FindChanges(isLost || _cardPicture != (canvas, size, clearColor));
+        if (!isWhole && _changed.IsEmpty)
+        {
+            return _changed;
+        }
+
+        _cardPicture = (canvas, size, clearColor);
+        canvas.Clear(clearColor);
+        DrawRange(_context!, null);
+        return null;
+    }
+
+    /// <summary>On the processor: only what changed, into the picture kept from the last time.</summary>
+    private SKRegion? DrawChanges(SKCanvas canvas, SKColor clearColor)
+    {
+        _cardPicture = null;
+        var size = new SKSizeI((int)_surface.Width, (int)_surface.Height);
+        var isKept = Stage.Current.Platform.KeepsPicture;
+        var context = _back.Begin(_context!, size, isKept);
         var isWhole = FindChanges(!_back.IsWhole || _back.ClearColor != clearColor);
         if (isWhole)
         {
             _back.Clear(clearColor);
             DrawRange(context, null);
         }
-        else if (!_changed.IsEmpty)
+        else if (_changed.IsEmpty)
+        {
+            // The picture shown is this one already.
+            _back.Keep(_pictures);
+            return _changed;
+        }
+        else
         {
             _back.Change();
             context.Canvas.Save();
@@ -93,6 +113,7 @@ internal sealed class DrawPass : IDisposable
         }
 
         _back.DrawOn(canvas, _pictures);
+        return isWhole || !isKept ? null : _changed;
     }
 
     /// <summary>

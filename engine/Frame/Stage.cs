@@ -8,6 +8,8 @@ namespace Orvane.Engine;
 /// </summary>
 public sealed class Stage : IDisposable
 {
+    private const int HiddenFrameRate = 10;
+
     private static Stage? _current;
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
@@ -46,6 +48,14 @@ public sealed class Stage : IDisposable
     public int TargetFrameRate { get; set; } = 60;
 
     public bool IsQuitRequested { get; private set; }
+
+    /// <summary>The frames that <see cref="Run"/> has made.</summary>
+    public long PacedFrames { get; private set; }
+
+    /// <summary>
+    /// Those of <see cref="PacedFrames"/> that were done more than one refresh of the display after they were due.
+    /// </summary>
+    public long LateFrames { get; private set; }
 
     /// <summary>Whether anything begun by <see cref="RunInBackground"/> is still at work.</summary>
     public bool HasBackgroundWork => Volatile.Read(ref _backgroundJobs) > 0;
@@ -115,10 +125,18 @@ public sealed class Stage : IDisposable
             var now = watch.Elapsed;
             RunFrame((now - previous).TotalSeconds, draw: true);
             previous = now;
+            var done = watch.Elapsed;
+            PacedFrames++;
+            if (done - due > TimeSpan.FromSeconds(1.0 / Math.Max(Platform.RefreshRate, 1)))
+            {
+                LateFrames++;
+            }
 
-            // Counting from when the frame was due, not from when it began, makes up for oversleeping.
-            due += TimeSpan.FromSeconds(1.0 / (TargetFrameRate > 0 ? TargetFrameRate : 60));
-            var spare = due - watch.Elapsed;
+            // Counting from when the frame was due, not from when it began, makes up for oversleeping. A window that
+            // is not seen needs no more frames than keep the game going.
+            var rate = TargetFrameRate > 0 ? TargetFrameRate : 60;
+            due += TimeSpan.FromSeconds(1.0 / (Platform.IsVisible ? rate : Math.Min(rate, HiddenFrameRate)));
+            var spare = due - done;
             if (spare > TimeSpan.Zero)
             {
                 Thread.Sleep(spare);
@@ -163,8 +181,7 @@ public sealed class Stage : IDisposable
     public void Draw()
     {
         LayOut();
-        _drawPass.Draw(Platform.BeginDraw(), Tree.Top);
-        Platform.EndDraw();
+        Platform.EndDraw(_drawPass.Draw(Platform.BeginDraw(), Tree.Top));
     }
 
     public void Dispose()

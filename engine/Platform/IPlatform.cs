@@ -37,8 +37,18 @@ public interface IPlatform
     /// <summary>The canvas of the next picture, <see cref="SurfaceSize"/> large.</summary>
     SKCanvas BeginDraw();
 
+    /// <summary>
+    /// Whether the picture last shown has been lost, as a window drawn through a graphics card may lose it when it is
+    /// covered, so that the next one must be drawn whole. Asking clears it.
+    /// </summary>
+    bool TakeLostPicture() => false;
+
     /// <summary>Shows the picture.</summary>
-    void EndDraw();
+    /// <param name="changed">
+    /// The only pixels that differ from the picture shown before, or null when all may; when it is empty, the picture
+    /// is the one already shown, and nothing need be done. It is good only until the call returns.
+    /// </param>
+    void EndDraw(SKRegion? changed);
 
     /// <summary>Turns typed text on, with the input method's window beside the given pixels.</summary>
     void StartTextInput(SKRectI area);

@@ -12,13 +12,18 @@ internal sealed class Raster(SKImage image) : IDisposable
     private const int MostVariants = 12;
     private const int MostPixelsToRecolor = 512 * 512;
 
+    /// <summary>The steps of a whole turn at which <see cref="Turned"/> copies are made.</summary>
+    public const int TurnSteps = 64;
+
     private readonly OrderedDictionary<Variant, SKImage> _variants = [];
+    private Raster?[]? _turned;
 
     public SKImage Image { get; } = image;
 
     public SKSizeI Size { get; } = new(image.Width, image.Height);
 
-    public long Bytes => 4L * Size.Width * Size.Height * (1 + _variants.Count);
+    public long Bytes =>
+        (4L * Size.Width * Size.Height * (1 + _variants.Count)) + (_turned?.Sum(turned => turned?.Bytes ?? 0) ?? 0);
 
     public bool IsWorthRecoloring => Size.Width * Size.Height <= MostPixelsToRecolor;
 
@@ -54,9 +59,35 @@ internal sealed class Raster(SKImage image) : IDisposable
         return Keep(key, mask, paint);
     }
 
+    /// <summary>
+    /// The pixels turned by this many of the <see cref="TurnSteps"/>, in the middle of a square that holds them at any
+    /// angle. Turning a picture as it is drawn costs several times drawing it upright.
+    /// </summary>
+    public Raster Turned(int step)
+    {
+        _turned ??= new Raster?[TurnSteps];
+        if (_turned[step] is { } known)
+        {
+            return known;
+        }
+
+        var side = (int)MathF.Ceiling(float.Hypot(Size.Width, Size.Height)) + 2;
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Translate(side / 2f, side / 2f);
+        surface.Canvas.RotateDegrees(step * 360f / TurnSteps);
+        surface.Canvas.DrawImage(Image, -Size.Width / 2f, -Size.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear));
+        return _turned[step] = new Raster(surface.Snapshot());
+    }
+
     public void Dispose()
     {
         Image.Dispose();
+        foreach (var turned in _turned ?? [])
+        {
+            turned?.Dispose();
+        }
+
         foreach (var variant in _variants.Values)
         {
             variant.Dispose();

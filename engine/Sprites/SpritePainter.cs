@@ -37,6 +37,12 @@ internal static class SpritePainter
             target = SnapToPixels(canvas, placement);
             sampling = SKSamplingOptions.Default;
         }
+        else if (isFleeting && material is null && TurnedCopy(matrix, target, raster) is { } turn)
+        {
+            // So many come and go so quickly that the nearest of the copies turned beforehand looks the same.
+            canvas.SetMatrix(turn.Upright);
+            (raster, target) = (turn.Raster, turn.Target);
+        }
 
         if (material is { Dissolve: > 0 })
         {
@@ -71,6 +77,42 @@ internal static class SpritePainter
         }
 
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// For pixels that the matrix turns, without slanting or stretching them one way more than the other: the copy
+    /// turned to the nearest step, the upright matrix and the box to draw it with. Null for any other matrix.
+    /// </summary>
+    private static (Raster Raster, SKMatrix Upright, SKRect Target)? TurnedCopy(SKMatrix m, SKRect box, Raster raster)
+    {
+        if ((m.SkewX == 0 && m.SkewY == 0) || m.Persp0 != 0 || m.Persp1 != 0)
+        {
+            return null;
+        }
+
+        // Turned, and mirrored top to bottom where the determinant is negative: a c, b d is then s cos, s sin, s sin,
+        // -s cos, and otherwise s cos, -s sin, s sin, s cos.
+        var (a, b, c, d) = (m.ScaleX, m.SkewY, m.SkewX, m.ScaleY);
+        var determinant = (a * d) - (b * c);
+        var isMirrored = determinant < 0;
+        var scale = MathF.Sqrt(MathF.Abs(determinant));
+        var tolerance = scale * 0.01f;
+        if (Math.Abs(a - (isMirrored ? -d : d)) > tolerance || Math.Abs(b - (isMirrored ? c : -c)) > tolerance)
+        {
+            return null;
+        }
+
+        // A mirror and then a turn draw the same as the opposite turn and then the mirror.
+        var turns = MathF.Atan2(b, a) / MathF.Tau * (isMirrored ? -1 : 1);
+        var step = (((int)MathF.Round(turns * Raster.TurnSteps) % Raster.TurnSteps) + Raster.TurnSteps) % Raster.TurnSteps;
+        var turned = raster.Turned(step);
+        var centre = m.MapPoint(box.MidX, box.MidY);
+        var pixels = scale * box.Width / raster.Size.Width;
+        var half = turned.Size.Width / 2f;
+        return (
+            turned,
+            SKMatrix.CreateScaleTranslation(pixels, isMirrored ? -pixels : pixels, centre.X, centre.Y),
+            new SKRect(-half, -half, half, half));
     }
 
     private static SKRect WithRoomForOutline(SKRect box) => SKRect.Inflate(box, box.Height / 8, box.Height / 8);

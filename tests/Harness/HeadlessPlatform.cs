@@ -65,8 +65,36 @@ public sealed class HeadlessPlatform(int width = 1280, int height = 720) : IPlat
         return _canvas;
     }
 
-    public void EndDraw()
+    /// <summary>The pictures shown, each with the pixels that it changed (null for all of them).</summary>
+    public List<SKRectI[]?> Presented { get; } = [];
+
+    public void EndDraw(SKRegion? changed)
     {
+        if (changed is { IsEmpty: true })
+        {
+            return;
+        }
+
+        SKRectI[]? boxes = null;
+        if (changed is not null)
+        {
+            using var iterator = changed.CreateRectIterator();
+            List<SKRectI> found = [];
+            while (iterator.Next(out var box))
+            {
+                found.Add(box);
+            }
+
+            boxes = [.. found];
+        }
+
+        // Kept few, so that a long test does not gather them without end.
+        if (Presented.Count >= 1000)
+        {
+            Presented.RemoveAt(0);
+        }
+
+        Presented.Add(boxes);
     }
 
     public void StartTextInput(SKRectI area) => IsTakingText = true;

@@ -54,6 +54,9 @@ internal sealed class GameProcess : IDisposable
 
     public int Id => _process.Id;
 
+    /// <summary>Where the game writes its automation report.</summary>
+    public string ReportPath => _reportPath;
+
     public bool HasExited => _process.HasExited;
 
     /// <summary>The latest report, read when last waited for.</summary>
@@ -161,6 +164,22 @@ internal sealed class GameProcess : IDisposable
     }
 
     public void Resize(int width, int height) => XDo("windowsize", Window, $"{width}", $"{height}");
+
+    /// <summary>Puts the window's top left corner at a place on the screen.</summary>
+    public void Move(int x, int y) => XDo("windowmove", "--sync", Window, $"{x}", $"{y}");
+
+    /// <summary>Runs xdotool on the window's display without waiting for it; %WINDOW in the arguments is the window.</summary>
+    public Process StartXDo(IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = _display.Name;
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument == "%WINDOW" ? Window : argument);
+        }
+
+        return Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+    }
 
     /// <summary>Takes the window off the screen, as minimising does.</summary>
     public void Hide() => XDo("windowunmap", "--sync", Window);

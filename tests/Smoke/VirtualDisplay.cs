@@ -10,11 +10,12 @@ namespace Orvane.Smoke;
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    private readonly Process _server;
-    private readonly string _frameFolder = Directory.CreateTempSubdirectory("orvane-screen-").FullName;
+    private readonly Process? _server;
+    private readonly string? _frameFolder;
 
     public VirtualDisplay(int width, int height)
     {
+        _frameFolder = Directory.CreateTempSubdirectory("orvane-screen-").FullName;
         Name = $":{FreeDisplayNumber()}";
         _server = Process.Start(new ProcessStartInfo("Xvfb")
         {
@@ -32,13 +33,17 @@ internal sealed class VirtualDisplay : IDisposable
         }
     }
 
+    /// <summary>A display that is there already, such as the one DISPLAY names; its pictures cannot be taken.</summary>
+    private VirtualDisplay(string name) => Name = name;
+
     /// <summary>As DISPLAY names it.</summary>
     public string Name { get; }
 
     /// <summary>What the screen shows now.</summary>
     public SKBitmap Capture()
     {
-        var file = File.ReadAllBytes(Path.Combine(_frameFolder, "Xvfb_screen0"));
+        var folder = _frameFolder ?? throw new InvalidOperationException($"The pictures of {Name} cannot be taken.");
+        var file = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
         uint Field(int index) => BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(index * 4));
         var (headerSize, width, height) = ((int)Field(0), (int)Field(4), (int)Field(5));
         var (bitsPerPixel, bytesPerLine, colours) = ((int)Field(11), (int)Field(12), (int)Field(19));
@@ -64,8 +69,15 @@ internal sealed class VirtualDisplay : IDisposable
         return bitmap;
     }
 
+    public static VirtualDisplay Existing(string name) => new(name);
+
     public void Dispose()
     {
+        if (_server is null)
+        {
+            return;
+        }
+
         if (!_server.HasExited)
         {
             _server.Kill();
@@ -73,7 +85,7 @@ internal sealed class VirtualDisplay : IDisposable
         }
 
         _server.Dispose();
-        Directory.Delete(_frameFolder, recursive: true);
+        Directory.Delete(_frameFolder!, recursive: true);
     }
 
     // A display whose lock file is missing is free; the number is high so as not to meet a real one.

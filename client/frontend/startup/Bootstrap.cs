@@ -49,12 +49,18 @@ public sealed class Bootstrap : Component
             return;
         }
 
+        // The pause before the first version request goes by while the ping is under way.
         Cmd.SetText(Texts.Startup.Pinging);
+        var firstPause = Wait.UnscaledSeconds(PauseSeconds, leaving);
         await PingAsync(leaving);
-        if (!CheckVersion(await ConnectAsync(leaving)))
+        if (!CheckVersion(await ConnectAsync(firstPause, leaving)))
         {
             return;
         }
+
+        // The menu waits for the service's clock; measured from now on, beside the steps still to come, it is sooner
+        // ready.
+        TimeU.SyncAsync().Forget();
 
         // The region comes from the system's own settings, so there is nothing to wait for.
         Cmd.SetText(Texts.Startup.CheckingEEA);
@@ -111,12 +117,13 @@ public sealed class Bootstrap : Component
     }
 
     /// <summary>Asks for the service's version until it answers, however long that takes.</summary>
-    private async Task<VersionResponse?> ConnectAsync(CancellationToken leaving)
+    /// <param name="firstPause">The pause before the first request, begun already.</param>
+    private async Task<VersionResponse?> ConnectAsync(Task firstPause, CancellationToken leaving)
     {
-        while (true)
+        for (var pause = firstPause; ; pause = Wait.UnscaledSeconds(PauseSeconds, leaving))
         {
             Cmd.SetText(Texts.Startup.ConnectingToServers);
-            await Wait.UnscaledSeconds(PauseSeconds, leaving);
+            await pause;
             try
             {
                 var response = await GetServerCoreVersion().WaitAsync(leaving);

@@ -17,14 +17,35 @@ public static class TimeU
     public static DateTimeOffset GetServerDateTime() =>
         LocalClock.GetUtcNow().AddMilliseconds(ServerOffsetMilliseconds ?? 0);
 
-    /// <summary>Measures the offset unless it is known. False if the service could not be asked.</summary>
-    public static async Task<bool> SyncAsync()
+    /// <summary>
+    /// Measures the offset unless it is known. False if the service could not be asked. A call that comes while a
+    /// measurement is under way waits for that one.
+    /// </summary>
+    public static Task<bool> SyncAsync()
     {
         if (ServerOffsetMilliseconds is not null)
         {
-            return true;
+            return Task.FromResult(true);
         }
 
+        var state = Current;
+        return state.Measuring ??= MeasureAsync(state);
+    }
+
+    private static async Task<bool> MeasureAsync(State state)
+    {
+        try
+        {
+            return await SampleAsync();
+        }
+        finally
+        {
+            state.Measuring = null;
+        }
+    }
+
+    private static async Task<bool> SampleAsync()
+    {
         List<double> offsets = [];
         Service.Instance.IncreasePretend();
         try
@@ -59,5 +80,7 @@ public static class TimeU
     {
         public TimeProvider Clock { get; set; } = TimeProvider.System;
         public double? Offset { get; set; }
+
+        public Task<bool>? Measuring { get; set; }
     }
 }

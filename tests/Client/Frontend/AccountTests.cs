@@ -66,14 +66,15 @@ public sealed class AccountTests
         using var first = server.StartGame();
         first.Web.SaveLogin(Email, Password, token: null, guest: false);
         server.Script(Services.ScriptedServer.Ok(), Services.ScriptedServer.Ok("""{"Minor":21}"""));
-        // The sign-in is never answered, so it is still under way when the player presses.
-        server.Script(Services.ScriptedServer.Hang);
+        // The sign-in is never answered, so it is still under way when the player presses. Nor is the measurement of
+        // the service's clock, which goes on beside it.
+        server.Script(Services.ScriptedServer.Hang, Services.ScriptedServer.Hang);
         using var game = first.Restart(Game.PlainStart with { Service = server.Address });
         game.Until(() => game.OpenPage is SignIn && server.Paths.Contains("user/login"));
 
         game.Click("Play as a guest");
         game.Advance(2);
-        Assert.Equal(["ping", "version/current", "user/login"], server.Paths);
+        Assert.Equal(["ping", "version/current", "user/login"], server.Paths.Where(path => path != "versus/datetime"));
     }
 
     [Fact]

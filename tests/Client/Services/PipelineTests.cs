@@ -215,7 +215,11 @@ public sealed class PipelineTests : IDisposable
 
         Assert.False(game.Await(TimeU.SyncAsync()));
         Assert.True(Service.Instance.IsInteractable);
-        Assert.True(game.Await(TimeU.SyncAsync()));
+
+        // One that is asked for while another measures waits for that one.
+        var (early, late) = (TimeU.SyncAsync(), TimeU.SyncAsync());
+        Assert.True(game.Await(late) && early.IsCompletedSuccessfully);
+        Assert.Equal(7, _server.Paths.Count(path => path.EndsWith("datetime", StringComparison.Ordinal)));
         Assert.Equal(now.AddMilliseconds(60), TimeU.GetServerDateTime());
     }
 }

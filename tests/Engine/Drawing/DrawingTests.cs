@@ -77,6 +77,46 @@ public sealed class DrawingTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void A_still_picture_is_not_shown_again_and_a_change_shows_only_its_place(bool onScreen)
+    {
+        using var stage = new TestStage { DrawsFrames = true };
+        stage.Platform.KeepsPicture = onScreen;
+        var mover = stage.Add(new BoxShape(1, 1) { Color = Red });
+        stage.Add(new Node().At(4, 2)).With(new BoxShape(1, 1) { Color = Green });
+        stage.Step(3);
+        var shown = stage.Platform.Presented.Count;
+        stage.Step(30);
+        Assert.Equal(shown, stage.Platform.Presented.Count);
+
+        mover.Node.Position = new Vector2(-3, 0);
+        stage.Step();
+        var changed = Assert.Single(stage.Platform.Presented.Skip(shown));
+        if (!onScreen)
+        {
+            // Copied whole from a picture kept aside, a change is shown whole.
+            Assert.Null(changed);
+            return;
+        }
+
+        Assert.NotNull(changed);
+        Assert.True(IsShown(0, 0) && IsShown(-3, 0), "Where the box was and where it is are shown.");
+        Assert.False(IsShown(4, 2), "What did not change is shown again.");
+        Assert.False(IsShown(-1.5f, 0), "What lies between the two places is shown again.");
+        var (x, y) = PixelOf(-3, 0);
+        Assert.Equal(SKColors.Red, stage.Platform.Pixels.GetPixel(x, y));
+
+        bool IsShown(float x, float y) => changed.Any(box => box.Contains(PixelOf(x, y).X, PixelOf(x, y).Y));
+
+        static (int X, int Y) PixelOf(float x, float y)
+        {
+            var pixel = Vector2.Transform(new Vector2(x, y), Camera.Main.PixelMatrix);
+            return ((int)pixel.X, (int)pixel.Y);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void A_kept_picture_shows_every_change_as_a_fresh_one_would(bool onScreen)
     {
         SKBitmap kept;
