@@ -16,7 +16,7 @@ public static class MenuLayout
             .Height(FooterHeight).MaxSize(width: Theme.WideWidth).Anchor(Anchors.Bottom);
         var announcement = AnnouncementLayout.Build();
         var content = Ui.Screen(pages, Ui.Screen(settings, news).With(new NotchLayout()))
-            .With(new UiGroup(), new ServiceBehaviour());
+            .With(new UiGroup(), new ServiceBehaviour(), new BusySignInFooter { Height = FooterHeight });
 
         return Ui.Screen(Background(), Version(), content, ServiceLayouts.Products(), announcement).Add(new Menu
         {

@@ -7,7 +7,8 @@ public static class BootstrapLayout
         var (text, status, picker) = (Ui.Heading(Texts.Startup.Loading), Ui.Note(), Languages());
         var card = Ui.Card(text, status).Gap(Theme.SmallGap).MinSize(width: 620).MaxSize(Theme.WideWidth, 380);
         var page = Ui.Page(TitleLayout.Over(Ui.Column(card).Justify(Align.End).Flex()).Width(Theme.WideWidth));
-        return Ui.Screen(MenuLayout.Background(), page, MenuLayout.Version(), picker)
+        var busy = new BusySignInFooter { Height = MenuLayout.FooterHeight };
+        return Ui.Screen(MenuLayout.Background(), page, MenuLayout.Version(), picker).With(busy)
             .Add(new Bootstrap { LanguagePicker = picker, Text = text, Cmd = status });
     }
 

@@ -9,6 +9,8 @@ public static class StatusLayout
     public static Node Build() =>
         Ui.Screen(Busy(), Connection(), Toast()).Named("Status").InLayer(Layer.Transition).With(new NotchLayout());
 
+    private const float PillHeight = Theme.SmallControlHeight + 8;
+
     /// <summary>The widest toast, which still leaves the corners of the band below a menu's pages free.</summary>
     private const float ToastWidth = 1200;
 
@@ -32,7 +34,24 @@ public static class StatusLayout
         // Small enough that its corners clear the ink line as it turns.
         hourglass.Scale = new Vector2(0.8f);
         hourglass.Add(new Loader { Speed = 2 });
-        return pill.Anchor(Anchors.Top, 0, -UnderTopBar).Node.With(new UiGroup()).Add(new ServiceBehaviourLoader());
+        return pill.Node.With(new UiGroup()).Add(new ServiceBehaviourLoader { Place = PlaceBusy });
+    }
+
+    /// <summary>
+    /// In a match the middle under the top bar is sky, where the busy sign covers nothing. Under the menu's title it
+    /// would cover the logo: there it stands in the right corner of the band along the bottom, which the pages, the
+    /// version and the news leave free.
+    /// </summary>
+    private static void PlaceBusy(Node busy)
+    {
+        if (Scenes.Find<BusySignInFooter>() is { } footer)
+        {
+            busy.Anchor(Anchors.BottomRight, -Theme.ScreenMargin, 0).Height(footer.Height);
+        }
+        else
+        {
+            busy.Anchor(Anchors.Top, 0, -UnderTopBar).Height(PillHeight);
+        }
     }
 
     private static ServiceConnectionIcon Connection()
@@ -41,4 +60,10 @@ public static class StatusLayout
         return Ui.Stack(sign).Anchor(Anchors.TopRight, -Theme.ScreenMargin, -UnderTopBar)
             .Add(new ServiceConnectionIcon { Layout = sign });
     }
+}
+
+/// <summary>Marks a scene whose title fills the top of the window, so that the busy sign stands in its footer.</summary>
+public sealed class BusySignInFooter : Component
+{
+    public required float Height { get; init; }
 }

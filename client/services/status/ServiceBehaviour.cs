@@ -26,6 +26,9 @@ public sealed class ServiceBehaviourLoader : ServiceBehaviour
 
     public float DelayMultiplier { get; init; } = 1;
 
+    /// <summary>Puts the sign where the scene shown just now has room for it.</summary>
+    public Action<Node>? Place { get; init; }
+
     public override void SetInteractable(bool value)
     {
         base.SetInteractable(value);
@@ -41,6 +44,7 @@ public sealed class ServiceBehaviourLoader : ServiceBehaviour
         }
         else
         {
+            Place?.Invoke(Node);
             Node.SetActive(true);
             _tween = group.TweenAlpha(1, FadeSeconds).SetDelay(DelayMultiplier * FadeSeconds);
         }

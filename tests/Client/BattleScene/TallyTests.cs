@@ -71,6 +71,27 @@ public sealed class TallyTests
         Assert.Equal((counts, !counts), (game.Shows($"+{points}"), end.IsCompleted));
     }
 
+    [Theory]
+    [InlineData(false, "de")]
+    [InlineData(true, "ru")]
+    public void The_banner_follows_a_change_of_language_like_the_button(bool finale, string code)
+    {
+        using var game = Paused(out var ui, out _);
+        var report = Report(BattleOutcome.EnemyWon, victories: 0, lives: finale ? -2 : 4);
+        _ = finale ? ui.EndMatch(report with { Result = new WatchModel(MatchOutcome.Loss, 0) }, default)
+            : ui.EndBattle(report, default);
+        game.Until(() => ui.TallyArena.Button.IsRunning);
+        game.Advance(1);
+
+        Language.Change(code, persist: false);
+        game.Photograph($"tally-{(finale ? "finale" : "defeat")}-{code}");
+        var banner = ui.TallyArena.Status.Banner.Text.Text;
+        var verdict = (finale ? Texts.Tally.GameLost : Texts.Tally.Defeat).Resolve();
+        Assert.StartsWith(verdict, banner);
+        Assert.Equal(finale, banner.Contains(Texts.Tally.Turn.Resolve(14)));
+        Assert.True(game.Shows(Texts.Tally.Continue.Resolve()));
+    }
+
     [Fact]
     public void The_button_cuts_each_show_short()
     {

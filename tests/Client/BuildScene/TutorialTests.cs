@@ -5,18 +5,25 @@ namespace Orvane.Client.Tests.BuildScene;
 
 public sealed class TutorialTests
 {
-    [Fact]
-    public void A_newcomer_is_taught_each_lesson_once()
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "de")]
+    [InlineData(1680, 720, "ru")]
+    public void A_newcomer_is_taught_each_lesson_once(int width, int height, string code)
     {
-        using var game = Game.InHangar("Fish, Duck, Pig", "Otter, Fish, +Apple", gold: 12, board => board.Turn = 4);
+        using var game = Game.InHangar(
+            "Fish, Duck, Pig", "Otter, Fish, +Apple", gold: 12, board => board.Turn = 4,
+            new GameOptions { Window = (width, height) });
+        Language.Change(code, persist: false);
         Reopen(game, matchesStarted: 10);
         var (tutorial, bars) = (game.Hangar.Tutorial, game.Hangar.Overlay);
 
         void Expect(Step step)
         {
             game.MovePointer(new Vector2(5, 300));
-            game.Photograph($"tutorial-{step}");
+            game.Photograph($"tutorial-{step}-{width}x{height}-{code}");
             Assert.Equal([step], tutorial.Prompts.Where(prompt => prompt.Value.IsRunning).Select(prompt => prompt.Key));
+            Assert.Empty(Covered(game, tutorial.Prompts[step]));
         }
 
         Expect(Step.ShopMinionToPlay);
@@ -81,6 +88,30 @@ public sealed class TutorialTests
         game.Bring(game.ShopPet(0), game.TeamSpace(0));
         Assert.DoesNotContain(game.Hangar.Tutorial.Prompts.Values, prompt => prompt.IsRunning);
         Assert.Empty(HangarTutorialMain.Model.CompletedGoals);
+    }
+
+    /// <summary>
+    /// What the box of a prompt covers, in pixels: the buttons of the bottom bar, the middle one's place included
+    /// whichever of Sell and Freeze it holds or whether it shows, and the pets of the team and the shop.
+    /// </summary>
+    private static IEnumerable<string> Covered(Game game, HangarTutorialPrompt prompt)
+    {
+        var box = Pixels(prompt.Button.Node, prompt.Button.Node.Rect.LocalBounds);
+        var (bars, hangar) = (game.Hangar.Overlay, game.Hangar);
+        var bar = bars.Bottombar.Node;
+        var middle = Rect.FromCenter(
+            bar.Rect.LocalBounds.Center, new Vector2(HangarOverlayLayout.MiddleWidth, bar.Rect.LocalBounds.Height));
+        var pet = Rect.FromCenter(Vector2.Zero, new Vector2(World.PetSize));
+        IEnumerable<(string, Rect)> things = [
+            ("Roll", Pixels(bars.Roll.Button.Node, bars.Roll.Button.Node.Rect.LocalBounds)),
+            ("End turn", Pixels(bars.DoneButton.Node, bars.DoneButton.Node.Rect.LocalBounds)),
+            ("the middle button", Pixels(bar, middle)),
+            .. hangar.MinionArmy.AllSpaces.Concat(hangar.MinionShop.Spaces).Concat(hangar.SpellShop.Spaces)
+                .Select(space => ($"the space {space.Point}", Pixels(space.Node, pet))),
+        ];
+        return things.Where(thing => thing.Item2.Overlaps(box)).Select(thing => $"{thing.Item1} at {thing.Item2}");
+
+        static Rect Pixels(Node node, Rect local) => local.Transform(node.PixelMatrix);
     }
 
     private static void Reopen(Game game, int matchesStarted)

@@ -88,6 +88,26 @@ public sealed class ServiceScreenTests
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void The_busy_sign_covers_nothing_on_the_sign_in_page_or_the_lobby(int width, int height)
+    {
+        foreach (var (page, open) in (IEnumerable<(string, Func<GameOptions, Game>)>)[
+            ("sign-in", options => Game.AtTitle(options)), ("lobby", Game.InMenu)])
+        {
+            using var game = open(Game.PlainStart with { Window = (width, height) });
+            Service.Instance.IncreasePretend();
+            game.Photograph($"busy-{page}-{width}x{height}", settleSeconds: 1.2);
+
+            var busy = Scenes.Find<ServiceBehaviourLoader>()!.Node;
+            Assert.True(game.Shows(Texts.Status.Busy.Resolve()));
+            Assert.Empty(game.Covered(busy.Rect.Bounds, busy));
+            Service.Instance.DecreasePretend();
+        }
+    }
+
     [Fact]
     public void A_long_toast_shows_above_a_dialog_without_covering_it()
     {

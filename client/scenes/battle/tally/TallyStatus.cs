@@ -11,8 +11,12 @@ public sealed class TallyStatus : Component
     public required TallyDecoration Draw { get; init; }
     public required TallyDecoration Loss { get; init; }
 
+    // The banner is made of more than one text, so it is written again when the language changes.
+    private Func<string>? _text;
+
     public void Clear()
     {
+        _text = null;
         Banner.Text.Text = "";
         foreach (var decoration in (TallyDecoration[])[Victory, Draw, Loss])
         {
@@ -26,17 +30,30 @@ public sealed class TallyStatus : Component
         {
             (BattleOutcome.PlayerWon, true) => (Victory, WithTurn(Texts.Tally.GameWon), Sounds.TallyVictoryFinale),
             (BattleOutcome.EnemyWon, true) => (Loss, WithTurn(Texts.Tally.GameLost), Sounds.TallyDefeatFinale),
-            (BattleOutcome.PlayerWon, _) => (Victory, Texts.Tally.Victory.Resolve(), Sounds.TallyVictory),
-            (BattleOutcome.EnemyWon, _) => (Loss, Texts.Tally.Defeat.Resolve(), Sounds.TallyDefeat),
-            _ => (Draw, Texts.Tally.Draw.Resolve(), Sounds.TallyDraw),
+            (BattleOutcome.PlayerWon, _) => (Victory, () => Texts.Tally.Victory.Resolve(), Sounds.TallyVictory),
+            (BattleOutcome.EnemyWon, _) => (Loss, () => Texts.Tally.Defeat.Resolve(), Sounds.TallyDefeat),
+            _ => (Draw, () => Texts.Tally.Draw.Resolve(), Sounds.TallyDraw),
         };
         Node.Rect.AnchorMin = Node.Rect.AnchorMin with { X = finale ? TallyLayouts.TeamShare : 0 };
         (finale ? decoration.Finale : decoration.Battle).IsActive = true;
         (Banner.Background.Color, Banner.Background.LipColor, _) = decoration.Style;
-        Banner.Text.Text = text;
+        _text = text;
+        Banner.Text.Text = text();
         Audio.Play(sound);
 
-        string WithTurn(LocalizedString verdict) =>
-            $"{verdict.Resolve()}\n<size=50%>{Texts.Tally.Turn.Resolve(turn)}";
+        Func<string> WithTurn(LocalizedString verdict) =>
+            () => $"{verdict.Resolve()}\n<size=50%>{Texts.Tally.Turn.Resolve(turn)}";
+    }
+
+    protected override void OnEnable() => Localization.LocaleChanged += Follow;
+
+    protected override void OnDisable() => Localization.LocaleChanged -= Follow;
+
+    private void Follow(Locale locale)
+    {
+        if (_text is { } text)
+        {
+            Banner.Text.Text = text();
+        }
     }
 }

@@ -3,21 +3,32 @@ using Step = Orvane.Client.Match.HangarTutorialStep;
 
 namespace Orvane.Client.Match;
 
-/// <summary>Prompts stand in the sky or between the bottom buttons, and cover nothing that they ask for.</summary>
+/// <summary>
+/// The boxes stand in the sky over the team, where they cover neither a button of the bottom bar (whichever of them
+/// shows at the time) nor a pet, in any shape of window; the arrows point at the thing to press from the spot next to
+/// it that stays free.
+/// </summary>
 public static class HangarTutorialLayout
 {
     private const float ArrowSize = 76;
     private const float Up = 180;
     private const float Down = 0;
-    private const float Left = -90;
     private const float Right = 90;
+
+    /// <summary>Where the boxes stand: over the team's level badges, under the top bar.</summary>
+    private const float Sky = 1.5f;
+
+    /// <summary>The room that an arrow leaves between itself and the outer edge of a button at a corner.</summary>
+    private const float ArrowInset = 24;
 
     private static readonly ButtonStyle Advice = new(Theme.White, Theme.Gold, Theme.Ink);
 
     public static HangarTutorialMain Build()
     {
-        const float BesideMiddle = -MiddleWidth / 2;
-        const float BesideDone = -Theme.ScreenMargin - DoneWidth;
+        const float AboveBar = Theme.ScreenMargin + ButtonHeight;
+        const float Corner = Theme.ScreenMargin + ArrowInset;
+        var middle = World.BuildFrame.Center.X;
+        var arrows = new List<Node>();
         var prompts = new Dictionary<Step, HangarTutorialPrompt>
         {
             [Step.ShopMinionToPlay] = UnderShop(Texts.Tutorial.PlayPet),
@@ -26,18 +37,36 @@ public static class HangarTutorialLayout
             [Step.ShopSpellToPlay] = UnderShop(Texts.Tutorial.PlayFood, BoardConstants.MaxShop - 1),
             [Step.ArmyToOrder] = OverTeam(Texts.Tutorial.Order),
             [Step.ArmyToSell] = OverTeam(Texts.Tutorial.PickToSell),
-            [Step.Sell] = Beside(Texts.Tutorial.Sell, Anchors.Bottom, BesideMiddle, Right),
-            [Step.Freeze] = Beside(Texts.Tutorial.Freeze, Anchors.Bottom, BesideMiddle, Right),
-            [Step.Roll] = Beside(Texts.Tutorial.Roll, Anchors.BottomLeft, Theme.ScreenMargin + RollWidth, Left),
-            [Step.EndTurn] = Beside(Texts.Tutorial.EndTurn, Anchors.BottomRight, BesideDone, Right),
+            [Step.Sell] = OverBar(Texts.Tutorial.Sell, LeftOfMiddle(), middle),
+            [Step.Freeze] = OverBar(Texts.Tutorial.Freeze, LeftOfMiddle(), middle),
+            [Step.Roll] = OverBar(Texts.Tutorial.Roll, OnCorner(Anchors.BottomLeft, Corner, AboveBar), column: 0),
+            [Step.EndTurn] = OverBar(
+                Texts.Tutorial.EndTurn, OnCorner(Anchors.BottomRight, -Corner, AboveBar), column: BoardConstants.MaxShop - 1),
         };
-        return new Node("Tutorial", [.. prompts.Values.Select(prompt => prompt.Hidden().Node)])
+        var screen = Ui.Screen([.. arrows]).Named("Arrows").With(new NotchLayout());
+        return new Node("Tutorial", [.. prompts.Values.Select(prompt => prompt.Hidden().Node), screen])
             .Add(new HangarTutorialMain { Prompts = prompts });
+
+        // Beside the middle button, in the gap that the roll button leaves even in a narrow window.
+        Node LeftOfMiddle() =>
+            Bar(Anchors.Bottom, -(MiddleWidth + ArrowSize) / 2, Theme.ScreenMargin + ButtonHeight / 2, Right);
+
+        // Over the outer end of a button at a corner, beside the shop's shelf.
+        Node OnCorner(Vector2 corner, float x, float y) =>
+            Bar(corner, x + MathF.CopySign(ArrowSize / 2, x), y + ArrowSize / 2, Down);
+
+        // The arrow turns round the middle of its box.
+        Node Bar(Vector2 anchor, float x, float y, float heading)
+        {
+            var arrow = Ui.Stack().Size(ArrowSize).Anchor(anchor, x, y).Pivot(Anchors.Center).Hidden();
+            arrows.Add(arrow);
+            return Pointing(arrow, heading);
+        }
     }
 
     private static HangarTutorialPrompt UnderShop(LocalizedString text, int column = 0)
     {
-        var prompt = InWorld(text, World.ShopRow - 1.3f, World.ShopRow - 0.86f, Up);
+        var prompt = InWorld(text, World.ShopRow - 0.86f, Up);
         prompt.Room = (1.35f, 4.35f);
         prompt.PointAt(column);
         return prompt;
@@ -45,28 +74,27 @@ public static class HangarTutorialLayout
 
     private static HangarTutorialPrompt OverTeam(LocalizedString text)
     {
-        var prompt = InWorld(text, 1.5f, 1.02f, Down);
+        var prompt = InWorld(text, 1.02f, Down);
         prompt.Room = (0, World.LastPlayerColumn);
         return prompt;
     }
 
-    private static HangarTutorialPrompt InWorld(LocalizedString text, float boxY, float arrowY, float heading)
+    private static HangarTutorialPrompt InWorld(LocalizedString text, float arrowY, float heading)
     {
         var root = new Node("Prompt").InLayer(Layer.FloatingText);
-        var box = root.AddChild("Box", 0, boxY).Scaled(World.ScreenUnit).AddChild(Box(text, 580));
         var arrow = root.AddChild("Arrow", 0, arrowY).Scaled(World.ScreenUnit);
-        return Prompt(root, box, Pointing(arrow, heading), boxOffset: 0.1f / World.ScreenUnit);
+        return Prompt(root, SkyBox(root, text), Pointing(arrow, heading));
     }
 
-    /// <param name="edge">How far the side of the button is from the anchor.</param>
-    private static HangarTutorialPrompt Beside(LocalizedString text, Vector2 anchor, float edge, float heading)
+    /// <param name="column">The column of the world over which the box stands.</param>
+    private static HangarTutorialPrompt OverBar(LocalizedString text, Node arrow, float column)
     {
-        var (box, arrow) = (Box(text, 385), Ui.Stack().Size(ArrowSize, ButtonHeight));
-        var row = heading == Left ? Ui.Row(arrow, box) : Ui.Row(box, arrow);
-        row.Gap(0).AlignItems(Align.End).Anchor(anchor, edge, Theme.ScreenMargin);
-        row.Pivot(heading == Left ? Anchors.BottomLeft : Anchors.BottomRight);
-        return Prompt(Ui.Screen(row).With(new NotchLayout()), box, Pointing(arrow, heading), boxOffset: 60);
+        var root = new Node("Prompt").InLayer(Layer.FloatingText).At(column, 0);
+        return Prompt(root, SkyBox(root, text), arrow);
     }
+
+    private static ButtonBase SkyBox(Node root, LocalizedString text) =>
+        root.AddChild("Box", 0, Sky).Scaled(World.ScreenUnit).AddChild(Box(text, 580));
 
     private static ButtonBase Box(LocalizedString text, float width)
     {
@@ -83,10 +111,11 @@ public static class HangarTutorialLayout
         return arrow;
     }
 
-    private static HangarTutorialPrompt Prompt(Node root, ButtonBase box, Node arrow, float boxOffset)
+    private static HangarTutorialPrompt Prompt(Node root, ButtonBase box, Node arrow)
     {
         box.CanvasGroup.Alpha = 0;
+        const float BoxOffset = 0.1f / World.ScreenUnit;
         return root.Add(
-            new HangarTutorialPrompt { Box = box.CanvasGroup, Button = box, Arrow = arrow, BoxOffset = boxOffset });
+            new HangarTutorialPrompt { Box = box.CanvasGroup, Button = box, Arrow = arrow, BoxOffset = BoxOffset });
     }
 }
