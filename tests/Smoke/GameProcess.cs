@@ -22,6 +22,7 @@ internal sealed class GameProcess : IDisposable
         string gameFolder, string dataFolder, VirtualDisplay display, string record, params string[] arguments)
     {
         _display = display;
+        Folder = Path.GetFullPath(gameFolder);
         DataFolder = dataFolder;
         _reportPath = $"{record}.report.json";
         File.Delete(_reportPath);
@@ -50,6 +51,9 @@ internal sealed class GameProcess : IDisposable
         _process.BeginErrorReadLine();
     }
 
+    /// <summary>The published folder that the game runs from.</summary>
+    public string Folder { get; }
+
     public string DataFolder { get; }
 
     public int Id => _process.Id;
@@ -58,6 +62,14 @@ internal sealed class GameProcess : IDisposable
     public string ReportPath => _reportPath;
 
     public bool HasExited => _process.HasExited;
+
+    /// <summary>The files of the language and region data (ICU) that the running game has loaded.</summary>
+    public IReadOnlyList<string> LoadedIcu() =>
+        [.. File.ReadLines($"/proc/{_process.Id}/maps")
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(fields => fields.Length >= 6 && Path.GetFileName(fields[^1]).StartsWith("libicu", StringComparison.Ordinal))
+            .Select(fields => fields[^1])
+            .Distinct()];
 
     /// <summary>The latest report, read when last waited for.</summary>
     public Report Last { get; private set; } = new(0, "", 0, 0, false, 0);

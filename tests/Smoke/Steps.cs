@@ -25,6 +25,7 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
     public void Play()
     {
         SignInAsGuest();
+        CarriedIcu();
         Arena();
         BuyPet();
         EndTurn();
@@ -71,6 +72,16 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
     public void Guest() => Step("guest", () => game.Settled(Named("SignIn.Guest"), "the guest button"), game.Click);
 
     /// <summary>Starts an arena run, or goes on with the one under way.</summary>
+    /// <summary>The game speaks its languages with the language data that it carries, not with the system's.</summary>
+    public void CarriedIcu() => Step("use the language data it carries", game.LoadedIcu, loaded =>
+    {
+        if (loaded.Count == 0 || loaded.Any(path => !path.StartsWith(game.Folder + "/", StringComparison.Ordinal)))
+        {
+            throw new InvalidOperationException(
+                $"The game should load ICU from its own folder, but loaded: {string.Join(", ", loaded)}");
+        }
+    });
+
     public void Arena() => Step("arena", () => game.Settled(PlayButton, "the arena button"), game.Click);
 
     /// <summary>The lobby's button that starts a run, or that goes on with one, which has no name of its own.</summary>
