@@ -116,21 +116,8 @@ public partial class TestStage : IDisposable
     }
 
     /// <summary>Runs something that must log errors, and returns those instead of failing on them.</summary>
-    public IReadOnlyList<LogEntry> ExpectErrors(Action action)
-    {
-        ThrowIfErrorsWereLogged();
-        _expectsErrors = true;
-        try
-        {
-            action();
-        }
-        finally
-        {
-            _expectsErrors = false;
-        }
-
-        return TakeErrors() is [_, ..] errors ? errors : throw new InvalidOperationException("No error was logged.");
-    }
+    public IReadOnlyList<LogEntry> ExpectErrors(Action action) =>
+        MayLogErrors(action) is [_, ..] errors ? errors : throw new InvalidOperationException("No error was logged.");
 
     /// <summary>
     /// Runs something that may log errors, such as leaving a scene while a call may still be in flight (an aborted call
