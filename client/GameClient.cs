@@ -31,6 +31,11 @@ public static class GameClient
     {
         ServiceWebGlobal.Configure(launch);
         TimeU.LocalClock = launch.Clock;
+        if (launch.Scene is null)
+        {
+            BootstrapLayout.Prepare();
+        }
+
         InitGlobal.Install();
         DeveloperTools.Install(launch);
 
