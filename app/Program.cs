@@ -36,6 +36,7 @@ internal static class Program
 
             var needsOwnService = options.Service is null
                 && string.IsNullOrWhiteSpace(configuration["Endpoints:Production"]);
+            GameClient.Prepare();
             using var service = needsOwnService ? new EmbeddedService(serviceOptions) : null;
             Play(device, service, configuration, new Launch(configuration)
             {

@@ -26,11 +26,22 @@ public sealed record Launch(IConfiguration Configuration)
 
 public static class GameClient
 {
+    /// <summary>
+    /// Begins building, on another thread, what the start-up screen shows and what needs no stage: the libraries of
+    /// pets and backgrounds. Best called before the window opens.
+    /// </summary>
+    public static void Prepare() => Task.Run(() => (MinionLibrary.Instance, BackgroundLibrary.Instance));
+
     /// <summary>Sets the game up on the current stage. Its first scene is there after the first frame.</summary>
     public static void Start(Launch launch)
     {
         ServiceWebGlobal.Configure(launch);
         TimeU.LocalClock = launch.Clock;
+        if (launch.Scene is null)
+        {
+            BootstrapLayout.Prepare();
+        }
+
         InitGlobal.Install();
         DeveloperTools.Install(launch);
 

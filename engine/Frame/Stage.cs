@@ -10,6 +10,9 @@ public sealed class Stage : IDisposable
 {
     private const int HiddenFrameRate = 10;
 
+    // How far from its time a frame may begin and still be counted as on time.
+    private static readonly TimeSpan OnTime = TimeSpan.FromMilliseconds(2);
+
     private static Stage? _current;
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
@@ -122,9 +125,12 @@ public sealed class Stage : IDisposable
         var due = TimeSpan.Zero;
         while (!IsQuitRequested)
         {
+            // A frame that begins on time covers the time since the last one was due, not since the sleep before it
+            // happened to end: so the clock moves by whole frames, and a wait of six sixtieths ends in the sixth.
             var now = watch.Elapsed;
-            RunFrame((now - previous).TotalSeconds, draw: true);
-            previous = now;
+            var stamp = now - due < OnTime && due >= previous ? due : now;
+            RunFrame((stamp - previous).TotalSeconds, draw: true);
+            previous = stamp;
             var done = watch.Elapsed;
             PacedFrames++;
             if (done - due > TimeSpan.FromSeconds(1.0 / Math.Max(Platform.RefreshRate, 1)))

@@ -2,6 +2,13 @@ namespace Orvane.Client.Frontend;
 
 public static class BootstrapLayout
 {
+    /// <summary>Reads the pictures of the start-up screen off the frame thread, while the rest of the game is set up.</summary>
+    public static void Prepare()
+    {
+        BackgroundLibrary.Instance.Default.BuildSprite.PrepareAsync().Forget();
+        TitleLayout.Prepare();
+    }
+
     public static Bootstrap Build()
     {
         var (text, status, picker) = (Ui.Heading(Texts.Startup.Loading), Ui.Note(), Languages());

@@ -37,7 +37,10 @@ public sealed class MinionLibrary : AssetLibrary<MinionEnum, MinionAsset>
         Default = Assets.GetValue(MinionEnum.Test)!;
     }
 
-    public static MinionLibrary Instance => field ??= new();
+    // The game may begin building it on another thread before its window opens.
+    private static readonly Lazy<MinionLibrary> Shared = new(() => new());
+
+    public static MinionLibrary Instance => Shared.Value;
 
     public override MinionAsset Default { get; }
 }
@@ -131,7 +134,9 @@ public sealed class BackgroundLibrary : AssetLibrary<Background, BackgroundAsset
         Default = Assets.GetValue(Background.Field)!;
     }
 
-    public static BackgroundLibrary Instance => field ??= new();
+    private static readonly Lazy<BackgroundLibrary> Shared = new(() => new());
+
+    public static BackgroundLibrary Instance => Shared.Value;
 
     public override BackgroundAsset Default { get; }
 }

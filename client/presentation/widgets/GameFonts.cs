@@ -14,7 +14,7 @@ public static class GameFonts
         Fonts.SetRole(FontRole.Head, PathOf(Black), PathOf(Black));
         Fonts.SetRole(FontRole.Body, PathOf(Bold), PathOf(Black));
         Fonts.SetRole(FontRole.Foot, PathOf(Bold), PathOf(Black));
-        foreach (var locale in Language.GetLocales(all: true))
+        foreach (var locale in Language.OfferedLocales)
         {
             Fonts.SetFallbacksFor(locale.Code, FallbacksFor(locale));
         }

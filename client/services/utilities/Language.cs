@@ -29,11 +29,13 @@ public static class Language
         return (parts[0], parts.ElementAtOrDefault(1));
     }
 
+    /// <summary>The offered locales in no particular order. Unlike their names, their codes cost no reading of tables.</summary>
+    public static IEnumerable<Locale> OfferedLocales => Localization.Locales.Where(locale => Offered.Contains(locale.Code));
+
     /// <summary>The offered locales by name: all, or only the selected one, the system's and English.</summary>
     public static List<Locale> GetLocales(bool all)
     {
-        var locales = Localization.Locales
-            .Where(locale => Offered.Contains(locale.Code))
+        var locales = OfferedLocales
             .OrderBy(locale => locale.Name, StringComparer.Ordinal)
             .ToList();
         var system = Array.Find(Offered, code => code.Split('-')[0] == Device.Language);

@@ -16,6 +16,14 @@ internal static class TitleLayout
     private static readonly MinionEnum[] Pets =
         [MinionEnum.Hedgehog, MinionEnum.Flamingo, MinionEnum.Tiger, MinionEnum.Swan, MinionEnum.Turtle];
 
+    public static void Prepare()
+    {
+        foreach (var pet in Pets)
+        {
+            pet.ToAsset().Sprite.PrepareAsync().Forget();
+        }
+    }
+
     /// <summary>Belongs in the middle of the window's height, where the pets stand on the road.</summary>
     public static Node Over(Node below)
     {
