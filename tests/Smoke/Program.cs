@@ -18,9 +18,15 @@ internal static class Program
             return TryFaults(Path.GetFullPath(folder), Path.GetFullPath(faultArtifacts), string.Join(' ', only));
         }
 
+        if (arguments is ["windows-program", var program])
+        {
+            return CheckWindowsProgram(Path.GetFullPath(program));
+        }
+
         if (arguments is not [var gameFolder, var artifacts])
         {
-            Console.Error.WriteLine("usage: Orvane.Smoke GAME_FOLDER ARTIFACTS_FOLDER [faults [NAME]]");
+            Console.Error.WriteLine(
+                "usage: Orvane.Smoke GAME_FOLDER ARTIFACTS_FOLDER [faults [NAME]] | Orvane.Smoke windows-program EXE");
             return 2;
         }
 
@@ -37,6 +43,32 @@ internal static class Program
             Console.WriteLine($"smoke: FAILED after {watch.Elapsed.TotalSeconds:0} s: {error.Message}");
             return 1;
         }
+    }
+
+    /// <summary>
+    /// The Windows build must be a windowed program, so that a player who starts it from the desktop gets no console
+    /// window beside the game: its PE header names the graphical subsystem.
+    /// </summary>
+    private static int CheckWindowsProgram(string program)
+    {
+        const ushort graphical = 2;
+        using var reader = new BinaryReader(File.OpenRead(program));
+        reader.BaseStream.Position = 0x3C;
+        var header = reader.ReadInt32();
+        reader.BaseStream.Position = header;
+        if (reader.ReadUInt32() != 0x00004550)
+        {
+            Console.WriteLine($"smoke: FAILED: {program} is not a Windows program.");
+            return 1;
+        }
+
+        // The signature, the file header (20 bytes), and the subsystem at 68 into the optional header.
+        reader.BaseStream.Position = header + 4 + 20 + 68;
+        var subsystem = reader.ReadUInt16();
+        Console.WriteLine(subsystem == graphical
+            ? $"smoke: {Path.GetFileName(program)} is a windowed program: ok"
+            : $"smoke: FAILED: {Path.GetFileName(program)} has subsystem {subsystem}, not the windowed {graphical}.");
+        return subsystem == graphical ? 0 : 1;
     }
 
     private static int TryFaults(string gameFolder, string artifacts, string only)
