@@ -54,6 +54,8 @@ public static partial class ListExtensions
     public static T? TakeRandomWeighted<T>(this IReadOnlyList<T> list, IRandom? random, Func<T, int> weighter)
     {
         var sum = list.Aggregate(0f, (total, item) => total + weighter(item));
+
+        // An empty list weighs nothing too; it gives the empty value rather than failing the even pick.
         if (sum <= 0)
         {
             return list.TakeRandomOrDefault();

@@ -40,7 +40,12 @@ public sealed partial class BoardResolver
             resolution.Bus.Add(phase);
             foreach (var step in resolution.Bus.Loop())
             {
-                logger.TraceLazily($"[Resolver] Resolving {step.LastEvent?.GetType().PrettyName()}");
+                // Only the steps of a turn are traced one by one; those before the first turn are not.
+                if (turn != BeforeFirstTurn)
+                {
+                    logger.TraceLazily($"[Resolver] Resolving {step.LastEvent}");
+                }
+
                 yield return step;
             }
 
@@ -121,7 +126,9 @@ public sealed partial class BoardResolver
 
         logger.Error("Rerolling a hundred times and got same results, most likely the playerSeed and opponentSeed "
             + $"are the same, player: {playerSeed}, opponent: {opponentSeed}");
-        return Owner.World;
+
+        // Nobody is drawn, so the side stays as the state had it: the world, unless this resolver fought before.
+        return State.StartingPlayer;
     }
 
     private BattleState Finalise(Resolution resolution, BattleOutcome outcome)

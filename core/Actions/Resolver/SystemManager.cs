@@ -32,6 +32,7 @@ public sealed class SystemManager
     /// <param name="isRegistry">The systems are those of <see cref="BoardResolver.CreateSystems"/>, in its order.</param>
     public SystemManager(ICoreLogger logger, List<BoardSystem> systems, BattleState state, bool isRegistry = false)
     {
+        // The waiting pools are bits of one number, which bounds how many systems a bus can serve.
         ArgumentOutOfRangeException.ThrowIfGreaterThan(systems.Count, MaxSystems);
         _logger = logger;
         _systems = systems;
@@ -51,7 +52,7 @@ public sealed class SystemManager
             {
                 PoolAt(index).Pending.Enqueue(e);
                 _waiting |= UInt128.One << index;
-                _logger.TraceLazily($"Added event {e.GetType().PrettyName()} to pool {index}");
+                _logger.TraceLazily($"Added event {e} to pool {index}");
             }
         }
     }

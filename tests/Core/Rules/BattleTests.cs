@@ -196,6 +196,36 @@ public class BattleTests
         Assert.StartsWith("Rerolling a hundred times", Assert.Single(logger.Errors));
     }
 
+    [Fact]
+    public void EqualSeedsLeaveTheStartingSideAsTheResolverHadIt()
+    {
+        var resolver = new BoardResolver(new RecordingLogger());
+        resolver.RunBattle(Teams.BattleGrid("Ram", "Bee"), 0, 2, 1);
+        var starter = resolver.State.StartingPlayer;
+
+        resolver.RunBattle(Teams.BattleGrid("Ram", "Bee"), 0, 5, 5);
+
+        Assert.NotEqual(Owner.World, starter);
+        Assert.Equal(starter, resolver.State.StartingPlayer);
+    }
+
+    [Fact]
+    public void TheTraceNamesEventsAsTheyAreAndFollowsOnlyTheTurnsStepByStep()
+    {
+        var logger = new RecordingLogger { IsTraceEnabled = true };
+
+        new BoardResolver(logger).RunBattle(Teams.BattleGrid("Ram", "Bee"), 0, 2, 1);
+
+        var firstTurn = logger.Lines.IndexOf("[Resolver] Resolving battle turn phases events.");
+        var steps = logger.Lines.Select((line, at) => (line, at)).Where(x => x.line.StartsWith("[Resolver] Resolving "))
+            .Where(x => !x.line.EndsWith("events...") && !x.line.EndsWith('.'))
+            .ToList();
+        Assert.NotEmpty(steps);
+        Assert.All(steps, step => Assert.True(step.at > firstTurn, step.line));
+        Assert.Contains($"[Resolver] Resolving {typeof(PhaseTrade)}", logger.Lines);
+        Assert.Contains(logger.Lines, line => line.StartsWith($"Added event {typeof(StartBattle)} to pool "));
+    }
+
     private static void Fight(string team, string enemy, string left, string enemyLeft)
     {
         Check(Run(team, enemy, StartingSeed, OtherSeed), left, enemyLeft);

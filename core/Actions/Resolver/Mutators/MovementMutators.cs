@@ -31,6 +31,9 @@ internal abstract class RelocatingMutator<T> : BoardMutator<Try<T>>
     protected bool TryRelocate(MinionModel minion, Point to, RelativeDirection makeRoom, SummonType type, Owner owner)
     {
         Board.SetMinion(minion.Point, null);
+
+        // Asked here as well as when the summon is tried: a board with no room left would take the minion off the
+        // grid and never put it back.
         if (!Board.CanSummonMinion(minion, to) || !Board.TryClearSpace(to, makeRoom, out var moves))
         {
             WarnNoSpace(to);

@@ -104,6 +104,7 @@ internal sealed class SellMinionMutator : BoardMutator<Try<SellMinion>>
 {
     protected override void Execute(Try<SellMinion> e)
     {
+        // A refused sale pays nothing and is not reported as a sale.
         if (Board.FindLiveMinion(e.Event.MinionId) is { } minion && Board.SellMinion(minion.Id) is not null)
         {
             Add(new GainGold(Owner.Player, minion.Level, minion.Id).Try());

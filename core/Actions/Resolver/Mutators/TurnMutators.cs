@@ -25,6 +25,7 @@ internal sealed class EndTurnMutator : BoardMutator<Try<EndTurn>>
 {
     protected override void Execute(Try<EndTurn> e)
     {
+        // A turn that could not end is not reported as ended, so end-of-turn abilities do not fire for it.
         if (Board.EndTurn() is not null)
         {
             Add(e.AsDone());

@@ -48,7 +48,8 @@ internal sealed class MoveAttemptSystem : BoardSystem<Try<MoveMinion>>
         {
             to += step;
 
-            // Only a minion beyond its own front, with nobody in its way, gets here. It stays where it is.
+            // Only a minion beyond its own front, with nobody in its way, gets here. It stays where it is, rather
+            // than walking off the grid.
             if (!ReadonlyBoard.Minions.HasPoint(to))
             {
                 Logger.Warn("Endless loop!");
