@@ -46,7 +46,7 @@ internal sealed class Profiles(
 
     public DeleteUserReponse Delete(Guid userId)
     {
-        if (matches.FindUnfinished(userId) is { Mode: Mode.Versus } player)
+        if (Database.Readable(() => matches.FindUnfinished(userId)) is { Mode: Mode.Versus } player)
         {
             versus.Leave(userId, player.Id);
         }

@@ -4,9 +4,10 @@ namespace Orvane.Server.Content;
 internal sealed class Decks(Database database, AccountStore accounts)
 {
     private const int MostPerUser = 10;
+    private const int MaxTitleLength = 100;
 
     public List<DeckModel> GetAll(Guid userId) =>
-        database.ReadableRecords<DeckModel>($"SELECT json FROM decks WHERE user_id = {userId} ORDER BY rowid");
+        database.ReadableRecords<DeckModel>($"SELECT json, rowid FROM decks WHERE user_id = {userId} ORDER BY rowid");
 
     public DeckModel GetComplete(Guid userId, Guid? id) => Check(Get(userId, id), complete: true);
 
@@ -15,6 +16,11 @@ internal sealed class Decks(Database database, AccountStore accounts)
         if (request.Model is not { Minions: not null, Spells: not null } deck)
         {
             throw new Refusal("The pack lacks its list of pets or of foods.");
+        }
+
+        if (deck.Title is { Length: > MaxTitleLength })
+        {
+            throw new Refusal($"A pack's title has at most {MaxTitleLength} characters.");
         }
 
         if (request.Id is { } id && id != Guid.Empty)
@@ -54,7 +60,7 @@ internal sealed class Decks(Database database, AccountStore accounts)
     }
 
     private DeckModel Get(Guid userId, Guid? id) =>
-        database.Record<DeckModel>($"SELECT json FROM decks WHERE user_id = {userId} AND id = {id}")
+        database.Record<DeckModel>($"SELECT json, rowid FROM decks WHERE user_id = {userId} AND id = {id}")
         ?? throw new Refusal(ErrorCode.CustomPackNotFoundWithId);
 
     private static DeckModel Check(DeckModel deck, bool complete) =>

@@ -23,10 +23,19 @@ internal sealed class Surveys(Database database)
         return new SubmitSurveyResponse();
     }
 
+    /// <summary>A vote that no longer reads counts for nothing.</summary>
     public FetchSurveyResponse GetResults() => new()
     {
-        Items = database.Query(
-            $"SELECT pet.value, count(*) FROM votes, json_each(votes.json, '$.Minions') AS pet GROUP BY pet.value",
-            row => new SurveyItem((MinionEnum)row.GetInt32(0), row.GetInt32(1))),
+        Items = [.. database.ReadableRecords<Vote>($"SELECT json, rowid FROM votes")
+            .SelectMany(vote => vote.Minions)
+            .GroupBy(pet => pet)
+            .OrderBy(pets => pets.Key)
+            .Select(pets => new SurveyItem(pets.Key, pets.Count()))],
     };
+
+    /// <summary>A stored vote: the request as it came.</summary>
+    private sealed class Vote
+    {
+        public required List<MinionEnum> Minions { get; init; }
+    }
 }

@@ -10,7 +10,7 @@ internal sealed class WeeklyPack(Database database, TimeProvider clock)
     {
         // Day 0 was a Monday.
         var week = DateOnly.FromDateTime(clock.UtcNow).DayNumber / 7;
-        var deck = database.Record<DeckModel>($"SELECT json FROM weekly_packs WHERE week = {week}");
+        var deck = database.Record<DeckModel>($"SELECT json, rowid FROM weekly_packs WHERE week = {week}");
         if (deck is null)
         {
             deck = Generate(week);

@@ -61,6 +61,11 @@ internal static class RequestReader
 
     private static T Parse<T>(string json) where T : class
     {
+        if (!string.IsNullOrWhiteSpace(json) && !StrictJson.IsStrict(json))
+        {
+            throw new Refusal("The request is malformed.");
+        }
+
         try
         {
             return Reader.Deserialize<T>(new JsonTextReader(new StringReader(json)))

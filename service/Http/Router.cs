@@ -3,6 +3,7 @@ using System.Security.Claims;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Orvane.Server.Http;
@@ -59,6 +60,9 @@ internal sealed class Router
         {
             _web.MapHub<MatchHub>($"{root}/{path}").Add(endpoint =>
             {
+                // Told by the route, not the request's path, which may end in a slash.
+                var negotiates = endpoint is RouteEndpointBuilder route
+                    && route.RoutePattern.RawText?.TrimEnd('/').EndsWith("/negotiate", StringComparison.Ordinal) == true;
                 var connect = endpoint.RequestDelegate;
                 endpoint.RequestDelegate = connect is null ? null : context =>
                 {
@@ -67,7 +71,7 @@ internal sealed class Router
                     var claim = new Claim(ClaimTypes.NameIdentifier, user.ToString());
                     context.User = new ClaimsPrincipal(new ClaimsIdentity([claim], "Bearer"));
                     var owners = Resolve<HubOwners>();
-                    if (context.Request.Path.Value?.EndsWith("/negotiate", StringComparison.Ordinal) == true)
+                    if (negotiates)
                     {
                         return owners.Negotiate(context, user, connect);
                     }

@@ -3,11 +3,11 @@ namespace Orvane.Server.Matches;
 /// <summary>A run at the player's own pace, against ghosts of earlier runs and the computer's teams.</summary>
 internal sealed class Arena(
     MatchStore matches, BattleStore battleStore, Entrance entrance, Battles battles, Results results,
-    MatchRecords records, IRandom random, ICoreLogger logger)
+    MatchRecords records, IRandom random, ICoreLogger logger, TimeProvider clock)
 {
     public UserMatchModel Queue(Guid userId, QueueArenaRequest request)
     {
-        if (matches.FindUnfinished(userId) is not { Mode: Mode.Arena } player)
+        if (matches.FindPlayable(userId, clock.UtcNow) is not { Mode: Mode.Arena } player)
         {
             player = entrance.Admit(userId, Mode.Arena, Guid.NewGuid(), request.SamePack);
             entrance.Begin(player, MatchRules.Standard);
@@ -40,11 +40,23 @@ internal sealed class Arena(
         return reply;
     }
 
+    /// <summary>A match that no longer reads is set aside as it is.</summary>
     public AbandonArenaResponse Abandon(Guid userId, AbandonArenaRequest request)
     {
-        var player = matches.Get(userId, request.ParticipationId, Mode.Arena);
-        results.Abandon(player);
-        matches.Save(player);
+        try
+        {
+            var player = matches.Get(userId, request.ParticipationId, Mode.Arena);
+            results.Abandon(player);
+            matches.Save(player);
+        }
+        catch (Refusal refusal) when (refusal.IsReported)
+        {
+            if (!matches.SetAside(userId, clock.UtcNow, request.ParticipationId))
+            {
+                throw;
+            }
+        }
+
         return new AbandonArenaResponse();
     }
 

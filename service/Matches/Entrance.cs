@@ -2,7 +2,7 @@ namespace Orvane.Server.Matches;
 
 /// <summary>Lets users into matches, one match at a time.</summary>
 internal sealed class Entrance(
-    AccountStore accounts, MatchStore matches, Decks decks, WeeklyPack weeklyPack, IRandom random)
+    AccountStore accounts, MatchStore matches, Decks decks, WeeklyPack weeklyPack, IRandom random, TimeProvider clock)
 {
     public Loadout GetLoadout(Guid userId)
     {
@@ -18,7 +18,7 @@ internal sealed class Entrance(
 
     public Participation Admit(Guid userId, Mode mode, Guid matchId, bool samePack = false)
     {
-        Refusal.Unless(matches.FindUnfinished(userId) is null, ErrorCode.MatchAlreadyJoined);
+        Refusal.Unless(matches.FindPlayable(userId, clock.UtcNow) is null, ErrorCode.MatchAlreadyJoined);
         return new Participation
         {
             MatchId = matchId,

@@ -4,8 +4,6 @@ namespace Orvane.Server.Matches;
 internal sealed class Lobby(
     MatchStore matches, Entrance entrance, Rounds rounds, Announcer announcer, TimeProvider clock)
 {
-    private const int MaxNameLength = 40;
-
     private static readonly TimeSpan PublicWait = TimeSpan.FromSeconds(15);
 
     public UserMatchModel QueuePublic(Guid userId, QueuePublicVersusRequest request)
@@ -127,20 +125,11 @@ internal sealed class Lobby(
         Refusal.Unless(player is { Mode: Mode.Versus }, ErrorCode.VersusNotFoundWithName);
         var room = matches.GetRoom(player.MatchId);
         Refusal.Unless(
-            CheckName(name).Equals(room.Name, StringComparison.OrdinalIgnoreCase), ErrorCode.VersusNotFoundWithName);
+            room.Name is { } own && MatchStore.RoomKey(own) == MatchStore.RoomKey(CheckName(name)),
+            ErrorCode.VersusNotFoundWithName);
         Refusal.Unless(room.State == MatchState.Queue, ErrorCode.MatchAlreadyStarted);
         return (room, room[player.Id]);
     }
 
-    private static string CheckName(string? name)
-    {
-        Refusal.Unless(!name.IsNullOrWhitespace(), ErrorCode.VersusNameMissing);
-        var trimmed = name.Trim();
-        if (trimmed.Length > MaxNameLength || trimmed.Any(char.IsControl))
-        {
-            throw new Refusal($"A room's name has at most {MaxNameLength} characters, and no control characters.");
-        }
-
-        return trimmed;
-    }
+    private static string CheckName(string? name) => RoomNames.Check(name);
 }

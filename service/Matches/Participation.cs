@@ -11,7 +11,7 @@ internal sealed record Loadout(Pack Pack, DeckModel? Deck, Cosmetic Cosmetic, Ba
 /// <summary>One player's place in one arena run or versus match.</summary>
 internal sealed class Participation
 {
-    public Guid Id { get; init; } = Guid.NewGuid();
+    [JsonRequired] public Guid Id { get; init; } = Guid.NewGuid();
     public required Guid MatchId { get; init; }
     public required Mode Mode { get; init; }
     public required Guid UserId { get; init; }

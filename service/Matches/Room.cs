@@ -2,20 +2,23 @@ using Newtonsoft.Json;
 
 namespace Orvane.Server.Matches;
 
-/// <summary>A versus match, from its first player's arrival to its last battle.</summary>
+/// <summary>
+/// A versus match, from its first player's arrival to its last battle. A stored room that lacks a member marked
+/// required is damaged.
+/// </summary>
 internal sealed class Room
 {
     /// <summary>Clients end their turn at the deadline, so their last requests come after it.</summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(15);
 
-    public Guid Id { get; init; } = Guid.NewGuid();
+    [JsonRequired] public Guid Id { get; init; } = Guid.NewGuid();
     public string? Name { get; init; }
-    public bool Private { get; set; }
+    [JsonRequired] public bool Private { get; set; }
     public Guid? HostId { get; set; }
-    public int Seats { get; set; } = VersusConstants.PublicPlayers;
-    public MatchRules Rules { get; set; } = MatchRules.Standard;
-    public MatchState State { get; set; } = MatchState.Queue;
-    public int Turn { get; set; }
+    [JsonRequired] public int Seats { get; set; } = VersusConstants.PublicPlayers;
+    [JsonRequired] public MatchRules Rules { get; set; } = MatchRules.Standard;
+    [JsonRequired] public MatchState State { get; set; } = MatchState.Queue;
+    [JsonRequired] public int Turn { get; set; }
 
     /// <summary>When the turn ends, or when a waiting public room starts.</summary>
     public DateTime? Deadline { get; set; }

@@ -1,7 +1,8 @@
 namespace Orvane.Server.Matches;
 
 /// <summary>What a player of a versus match asks for between turns.</summary>
-internal sealed class Versus(MatchStore matches, Lobby lobby, Rounds rounds, Results results, Announcer announcer)
+internal sealed class Versus(
+    MatchStore matches, Lobby lobby, Rounds rounds, Results results, Announcer announcer, TimeProvider clock)
 {
     /// <summary>The request's turn is of no use: from the second on, clients send the one before.</summary>
     public UserMatchModel Ready(Guid userId, ReadyVersusRequest request)
@@ -42,10 +43,23 @@ internal sealed class Versus(MatchStore matches, Lobby lobby, Rounds rounds, Res
         return reply;
     }
 
-    /// <summary>Gives up a seat in a waiting room, or abandons a match that has started.</summary>
+    /// <summary>
+    /// Gives up a seat in a waiting room, or abandons a match that has started. A match that no longer reads is set
+    /// aside as it is.
+    /// </summary>
     public BaseResponse Leave(Guid userId, Guid participationId)
     {
-        var (room, player) = Find(userId, participationId);
+        Room room;
+        Participation player;
+        try
+        {
+            (room, player) = Find(userId, participationId);
+        }
+        catch (Refusal refusal) when (refusal.IsReported && matches.SetAside(userId, clock.UtcNow, participationId))
+        {
+            return new BaseResponse();
+        }
+
         if (room.State == MatchState.Queue)
         {
             lobby.Leave(room, player);

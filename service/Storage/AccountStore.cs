@@ -4,15 +4,15 @@ internal sealed class AccountStore(Database database)
 {
     /// <summary>The account of a caller. Its token may have outlived it.</summary>
     public Account Get(Guid id) =>
-        database.Record<Account>($"SELECT json FROM accounts WHERE id = {id}") ?? throw Refusal.Unauthorized();
+        database.Record<Account>($"SELECT json, rowid FROM accounts WHERE id = {id}") ?? throw Refusal.Unauthorized();
 
     public bool Exists(Guid id) => database.Number($"SELECT count(*) FROM accounts WHERE id = {id}") > 0;
 
     public Account? FindByEmail(string email) =>
-        database.Record<Account>($"SELECT json FROM accounts WHERE email_key = {EmailKey(email)}");
+        database.Record<Account>($"SELECT json, rowid FROM accounts WHERE email_key = {EmailKey(email)}");
 
     public Account? FindByName(string name) =>
-        database.Record<Account>($"SELECT json FROM accounts WHERE name_key = {name.ToUpperInvariant()}");
+        database.Record<Account>($"SELECT json, rowid FROM accounts WHERE name_key = {name.ToUpperInvariant()}");
 
     public void Save(Account account) => database.Execute($"""
         INSERT INTO accounts
@@ -34,11 +34,17 @@ internal sealed class AccountStore(Database database)
             }
         });
 
-    /// <summary>Keys of addresses outside ASCII were once made by the full rules, and are made again.</summary>
+    /// <summary>
+    /// Keys of addresses outside ASCII were once made by the full rules, and are made again. A row that no longer
+    /// reads keeps its key, and is said to be damaged when it is needed.
+    /// </summary>
     public void RekeyEmails()
     {
         var stale = database.Query(
-            $"SELECT id, email_key, json_extract(json, '$.Email') FROM accounts WHERE email_key GLOB '*[^ -~]*'",
+            $"""
+            SELECT id, email_key, json ->> 'Email' FROM accounts
+            WHERE email_key GLOB '*[^ -~]*' AND json_valid(json) AND json_type(json, '$.Email') = 'text'
+            """,
             row => (Id: row.GetGuid(0), Key: row.GetString(1), Email: row.GetString(2)));
         foreach (var (id, key, email) in stale.Where(row => row.Key != EmailKey(row.Email)))
         {

@@ -6,7 +6,7 @@ internal sealed class BattleStore(Database database)
     private const int GhostsPerTurnAndPack = 100;
 
     public BattleModel Get(Guid userId, Guid? id) => database.Record<BattleModel>($"""
-        SELECT battles.json FROM battles JOIN participations ON participations.id = participation_id
+        SELECT battles.json, battles.rowid FROM battles JOIN participations ON participations.id = participation_id
         WHERE battles.id = {id} AND user_id = {userId}
         """) ?? throw new Refusal(ErrorCode.BattleNotFoundWithId);
 
@@ -20,26 +20,45 @@ internal sealed class BattleStore(Database database)
             ORDER BY rowid DESC LIMIT -1 OFFSET {GhostsPerTurnAndPack});
         """);
 
-    /// <summary>Another player's ghost of that turn, from that pack or from any, with its owner's name.</summary>
+    /// <summary>
+    /// Another player's ghost of that turn, from that pack or from any, with its owner's name. One that no longer
+    /// reads is passed over for another: it is nothing that this player could mend.
+    /// </summary>
     public (string Name, BoardModel Board)? DrawGhost(Guid userId, int turn, Pack? pack, IRandom random)
     {
         var rows = database.Query(
             $"SELECT rowid FROM ghosts WHERE turn = {turn} AND pack = ifnull({pack}, pack) AND user_id <> {userId}",
             row => row.GetInt64(0));
-        return rows.Count == 0 ? null : database.Query(
-            $"""
-            SELECT accounts.json ->> 'DisplayName', ghosts.json FROM ghosts JOIN accounts ON accounts.id = user_id
-            WHERE ghosts.rowid = {rows.TakeRandom(random)}
-            """,
-            row => (row.GetString(0), database.ReadJson<BoardModel>(row, 1))).Single();
+        while (rows.Count > 0)
+        {
+            var drawn = rows.TakeRandom(random);
+            var ghost = Database.Readable<DrawnGhost>(() => database.Query(
+                $"""
+                SELECT accounts.json, accounts.rowid, ghosts.json, ghosts.rowid
+                FROM ghosts JOIN accounts ON accounts.id = user_id WHERE ghosts.rowid = {drawn}
+                """,
+                row => new DrawnGhost(
+                    database.ReadJson<Account>(row, 0).DisplayName, database.ReadJson<BoardModel>(row, 2)))
+                .SingleOrDefault());
+            if (ghost is not null)
+            {
+                return (ghost.Name, ghost.Board);
+            }
+
+            rows.Remove(drawn);
+        }
+
+        return null;
     }
 
     public BoardModel GetGhost(Guid userId, Guid id) =>
-        Ghost($"SELECT json FROM ghosts WHERE user_id = {userId} AND id = {id}");
+        Ghost($"SELECT json, rowid FROM ghosts WHERE user_id = {userId} AND id = {id}");
 
     public BoardModel GetGhost(Guid userId, Guid boardId, int turn) =>
-        Ghost($"SELECT json FROM ghosts WHERE user_id = {userId} AND board_id = {boardId} AND turn = {turn}");
+        Ghost($"SELECT json, rowid FROM ghosts WHERE user_id = {userId} AND board_id = {boardId} AND turn = {turn}");
 
     private BoardModel Ghost(FormattableString sql) =>
         database.Record<BoardModel>(sql) ?? throw new Refusal(ErrorCode.OpponentNotFound);
+
+    private sealed record DrawnGhost(string Name, BoardModel Board);
 }

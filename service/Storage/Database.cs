@@ -132,49 +132,63 @@ internal sealed class Database : IDisposable
 
     public int Number(FormattableString sql) => Query(sql, row => row.GetInt32(0)).Single();
 
-    /// <summary>The records whose JSON the statement selects.</summary>
+    /// <summary>
+    /// The records whose JSON the statement selects, each followed by the rowid of its row, by which a damaged one is
+    /// named.
+    /// </summary>
     /// <exception cref="Refusal">One of them no longer reads.</exception>
     public List<T> Records<T>(FormattableString sql) where T : class => Query(sql, row => ReadJson<T>(row, 0));
 
     /// <summary>As <see cref="Records{T}"/>, passing over those that no longer read.</summary>
-    public List<T> ReadableRecords<T>(FormattableString sql) where T : class => Query(sql, row =>
+    public List<T> ReadableRecords<T>(FormattableString sql) where T : class =>
+        Query(sql, row => Readable(() => ReadJson<T>(row, 0))).OfType<T>().ToList();
+
+    /// <inheritdoc cref="Records{T}"/>
+    public T? Record<T>(FormattableString sql) where T : class => Records<T>(sql).FirstOrDefault();
+
+    /// <summary>The value of the work, or null when what it needs no longer reads.</summary>
+    public static T? Readable<T>(Func<T?> work) where T : class
     {
         try
         {
-            return ReadJson<T>(row, 0);
+            return work();
         }
         catch (Refusal refusal) when (refusal.IsReported)
         {
             return null;
         }
-    }).OfType<T>().ToList();
+    }
 
-    /// <inheritdoc cref="Records{T}"/>
-    public T? Record<T>(FormattableString sql) where T : class => Records<T>(sql).FirstOrDefault();
-
-    /// <exception cref="Refusal">The JSON no longer reads, which was reported the first time.</exception>
+    /// <summary>Reads the record in that column, whose row's rowid is in the next column.</summary>
+    /// <exception cref="Refusal">
+    /// It no longer reads, or lacks what it needs, which was reported the first time.
+    /// </exception>
     public T ReadJson<T>(SqliteDataReader row, int column) where T : class
     {
         try
         {
-            return CoreJson.Deserialize<T>(row.GetString(column))
-                ?? throw new JsonSerializationException("It is empty.");
+            return StoredJson.Read<T>(row.GetString(column));
         }
         catch (Exception error) when (error is JsonException or FormatException or InvalidCastException
             or OverflowException or ArgumentException)
         {
             var table = row.GetSchemaTable().Rows[column]["BaseTableName"] as string ?? "";
-            var key = KeyOf(table, row.GetString(column));
-            if (_damaged.Add($"{table} {key}"))
-            {
-                _report($"The row {key} of the table {table} is damaged, and was left as it is. {error.Message}");
-            }
-
-            throw new Refusal(
-                $"Your {Nouns.GetValueOrDefault(table, "record")} is stored damaged and cannot be read. "
-                + "Whatever else you have is unharmed.")
-            { IsReported = true };
+            throw Damaged(table, KeyOf(table, row.GetInt64(column + 1)), error.Message);
         }
+    }
+
+    /// <summary>Says once that the row no longer reads, and refuses what needed it.</summary>
+    public Refusal Damaged(string table, string key, string why)
+    {
+        if (_damaged.Add($"{table} {key}"))
+        {
+            _report($"The row {key} of the table {table} is damaged, and was left as it is. {why}");
+        }
+
+        return new Refusal(
+            $"Your {Nouns.GetValueOrDefault(table, "record")} is stored damaged and cannot be read. "
+            + "Whatever else you have is unharmed.")
+        { IsReported = true };
     }
 
     public void Dispose()
@@ -225,22 +239,23 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>The primary key of the row that holds this JSON, as text.</summary>
-    private string KeyOf(string table, string json)
+    /// <summary>The primary key of the row, as text.</summary>
+    private string KeyOf(string table, long rowid)
     {
         var columns = Query(
             $"SELECT name FROM pragma_table_info({table}) WHERE pk > 0 ORDER BY pk", row => row.GetString(0));
         if (columns.Count == 0)
         {
-            return "?";
+            return $"#{rowid}";
         }
 
         // Names from the schema itself, so they may stand in the statement.
         using var command = _connection.CreateCommand();
-        var key = string.Join(" || ' ' || ", columns.Select(column => $"\"{column.Replace("\"", "\"\"")}\""));
-        command.CommandText = $"SELECT {key} FROM \"{table.Replace("\"", "\"\"")}\" WHERE json = $json LIMIT 1";
-        command.Parameters.AddWithValue("$json", json);
-        return command.ExecuteScalar() as string ?? "?";
+        var key = string.Join(
+            " || ' ' || ", columns.Select(column => $"CAST(\"{column.Replace("\"", "\"\"")}\" AS TEXT)"));
+        command.CommandText = $"SELECT {key} FROM \"{table.Replace("\"", "\"\"")}\" WHERE rowid = $rowid";
+        command.Parameters.AddWithValue("$rowid", rowid);
+        return command.ExecuteScalar() as string ?? $"#{rowid}";
     }
 
     private SqliteCommand Prepare(FormattableString sql)

@@ -65,13 +65,13 @@ internal sealed class ProgressStore(Database database)
     public HistoryResponse GetHistory(Guid userId) => new()
     {
         History = database.ReadableRecords<HistoryModel>(
-            $"SELECT json FROM history WHERE user_id = {userId} ORDER BY rowid DESC LIMIT {HistoryLength}"),
+            $"SELECT json, rowid FROM history WHERE user_id = {userId} ORDER BY rowid DESC LIMIT {HistoryLength}"),
         HallFame = database.ReadableRecords<HistoryModel>(
-            $"SELECT json FROM history WHERE user_id = {userId} AND won ORDER BY rowid DESC"),
+            $"SELECT json, rowid FROM history WHERE user_id = {userId} AND won ORDER BY rowid DESC"),
     };
 
     public BattleModel GetHistoryBattle(Guid userId, Guid id) =>
-        database.Record<HistoryModel>($"SELECT json FROM history WHERE user_id = {userId} AND id = {id}")?.Battle
+        database.Record<HistoryModel>($"SELECT json, rowid FROM history WHERE user_id = {userId} AND id = {id}")?.Battle
         ?? throw new Refusal(ErrorCode.BattleNotFoundWithId);
 
     // The client drops an unlock whose holder is missing.

@@ -26,6 +26,7 @@ internal static class Schema
             else
             {
                 new AccountStore(database).RekeyEmails();
+                new MatchStore(database).RekeyRooms();
             }
         });
 

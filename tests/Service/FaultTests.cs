@@ -139,6 +139,137 @@ public sealed class FaultTests : ServiceTest
         Assert.StartsWith($"The row {decks[0].DeckId} of the table decks ", faults[1], ignoreCase);
     }
 
+    /// <summary>Rows that are JSON, but not the whole of what they stand for: the damage, and what it answers.</summary>
+    public static TheoryData<string> Damages => [.. DamageCases.Keys];
+
+    private static Dictionary<string, Func<FaultTests, Stored, Task>> DamageCases => new()
+    {
+        ["an account that lacks its members"] = async (test, stored) =>
+        {
+            test.Damage($"UPDATE accounts SET json = '{{}}' WHERE id = {stored.AdaId}");
+            await AssertDamaged(stored.Ada, "account", "customize/cosmetic", "TopHat");
+            await stored.Bob.Post("customize/cosmetic", "TopHat");
+            test.AssertNamed("accounts", stored.AdaId);
+        },
+        ["a pack without its lists"] = async (test, stored) =>
+        {
+            test.Damage($"UPDATE decks SET json = '{{\"Title\":\"Den\"}}' WHERE id = {stored.Deck}");
+            await AssertDamaged(stored.Ada, "pack", "customize/pack", new ChangePackRequest(Pack.Custom, stored.Deck));
+            Assert.Empty(await stored.Ada.Get<List<DeckModel>>("deck/all"));
+            test.AssertNamed("decks", stored.Deck);
+        },
+        ["a vote that is cut short"] = async (test, stored) =>
+        {
+            test.Damage($"UPDATE votes SET json = '{{' WHERE user_id = {stored.AdaId}");
+            var survey = await stored.Bob.Get<FetchSurveyResponse>("survey/fetch");
+            Assert.Equal((MinionEnum.Badger, 1), Assert.Single(survey.Items, item => item.Count > 0) is var item
+                ? (item.Minion, item.Count) : default);
+            test.AssertNamed("votes", stored.AdaId);
+        },
+        ["a weekly pack without its lists"] = async (test, stored) =>
+        {
+            test.Damage($"UPDATE weekly_packs SET json = '{{}}'");
+            await AssertDamaged(stored.Bob, "weekly pack", "challenge/current");
+            var week = DateOnly.FromDateTime(test.Clock.GetUtcNow().UtcDateTime).DayNumber / 7;
+            test.AssertNamed("weekly_packs", week);
+        },
+        ["a match without its members, abandoned"] = async (test, stored) =>
+        {
+            test.Damage($"UPDATE participations SET json = '{{}}' WHERE id = {stored.Arena}");
+            Assert.Null((await stored.Ada.Me()).ArenaMatch);
+            await AssertDamaged(stored.Ada, "match", "arena/ready", new ReadyArenaRequest(stored.Arena));
+            await stored.Ada.Post("arena/abandon", new AbandonArenaRequest(stored.Arena));
+            var next = await stored.Ada.Post<UserMatchModel>("arena/queue", new QueueArenaRequest());
+            Assert.NotEqual(stored.Arena, next.ParticipationId);
+            Assert.Equal(next.ParticipationId, (await stored.Ada.Me()).ArenaMatch!.ParticipationId);
+            test.AssertNamed("participations", stored.Arena);
+        },
+        ["a match without its members, passed over by the queue"] = async (test, stored) =>
+        {
+            test.Damage($"UPDATE participations SET json = '{{\"Id\":\"{stored.Arena}\"}}' WHERE id = {stored.Arena}");
+            var next = await stored.Ada.Post<UserMatchModel>("arena/queue", new QueueArenaRequest());
+            Assert.NotEqual(stored.Arena, next.ParticipationId);
+            await stored.Ada.Post("arena/abandon", new AbandonArenaRequest(next.ParticipationId));
+            await stored.Ada.Post("versus/create-private", new CreatePrivateVersusRequest("den", 2));
+            test.AssertNamed("participations", stored.Arena);
+        },
+        ["a waiting room without its members, left"] = async (test, stored) =>
+        {
+            var room = await stored.Bob.Post<UserMatchModel>(
+                "versus/create-private", new CreatePrivateVersusRequest("den", 2));
+            test.Damage($"UPDATE rooms SET json = '{{}}' WHERE id = {room.MatchId}");
+            Assert.Empty((await stored.Bob.Me()).VersusMatches);
+            await stored.Cy.Refused(
+                ErrorCode.VersusNotFoundWithName, "versus/join-private", new JoinPrivateVersusRequest("den"));
+            await stored.Bob.Post("versus/leave", new LeaveVersusRequest(room.MatchId, room.ParticipationId));
+            await stored.Bob.Post("versus/create-private", new CreatePrivateVersusRequest("den", 2));
+            await stored.Cy.Post("versus/join-private", new JoinPrivateVersusRequest("den"));
+            test.AssertNamed("rooms", room.MatchId);
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public async Task ARowThatLacksWhatItNeedsIsDamagedAndNoneOfItsNeighboursAre(string damage)
+    {
+        var (ada, bob) = (await User(), await User("Bob"));
+        var deck = await ada.Post<AddOrUpdateDeckResponse>(
+            "deck/add-or-update", new AddOrUpdateDeckRequest(null, WeeklyPack.Generate(3)));
+        await ada.Post("survey/submit", new SubmitSurveyRequest { Minions = [MinionEnum.Ant] });
+        await bob.Post("survey/submit", new SubmitSurveyRequest { Minions = [MinionEnum.Badger] });
+        await bob.Get<DeckModel>("challenge/current");
+        var arena = await ada.Post<UserMatchModel>("arena/queue", new QueueArenaRequest());
+        var stored = new Stored(ada, (await ada.Me()).Id, bob, await User("Cy"), deck.DeckId, arena.ParticipationId);
+
+        await DamageCases[damage](this, stored);
+    }
+
+    [Fact]
+    public async Task ADamagedGhostIsPassedOverForAnotherOpponent()
+    {
+        var (ada, bob) = (await User(), await User("Bob"));
+        var ghost = new ScriptedPlayer(bob, await ScriptedPlayer.Queue(bob));
+        await ghost.Shop();
+        await ghost.Ready();
+        Damage($"UPDATE ghosts SET json = '{{\"Turn\":1}}'");
+
+        // Half of the opponents are drawn from the ghosts, so some of these runs draw it.
+        for (var run = 0; run < 8; run++)
+        {
+            var player = new ScriptedPlayer(ada, await ScriptedPlayer.Queue(ada), run);
+            await player.Shop();
+            await player.Ready();
+            Assert.NotNull(player.Match.BattleId);
+            await ada.Post("arena/abandon", new AbandonArenaRequest(player.Match.ParticipationId));
+        }
+
+        Assert.Contains(" of the table ghosts is damaged", Assert.Single(TakeFaults()), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task ABrokenRoomIsSaidOnceAndHoldsUpNoPublicMatch()
+    {
+        var (ada, bob) = (await User(), await User("Bob"));
+        Damage($"INSERT INTO rooms VALUES ('not-a-guid', 0, 0, NULL, 0, '{{}}')");
+        var empty = Guid.NewGuid();
+        Damage($"INSERT INTO rooms VALUES ({empty}, 0, 0, NULL, NULL, '{{}}')");
+
+        var match = await ada.Post<UserMatchModel>("versus/queue-public", new QueuePublicVersusRequest());
+        Assert.NotEqual(empty, match.MatchId);
+        var joined = await bob.Post<UserMatchModel>("versus/queue-public", new QueuePublicVersusRequest());
+        Assert.Equal(match.MatchId, joined.MatchId);
+        Wait(16);
+
+        var started = Assert.Single((await ada.Me()).VersusMatches);
+        Assert.Equal((match.MatchId, MatchState.Active), (started.MatchId, started.MatchState));
+        Assert.NotNull(started.Build);
+        var faults = TakeFaults();
+        Assert.Equal(2, faults.Count);
+        var ignoreCase = StringComparison.OrdinalIgnoreCase;
+        Assert.Contains(faults, fault => fault.StartsWith("The row not-a-guid of the table rooms ", ignoreCase));
+        Assert.Contains(faults, fault => fault.StartsWith($"The row {empty} of the table rooms ", ignoreCase));
+    }
+
     [Fact]
     public async Task AddressesKeyedByTheFullRulesOfCaseAreKeyedAgain()
     {
@@ -154,6 +285,19 @@ public sealed class FaultTests : ServiceTest
         await Stranger().Refused(
             ErrorCode.UserNotFoundWithEmail, "user/login", new LoginRequest("JÜRGEN@example.com", "secret"));
     }
+
+    private static async Task AssertDamaged(Client client, string noun, string path, object? body = null)
+    {
+        var error = await client.Refused(null, path, body);
+        Assert.Equal(
+            $"Your {noun} is stored damaged and cannot be read. Whatever else you have is unharmed.", error.Message);
+    }
+
+    /// <summary>It was said once, by its own key.</summary>
+    private void AssertNamed(string table, object key) => Assert.StartsWith(
+        $"The row {key} of the table {table} is damaged",
+        Assert.Single(TakeFaults()),
+        StringComparison.OrdinalIgnoreCase);
 
     private static void AssertPrivate(string folder) => Assert.All(
         Directory.GetFiles(folder), file => Assert.Equal((file, Private), (file, File.GetUnixFileMode(file))));
@@ -202,4 +346,6 @@ public sealed class FaultTests : ServiceTest
     {
         public void Dispose() => undo();
     }
+
+    private sealed record Stored(Client Ada, Guid AdaId, Client Bob, Client Cy, Guid Deck, Guid Arena);
 }

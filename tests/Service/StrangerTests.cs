@@ -12,7 +12,15 @@ public sealed class StrangerTests : ServiceTest
     public async Task ALiveConnectionAnswersOnlyTheAccountThatNegotiatedIt()
     {
         var (ada, bob) = (await User(), await User("Bob"));
-        var (status, body) = await ada.Send(HttpMethod.Post, "match/hub/negotiate?negotiateVersion=1");
+        foreach (var negotiate in new[] { "match/hub/negotiate", "match/hub/negotiate/" })
+        {
+            await AssertOnlyTheNegotiatorIsAnswered(ada, bob, negotiate);
+        }
+    }
+
+    private static async Task AssertOnlyTheNegotiatorIsAnswered(Client ada, Client bob, string negotiate)
+    {
+        var (status, body) = await ada.Send(HttpMethod.Post, $"{negotiate}?negotiateVersion=1");
         Assert.Equal(200, status);
         var id = JsonDocument.Parse(body).RootElement.GetProperty("connectionToken").GetString();
         var handshake = "{\"protocol\":\"json\",\"version\":1}\u001e";
@@ -20,8 +28,10 @@ public sealed class StrangerTests : ServiceTest
         Assert.Equal(404, (await bob.Send(HttpMethod.Post, $"match/hub?id={id}", handshake)).Status);
         Assert.Equal(404, (await bob.Send(HttpMethod.Get, $"match/hub?id={id}")).Status);
         Assert.Equal(404, (await bob.Send(HttpMethod.Get, $"match/hub?id={id}&id={id}")).Status);
+        var token = bob.Token;
         bob.Token = null;
         Assert.Equal(401, (await bob.Send(HttpMethod.Get, $"match/hub?id={id}")).Status);
+        bob.Token = token;
 
         // The first poll of a new connection answers at once.
         Assert.Equal(200, (await ada.Send(HttpMethod.Get, $"match/hub?id={id}")).Status);
@@ -136,6 +146,34 @@ public sealed class StrangerTests : ServiceTest
     }
 
     [Fact]
+    public async Task OnlyJsonAsItsStandardHasItIsRead()
+    {
+        var ada = await User();
+        var before = await ada.Send("user/current");
+        string[] bodies =
+        [
+            "{'Version':21,'SamePack':true}",
+            "{Version:21,\"SamePack\":true}",
+            "{\"Version\":21,/* a comment */\"SamePack\":true}",
+            "{\"Version\":21,\"SamePack\":true} // a comment",
+            "{\"Version\":21,\"SamePack\":true,}",
+            "{\"Version\":0x15,\"SamePack\":true}",
+            "{\"Version\":21,\"SamePack\":undefined}",
+            "{\"Version\":NaN}",
+            "{\"Version\":21}{}",
+        ];
+        foreach (var body in bodies)
+        {
+            var reply = await ada.Send("arena/queue", body);
+            Assert.True(reply.Status == 400, $"{body}: {reply}");
+            Assert.Equal("The request is malformed.", CoreJson.Deserialize<ServiceError>(reply.Body)!.Message);
+        }
+
+        Assert.Equal(before, await ada.Send("user/current"));
+        Assert.Equal(200, (await ada.Send("arena/queue", "\t{ \"Version\" : 21 ,\n\"SamePack\":true }\r\n")).Status);
+    }
+
+    [Fact]
     public async Task ABodyOverTheLimitIs413WithOrWithoutItsLength()
     {
         var ada = await User();
@@ -163,20 +201,71 @@ public sealed class StrangerTests : ServiceTest
     }
 
     [Fact]
-    public async Task APrivateRoomsNameIsShortAndPlain()
+    public async Task APrivateRoomsNameIsShortAndPlainAndOnlyAToZStandForEachOther()
     {
         var (ada, bob) = (await User(), await User("Bob"));
-        string[] refused = [new string('r', 41), "den\u0007", "d\u001b[2Jen", "de\nn", "de\u0085n"];
+        string[] refused =
+        [
+            new string('r', 41), "den\u0007", "d\u001b[2Jen", "de\nn", "de\u0085n",
+            "de\u202En", "de\u200Bn", "\uFEFFden", "de\u2028n", "de\uD800n", "de\uDC00n",
+            "d" + new string('\u0301', 5) + "en",
+        ];
         foreach (var name in refused)
         {
-            var error = await ada.Refused(null, "versus/create-private", new CreatePrivateVersusRequest(name, 2));
-            Assert.Equal("A room's name has at most 40 characters, and no control characters.", error.Message);
-            await bob.Refused(null, "versus/join-private", new JoinPrivateVersusRequest(name));
+            // Escaped, as a lone surrogate has no UTF-8 of its own.
+            var escaped = string.Concat(
+                name.Select(letter => letter is >= ' ' and <= '~' ? $"{letter}" : $"\\u{(int)letter:X4}"));
+            foreach (var (who, path) in new[] { (ada, "versus/create-private"), (bob, "versus/join-private") })
+            {
+                var reply = await who.Send(path, $$"""{"Version":21,"MatchName":"{{escaped}}","PlayerCount":2}""");
+                Assert.True(reply.Status == 400, $"{escaped}: {reply}");
+                Assert.Equal(
+                    "A room's name has at most 40 characters, with no control, format or line-breaking characters "
+                    + "and no more than 4 marks on a letter.",
+                    CoreJson.Deserialize<ServiceError>(reply.Body)!.Message);
+            }
         }
 
         var longest = new string('r', 40);
         await ada.Post("versus/create-private", new CreatePrivateVersusRequest($" {longest} ", 2));
         await bob.Post("versus/join-private", new JoinPrivateVersusRequest(longest.ToUpperInvariant()));
+
+        // A composed letter and its decomposed form are one name; a long s is not an s.
+        var (cy, dee) = (await User("Cy"), await User("Dee"));
+        await cy.Post("versus/create-private", new CreatePrivateVersusRequest("secret caf\u00E9", 2));
+        await dee.Refused(
+            ErrorCode.VersusNotFoundWithName,
+            "versus/join-private",
+            new JoinPrivateVersusRequest("\u017Fecret caf\u00E9"));
+        await dee.Post("versus/join-private", new JoinPrivateVersusRequest("SECRET CAFe\u0301"));
+    }
+
+    [Fact]
+    public async Task RoomsKeyedByTheFullRulesOfCaseAreKeyedAgain()
+    {
+        var (ada, bob) = (await User(), await User("Bob"));
+        await ada.Post("versus/create-private", new CreatePrivateVersusRequest("caf\u00E9", 2));
+        var database = Service.Services.GetRequiredService<Storage.Database>();
+        database.Transact(() => database.Execute($"UPDATE rooms SET name_key = {"CAF\u00C9"}"));
+
+        await Restart(TimeSpan.Zero);
+
+        await bob.Login("Bob@example.com");
+        await bob.Post("versus/join-private", new JoinPrivateVersusRequest("CAF\u00E9"));
+    }
+
+    [Fact]
+    public async Task APacksTitleIsShort()
+    {
+        var ada = await User();
+        var deck = Content.WeeklyPack.Generate(3);
+        deck.Title = new string('t', 101);
+        var error = await ada.Refused(null, "deck/add-or-update", new AddOrUpdateDeckRequest(null, deck));
+        Assert.Equal("A pack's title has at most 100 characters.", error.Message);
+        Assert.Empty(await ada.Get<List<DeckModel>>("deck/all"));
+
+        deck.Title = new string('t', 100);
+        await ada.Post("deck/add-or-update", new AddOrUpdateDeckRequest(null, deck));
     }
 
     [Fact]
