@@ -49,25 +49,50 @@ public readonly partial record struct LocalizedString(string? Key)
         }
 
         var text = Localization.Find(Key) ?? English ?? Localization.Get(Key);
-        var letter = 'a';
-        foreach (Match number in Number().Matches(Original ?? ""))
+        var numbers = Number().Matches(Original ?? "").Select(number => number.Value).ToList();
+        text = PluralChoice.Apply(text, Localization.Selected.Code, token =>
+            token is [>= 'a' and <= 'z' and var letter]
+                ? (true, letter - 'a' < numbers.Count
+                    && long.TryParse(numbers[letter - 'a'], NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+                        ? value
+                        : null)
+                : (false, null));
+        for (var index = 0; index < numbers.Count; index++)
         {
-            text = text.Replace($"{{{letter++}}}", number.Value);
+            text = text.Replace($"{{{(char)('a' + index)}}}", numbers[index]);
         }
 
         return text;
     }
 
-    /// <summary>Fills in <c>{0}</c>, <c>{1:00}</c> and so on. Every other token stays as it is.</summary>
-    public string Resolve(params object?[] args) => Placeholder().Replace(Resolve(), match =>
+    /// <summary>
+    /// Fills in <c>{0}</c>, <c>{1:00}</c> and so on, and the words that agree with a whole number among them.
+    /// Every other token stays as it is.
+    /// </summary>
+    public string Resolve(params object?[] args)
     {
-        var index = int.Parse(match.Groups["index"].ValueSpan, CultureInfo.InvariantCulture);
-        return index < args.Length
-            ? string.Format(CultureInfo.InvariantCulture, $"{{0{match.Groups["format"]}}}", args[index])
-            : match.Value;
-    });
+        var text = PluralChoice.Apply(Resolve(), Localization.Selected.Code, token =>
+            int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var index) && index < args.Length
+                ? (true, WholeNumber(args[index]))
+                : (false, null));
+        return Placeholder().Replace(text, match =>
+        {
+            var index = int.Parse(match.Groups["index"].ValueSpan, CultureInfo.InvariantCulture);
+            return index < args.Length
+                ? string.Format(CultureInfo.InvariantCulture, $"{{0{match.Groups["format"]}}}", args[index])
+                : match.Value;
+        });
+    }
 
     public override string ToString() => Resolve();
+
+    private static long? WholeNumber(object? value) => value switch
+    {
+        sbyte or byte or short or ushort or int or uint or long => Convert.ToInt64(value, CultureInfo.InvariantCulture),
+        string text when long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            => number,
+        _ => null,
+    };
 
     [GeneratedRegex(@"\{(?<index>[0-9]{1,2})(?<format>:[^{}]+)?\}")]
     private static partial Regex Placeholder();

@@ -18,6 +18,11 @@ public sealed class LocalizationTests : IDisposable
               "Rule.Gain {a} attack and {b} health.": "Erhalte {b} Leben und {a} Angriff." }
             """);
         WriteTable("fr", """{ "Roll": """);
+        WriteTable("pl", """
+            { "Rule.Deal {a} damage to itself.": "Zadaje sobie {a} {a|one:obrażenie|few:obrażenia|many:obrażeń}.",
+              "Deal": "{0} {0|many:razy|one:raz} i {1} {1|one:punkt}, {2|few:}",
+              "Rule.Summon {a} Rats.": "Przywołuje {a} {a|other:szczury|few:szczury|many:szczurów} {b|one:x}" }
+            """);
     }
 
     public void Dispose() => _stage.Dispose();
@@ -71,6 +76,42 @@ public sealed class LocalizationTests : IDisposable
         Assert.False(missing.Exists);
         Assert.True(default(LocalizedString).IsEmpty);
         Assert.Equal("", default(LocalizedString).Resolve());
+    }
+
+    [Theory]
+    [InlineData("pl", "1:one 2:few 5:many 12:many 21:many 22:few 0:many")]
+    [InlineData("ru", "1:one 2:few 5:many 11:many 21:one 22:few 0:many")]
+    [InlineData("fr", "0:one 1:one 2:other")]
+    [InlineData("pt-BR", "0:one 1:one 2:other")]
+    [InlineData("de", "0:other 1:one 2:other")]
+    [InlineData("en", "0:other 1:one 21:other")]
+    [InlineData("ja", "0:other 1:other")]
+    [InlineData("zh-Hans", "1:other")]
+    public void EachLanguageGivesANumberTheCategoryOfItsOwnRules(string language, string expected)
+    {
+        Assert.True(PluralRules.Available);
+        var numbers = expected.Split(' ').Select(pair => long.Parse(pair.Split(':')[0])).ToList();
+
+        Assert.Equal(expected, string.Join(' ', numbers.Select(n => $"{n}:{PluralRules.Select(language, n)}")));
+    }
+
+    [Fact]
+    public void TheWordsAfterANumberAgreeWithIt()
+    {
+        Localization.Select("pl");
+
+        Assert.Equal(
+            ["Zadaje sobie 1 obrażenie.", "Zadaje sobie 3 obrażenia.", "Zadaje sobie 5 obrażeń.",
+             "Zadaje sobie 22 obrażenia."],
+            [.. new[] { 1, 3, 5, 22 }.Select(n => LocalizedString.FromSentence("Rule", $"Deal {n} damage to itself.").Resolve())]);
+        // "few" is not given, so "other" stands in; "b" is no number of the sentence, so it takes the last form.
+        Assert.Equal("Przywołuje 3 szczury x", LocalizedString.FromSentence("Rule", "Summon 3 Rats.").Resolve());
+        Assert.Equal("Przywołuje 5 szczurów x", LocalizedString.FromSentence("Rule", "Summon 5 Rats.").Resolve());
+        // With no "other", a missing form takes the last one given; an argument that is no number takes "other";
+        // a choice of an argument that is not given stays as it is.
+        Assert.Equal("5 razy i 1 punkt, ", Deal.Resolve(5, 1, 4));
+        Assert.Equal("2 raz i 7 punkt, ", Deal.Resolve(2, "7", 3));
+        Assert.Equal("1 raz i x punkt, {2|few:}", Deal.Resolve(1, "x"));
     }
 
     private static void WriteTable(string code, string json) => File.WriteAllText(

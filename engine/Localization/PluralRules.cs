@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+
+namespace Orvane.Engine;
+
+/// <summary>
+/// Which plural form a whole number takes in a language: one of the category names "zero", "one", "two", "few",
+/// "many" and "other". The rules are the ones the runtime's own ICU carries, the copy in the game's folder or the
+/// system's, so they are never written out here.
+/// </summary>
+public static unsafe partial class PluralRules
+{
+    public const string Other = "other";
+
+    /// <summary>Every category name that a language can use, in the usual order.</summary>
+    public static readonly IReadOnlyList<string> Categories = ["zero", "one", "two", "few", "many", "other"];
+
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<string, nint> Opened = [];
+    private static Functions? _functions;
+    private static bool _reported;
+
+    /// <summary>Whether the rules could be reached; without them every number takes "other".</summary>
+    public static bool Available
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Reach() is not null;
+            }
+        }
+    }
+
+    /// <summary>The category of <paramref name="number"/> in a language given by its code, such as "pt-BR".</summary>
+    public static string Select(string language, long number)
+    {
+        lock (Gate)
+        {
+            if (Reach() is not { } functions || Rules(functions, language) is not (not 0 and var rules))
+            {
+                return Other;
+            }
+
+            var keyword = stackalloc char[16];
+            var status = 0;
+            var length = functions.Select(rules, number, keyword, 16, &status);
+            return status > 0 || length <= 0 || length > 16 ? Other : new string(keyword, 0, length);
+        }
+    }
+
+    private static nint Rules(Functions functions, string language)
+    {
+        if (!Opened.TryGetValue(language, out var rules))
+        {
+            var status = 0;
+            var name = Marshal.StringToHGlobalAnsi(language.Replace('-', '_'));
+            try
+            {
+                rules = functions.Open(name, &status);
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(name);
+            }
+
+            if (status > 0)
+            {
+                Log.Error($"The plural rules of '{language}' cannot be opened (ICU error {status}).");
+                rules = 0;
+            }
+
+            Opened[language] = rules;
+        }
+
+        return rules;
+    }
+
+    private static Functions? Reach()
+    {
+        if (_functions is null && !_reported)
+        {
+            _functions = Find();
+            if (_functions is null)
+            {
+                _reported = true;
+                Log.Error("The runtime has no ICU loaded, so every number takes its language's \"other\" form.");
+            }
+        }
+
+        return _functions;
+    }
+
+    /// <summary>The plural functions of the ICU that the runtime loaded for its cultures.</summary>
+    private static Functions? Find()
+    {
+        // The runtime loads ICU when it first needs a culture's data; this makes sure it has.
+        _ = CultureInfo.GetCultureInfo("pl").CompareInfo.Compare("a", "b");
+        ProcessModuleCollection modules;
+        try
+        {
+            modules = Process.GetCurrentProcess().Modules;
+        }
+        catch (Exception error) when (error is InvalidOperationException or NotSupportedException
+                                           or System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+
+        foreach (ProcessModule module in modules)
+        {
+            if (Library().Match(Path.GetFileName(module.FileName)) is not { Success: true } match
+                || !NativeLibrary.TryLoad(module.FileName, out var library))
+            {
+                continue;
+            }
+
+            foreach (var suffix in Suffixes(match.Groups["version"].Value))
+            {
+                if (NativeLibrary.TryGetExport(library, "uplrules_open" + suffix, out var open)
+                    && NativeLibrary.TryGetExport(library, "uplrules_select" + suffix, out var select))
+                {
+                    return new Functions(
+                        (delegate* unmanaged<nint, int*, nint>)open,
+                        (delegate* unmanaged<nint, double, char*, int, int*, int>)select);
+                }
+            }
+        }
+
+        return null;
+    }
+
+    // ICU names its functions with its major version ("uplrules_select_72"), except in builds that leave it out.
+    private static IEnumerable<string> Suffixes(string version)
+    {
+        yield return "";
+        if (version.Length > 0)
+        {
+            yield return "_" + version;
+        }
+
+        for (var major = 50; major < 100; major++)
+        {
+            yield return $"_{major}";
+        }
+    }
+
+    // libicui18n.so.72 (the system's or the game's own), icuin72.dll, icu.dll (Windows' own), libicucore.A.dylib.
+    [GeneratedRegex(@"^(libicui18n\.so\.(?<version>[0-9]+)|libicui18n\.(?<version>[0-9]+)\.dylib|icuin(?<version>[0-9]+)\.dll|icu\.dll|libicucore\.A\.dylib)(\..*)?$", RegexOptions.IgnoreCase)]
+    private static partial Regex Library();
+
+    private sealed class Functions(
+        delegate* unmanaged<nint, int*, nint> open, delegate* unmanaged<nint, double, char*, int, int*, int> select)
+    {
+        public nint Open(nint locale, int* status) => open(locale, status);
+
+        public int Select(nint rules, double number, char* keyword, int capacity, int* status) =>
+            select(rules, number, keyword, capacity, status);
+    }
+}
