@@ -62,7 +62,9 @@ public sealed partial class BattleController : MonoSingleton<BattleController>
         }
         catch (Exception exception)
         {
+            // Logged here with what was going on, and passed on, so that it is reported as a failed task too.
             _logger.Exception(exception, "An exception occured while playing battle");
+            throw;
         }
     }
 

@@ -57,6 +57,7 @@ public sealed partial class HangarMain
         State.OnResolvedImmediately();
         if (!agrees)
         {
+            // Not queued: a running playback would otherwise go on to show a result that the service does not hold.
             Desync();
             return;
         }

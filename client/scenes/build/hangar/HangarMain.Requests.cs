@@ -145,7 +145,11 @@ public sealed partial class HangarMain
         StateMachine.SetStateDefault();
     }
 
-    /// <summary>Ends as cancelled when the scene has gone, or the board been given up, in the meantime.</summary>
+    /// <summary>
+    /// Ends as cancelled when the scene has gone, or the board been given up, in the meantime. After a desync the
+    /// board is known not to be the service's, so a late answer is not applied to it, nor counted, and the alert
+    /// stays the only way on; once the scene has gone its views are gone too.
+    /// </summary>
     private async Task<T> Reply<T>(Task<T> request)
     {
         _repliesDue++;
