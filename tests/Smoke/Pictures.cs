@@ -29,6 +29,30 @@ internal sealed class Pictures(VirtualDisplay display, string folder, string pre
         return path;
     }
 
+    /// <summary>What the screen shows now, not saved.</summary>
+    public SKBitmap Capture() => display.Capture();
+
+    /// <summary>How many pixels of a saved picture differ from those of another of the same size.</summary>
+    public static int Differing(SKBitmap expected, string path)
+    {
+        using var actual = SKBitmap.Decode(path);
+        if (actual.Width != expected.Width || actual.Height != expected.Height)
+        {
+            return expected.Width * expected.Height;
+        }
+
+        var count = 0;
+        for (var y = 0; y < expected.Height; y++)
+        {
+            for (var x = 0; x < expected.Width; x++)
+            {
+                count += expected.GetPixel(x, y) == actual.GetPixel(x, y) ? 0 : 1;
+            }
+        }
+
+        return count;
+    }
+
     private static double CommonestShare(SKBitmap bitmap)
     {
         var counts = new Dictionary<uint, int>();

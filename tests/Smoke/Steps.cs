@@ -24,7 +24,11 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
     /// <summary>A new player's way from the first start to the second shop, and out.</summary>
     public void Play()
     {
-        SignInAsGuest();
+        FirstStart();
+        ShownAgain();
+        Language();
+        Consent();
+        Guest();
         CarriedIcu();
         Arena();
         BuyPet();
@@ -47,6 +51,37 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
 
     public void FirstStart() =>
         Step("first start", () => game.Until(report => report.Visible && report.Scene != "", "the first frame"));
+
+    /// <summary>
+    /// Hides the window and shows it again, as a desktop without a compositor does when it is minimised and restored:
+    /// what it shows then must be the picture that it showed before, pixel for pixel, not only what moved since.
+    /// </summary>
+    public void ShownAgain() => Step(
+        "hide and show the window",
+        () => game.Settled(
+            report => report.Shows("Settings.Language") || report.Shows("Consent.Title") ? NoSpot : null,
+            "the first card"),
+        _ =>
+        {
+            if (!game.UntilStill(RestLimit))
+            {
+                throw new InvalidOperationException("The first card does not come to rest.");
+            }
+
+            using var before = pictures.Capture();
+            game.Hide();
+            game.Until(report => !report.Visible, "the game to know that it is hidden");
+            game.Show();
+            game.Until(report => report.Visible, "the game to know that it is shown again");
+            game.NextReport("a frame after it is shown");
+            game.UntilStill(RestLimit);
+            var after = TakePicture("shown-again");
+            if (Pictures.Differing(before, after) is var differing and > 0)
+            {
+                throw new InvalidOperationException(
+                    $"Shown again, the window differs from before in {differing} pixels: {after}");
+            }
+        });
 
     /// <summary>Picks English where the machine names no language; where it does, nothing is asked.</summary>
     public void Language() => Step(
