@@ -32,22 +32,20 @@ internal sealed class Pictures(VirtualDisplay display, string folder, string pre
     /// <summary>What the screen shows now, not saved.</summary>
     public SKBitmap Capture() => display.Capture();
 
-    /// <summary>How many pixels of a saved picture differ from those of another of the same size.</summary>
-    public static int Differing(SKBitmap expected, string path)
+    /// <summary>How many pixels of one picture differ from those of another; all of them if their sizes differ.</summary>
+    public static int Differing(SKBitmap expected, SKBitmap actual)
     {
-        using var actual = SKBitmap.Decode(path);
         if (actual.Width != expected.Width || actual.Height != expected.Height)
         {
             return expected.Width * expected.Height;
         }
 
+        var left = expected.GetPixelSpan();
+        var right = actual.GetPixelSpan();
         var count = 0;
-        for (var y = 0; y < expected.Height; y++)
+        for (var i = 0; i + 4 <= left.Length; i += 4)
         {
-            for (var x = 0; x < expected.Width; x++)
-            {
-                count += expected.GetPixel(x, y) == actual.GetPixel(x, y) ? 0 : 1;
-            }
+            count += left.Slice(i, 4).SequenceEqual(right.Slice(i, 4)) ? 0 : 1;
         }
 
         return count;

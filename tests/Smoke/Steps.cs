@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Orvane.Smoke;
 
@@ -15,6 +16,7 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
 
     private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan RestLimit = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan StillLimit = TimeSpan.FromSeconds(30);
 
     // What a step that needs no click waits for.
     private static readonly Spot NoSpot = new("", null, null, null);
@@ -63,25 +65,55 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
             "the first card"),
         _ =>
         {
-            if (!game.UntilStill(RestLimit))
-            {
-                throw new InvalidOperationException("The first card does not come to rest.");
-            }
-
-            using var before = pictures.Capture();
+            using var before = StillPicture();
             game.Hide();
             game.Until(report => !report.Visible, "the game to know that it is hidden");
             game.Show();
             game.Until(report => report.Visible, "the game to know that it is shown again");
             game.NextReport("a frame after it is shown");
-            game.UntilStill(RestLimit);
-            var after = TakePicture("shown-again");
-            if (Pictures.Differing(before, after) is var differing and > 0)
+            var saved = TakePicture("shown-again");
+
+            // The scenery moves now and then and comes back to rest; what the window failed to show stays missing.
+            var watch = Stopwatch.StartNew();
+            var fewest = int.MaxValue;
+            while (fewest > 0 && watch.Elapsed < StillLimit)
+            {
+                using var after = pictures.Capture();
+                fewest = Math.Min(fewest, Pictures.Differing(before, after));
+                Thread.Sleep(TimeSpan.FromMilliseconds(200));
+            }
+
+            if (fewest > 0)
             {
                 throw new InvalidOperationException(
-                    $"Shown again, the window differs from before in {differing} pixels: {after}");
+                    $"Shown again, the window differs from before in {fewest} pixels or more: {saved}");
             }
         });
+
+    /// <summary>What the screen shows once it has not changed for a while: the scenery may still be settling in.</summary>
+    private SKBitmap StillPicture()
+    {
+        var last = pictures.Capture();
+        var watch = Stopwatch.StartNew();
+        while (true)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            var next = pictures.Capture();
+            var isStill = Pictures.Differing(last, next) == 0;
+            last.Dispose();
+            last = next;
+            if (isStill)
+            {
+                return last;
+            }
+
+            if (watch.Elapsed > StillLimit)
+            {
+                last.Dispose();
+                throw new InvalidOperationException($"The screen still moves after {StillLimit.TotalSeconds:0} s.");
+            }
+        }
+    }
 
     /// <summary>Picks English where the machine names no language; where it does, nothing is asked.</summary>
     public void Language() => Step(
