@@ -188,6 +188,8 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
     public bool? HasAudioDevice => _audio?.IsOpen;
 
+    public string? MissingSoundLibrary => _audio?.IsOpen is false ? _audio.MissingLibrary : null;
+
     public bool OpenAddress(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
