@@ -61,16 +61,24 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
     public void ShownAgain() => Step(
         "hide and show the window",
         () => game.Settled(
-            report => report.Shows("Settings.Language") || report.Shows("Consent.Title") ? NoSpot : null,
-            "the first card"),
-        _ =>
+            report => report.Shows("Settings.Language") ? EnglishButton(report)
+                : report.Shows("Consent.Title") ? First(report, "Alert.Continue") : null,
+            "the first card's button"),
+        button =>
         {
             using var before = StillPicture();
+            var pointer = game.Pointer();
+
+            // Shown again under the pointer, the button moves as the window comes back: what changed then is not
+            // all that the window has to show.
             game.Hide();
             game.Until(report => !report.Visible, "the game to know that it is hidden");
+            game.MovePointer(button);
             game.Show();
             game.Until(report => report.Visible, "the game to know that it is shown again");
-            game.NextReport("a frame after it is shown");
+            game.UntilStill(RestLimit);
+            game.MovePointer(pointer);
+            game.NextReport("a frame after the pointer left");
             var saved = TakePicture("shown-again");
 
             // The scenery moves now and then and comes back to rest; what the window failed to show stays missing.
