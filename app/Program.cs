@@ -21,6 +21,13 @@ internal static class Program
         using var reporter = new Reporter(verbose: options.Dev);
         try
         {
+            // One game or service to a data folder; the log is the first one's too, so it is not touched.
+            using var folder = DataFolderLock.TryTake(options.DataFolder);
+            if (folder is null)
+            {
+                return DataFolderLock.SayAlreadyRunning(options.DataFolder, isGame: options.Serve is null);
+            }
+
             reporter.OpenLog(options.DataFolder, options.Serve is null ? "orvane.log" : "service.log");
             var device = DescribeDevice(options, arguments);
 

@@ -29,27 +29,32 @@ internal sealed class Reporter : IDisposable
     {
         try
         {
-            // Made for its user alone; a folder that was there before is left as it is.
-            if (OperatingSystem.IsWindows())
-            {
-                Directory.CreateDirectory(folder);
-            }
-            else
-            {
-                Directory.CreateDirectory(
-                    folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            }
-
+            CreateFolder(folder);
             _log = new LogFile(Path.Combine(folder, name));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException(
-                $"The data folder '{folder}' cannot be written; choose another with --data. {error.Message}");
+            throw Unwritable(folder, error);
         }
 
         Log.Info($"Orvane {typeof(Reporter).Assembly.GetName().Version?.ToString(3)} on {Device.SystemDescription}");
     }
+
+    /// <summary>Makes the data folder for its user alone; a folder that was there before is left as it is.</summary>
+    public static void CreateFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    public static StartupException Unwritable(string folder, Exception error) =>
+        new($"The data folder '{folder}' cannot be written; choose another with --data. {error.Message}");
 
     /// <summary>Returns the exit code.</summary>
     public unsafe int Fail(Exception error)

@@ -73,9 +73,39 @@ internal sealed unsafe class AudioDevice : IDisposable
         }
 
         var isOpen = _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
+
+        // SDL starts its first sound driver whose library loads and, failing them all, says why the last one failed;
+        // with no driver at all, it is the library that is missing, not a device.
+        MissingLibrary = !isOpen && SDL_GetCurrentAudioDriver() is null ? FindMissingLibrary(CanLoad) : null;
         _state = isOpen ? Open : Missing;
-        Log.Info(isOpen
-            ? $"Sound goes through {SDL_GetCurrentAudioDriver()}.{messages.Said}"
+        Log.Info(isOpen ? $"Sound goes through {SDL_GetCurrentAudioDriver()}.{messages.Said}"
+            : MissingLibrary is { } package ? $"There is no sound library ({string.Join(", ", SoundLibraries)}), so "
+                + $"the game is silent. The package {package} has one.{messages.Said}"
             : $"There is no audio device, so the game is silent. {SDL_GetError()}{messages.Said}");
+    }
+
+    /// <summary>
+    /// The system package that brings a sound library, when no sound is heard for want of one; null when a library is
+    /// there, or while the device is still being opened.
+    /// </summary>
+    public string? MissingLibrary { get; private set; }
+
+    // The libraries of the sound drivers that a Linux desktop has: any one of them will do.
+    private static readonly string[] SoundLibraries = ["libasound.so.2", "libpulse.so.0", "libpipewire-0.3.so.0"];
+
+    /// <summary>The package to install where none of the sound libraries loads; null where one does.</summary>
+    /// <remarks>The ALSA library is the one to name: the sound servers play through it as well.</remarks>
+    internal static string? FindMissingLibrary(Func<string, bool> canLoad) =>
+        !OperatingSystem.IsLinux() || SoundLibraries.Any(canLoad) ? null : "libasound2";
+
+    private static bool CanLoad(string library)
+    {
+        if (!NativeLibrary.TryLoad(library, out var handle))
+        {
+            return false;
+        }
+
+        NativeLibrary.Free(handle);
+        return true;
     }
 }

@@ -14,7 +14,8 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
     private Task<SKBitmap?>? _pendingIcon;
     private bool _hasPresented;
 
-    // The display asked for the picture again: the window was covered or hidden.
+    // The desktop shows the window again, or anew: uncovered, mapped, restored, resized or moved to another display.
+    // Without a compositor it keeps none of what was presented before, so the next picture is presented whole.
     private bool _isExposed;
     private AudioDevice? _audio;
     private (SKSurface Surface, SKSizeI Size)? _reduced;
@@ -34,6 +35,14 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
         using var touchScreens = SDL_GetTouchDevices();
         Device = device with { HasTouch = touchScreens?.Count > 0, HasMouse = SDL_HasMouse() };
         Log.Info($"The window is {_pixelSize.Width} x {_pixelSize.Height}, drawn by {_surface.Description}.");
+    }
+
+    /// <summary>A platform over a surface that is open already, with no display of its own to connect to.</summary>
+    internal GameWindow(WindowSurface surface, DeviceInfo device)
+    {
+        _surface = surface;
+        Device = device;
+        Measure();
     }
 
     public DeviceInfo Device { get; }
@@ -84,8 +93,11 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
             if (report.Type is SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
             {
                 Measure();
+                _isExposed = true;
             }
-            else if (report.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_SHOWN)
+            else if (report.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_SHOWN
+                or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_DISPLAY_CHANGED
+                or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
             {
                 _isExposed = true;
             }
@@ -129,17 +141,19 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
     public void EndDraw(SKRegion? changed)
     {
-        // The window shows this picture already, unless it was covered and has to be shown again.
+        // The window shows this picture already, unless the desktop has shown it again since.
         if (changed is { IsEmpty: true } && !_isExposed)
         {
             return;
         }
 
-        _isExposed = false;
-        if (changed is { IsEmpty: true })
+        // What changed is not all that the window lacks then: the rest of it may be black or another window's.
+        if (_isExposed || changed is { IsEmpty: true })
         {
             changed = null;
         }
+
+        _isExposed = false;
 
         if (_reduced is var (reduced, _))
         {
@@ -173,6 +187,8 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
     public void StartAudio(IAudioSource source) => _audio ??= new AudioDevice(source);
 
     public bool? HasAudioDevice => _audio?.IsOpen;
+
+    public string? MissingSoundLibrary => _audio?.IsOpen is false ? _audio.MissingLibrary : null;
 
     public bool OpenAddress(Uri address)
     {

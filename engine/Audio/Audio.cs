@@ -29,6 +29,9 @@ public static class Audio
     /// <inheritdoc cref="IPlatform.HasAudioDevice"/>
     public static bool? HasDevice => Current.Platform.HasAudioDevice;
 
+    /// <inheritdoc cref="IPlatform.MissingSoundLibrary"/>
+    public static string? MissingLibrary => Current.Platform.MissingSoundLibrary;
+
     private static Mixer Mixer => Current.Mixer;
 
     private static State Current => Stage.Module<State>();

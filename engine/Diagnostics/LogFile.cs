@@ -1,32 +1,20 @@
 namespace Orvane.Engine;
 
 /// <summary>
-/// Writes the <see cref="Log"/> to a file until disposed. The previous run's file is kept beside it. A file that
-/// another running game is writing is left to it: this one then writes a log of its own beside it, numbered.
+/// Writes the <see cref="Log"/> to a file until disposed. The previous run's file is kept beside it. One program
+/// writes a file: the game holds its data folder for itself before it opens the log there.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
-    /// <summary>Far past any end that a log reaches, so that the lock keeps no one from reading what it holds.</summary>
-    private const long LockedByte = 1L << 40;
-
-    private const int MostGames = 20;
-
     private readonly Lock _gate = new();
     private StreamWriter? _writer;
 
     public LogFile(string path)
     {
-        var stream = OpenUnused(path);
+        var stream = Open(path);
         Path = stream.Name;
         KeepPrevious(stream);
         _writer = new StreamWriter(stream) { AutoFlush = true };
-        if (Path != System.IO.Path.GetFullPath(path))
-        {
-            Write(new LogEntry(
-                LogLevel.Info,
-                $"Another game in this folder is writing {System.IO.Path.GetFileName(path)}, so this one writes its own log."));
-        }
-
         Log.Written += Write;
     }
 
@@ -42,43 +30,12 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    /// <summary>The first of the file and its numbered neighbours (orvane.2.log, ...) that no running game holds.</summary>
-    private static FileStream OpenUnused(string path)
-    {
-        for (var number = 1; ; number++)
-        {
-            var name = number == 1
-                ? path
-                : System.IO.Path.ChangeExtension(path, $"{number}{System.IO.Path.GetExtension(path)}");
-            var stream = Open(name);
-            try
-            {
-                Hold(stream);
-                return stream;
-            }
-            catch (IOException) when (number < MostGames)
-            {
-                stream.Dispose();
-            }
-        }
-    }
-
     private static FileStream Open(string path)
     {
-        var share = OperatingSystem.IsMacOS() ? FileShare.None : FileShare.ReadWrite | FileShare.Delete;
+        var share = FileShare.ReadWrite | FileShare.Delete;
         var stream = new FileStream(path, PrivateFile.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite, share));
         PrivateFile.Restrict(path);
         return stream;
-    }
-
-    /// <summary>Throws if another game holds the file. The lock goes with the process, however that ends.</summary>
-    private static void Hold(FileStream stream)
-    {
-        // macOS offers no such lock; there the file is opened for this process alone instead.
-        if (!OperatingSystem.IsMacOS())
-        {
-            stream.Lock(LockedByte, 1);
-        }
     }
 
     /// <summary>Moves what the file holds to its ".previous" neighbour, through the handle that holds it.</summary>

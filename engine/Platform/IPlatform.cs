@@ -61,6 +61,12 @@ public interface IPlatform
     /// <summary>Whether sound is heard: false when no device could be opened, null while one is still being looked for.</summary>
     bool? HasAudioDevice => true;
 
+    /// <summary>
+    /// When no sound is heard because the system lacks the library to play it with, not a device: the system package
+    /// that brings one, to be named to the player. Null otherwise.
+    /// </summary>
+    string? MissingSoundLibrary => null;
+
     /// <summary>Hands an address to the browser or the mail program. False when the system opened nothing.</summary>
     bool OpenAddress(Uri address);
 }

@@ -51,29 +51,46 @@ public sealed class CommandLineTests : IDisposable
         }
     }
 
-    [Fact]
-    public async Task ASecondGameOnTheSameFolderWritesALogOfItsOwnAndTheFirstKeepsAllOfIts()
+    [Theory]
+    [InlineData]
+    [InlineData("--serve", "http://127.0.0.1:0")]
+    public async Task ASecondStartOnAFolderInUseSaysSoInOneLineAndLeavesTheFirstAlone(params string[] second)
     {
-        var (log, own) = (Path.Combine(_folder, "orvane.log"), Path.Combine(_folder, "orvane.2.log"));
-        File.WriteAllText(log, "The game before.\n");
+        using var first = await Serve(_folder);
+        var log = Path.Combine(_folder, "service.log");
+        var logged = File.ReadAllText(log);
 
-        // This test is the first game.
-        using (new LogFile(log))
+        var (code, output, errors) = await Run(["--data", _folder, .. second]);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", output);
+        Assert.Equal(
+            $"orvane: Orvane is already running with the data folder '{_folder}'. To run a second one at the same "
+                + "time, give it a folder of its own with --data <DIR>.",
+            Assert.Single(errors.Trim().Split('\n')));
+        Assert.Equal(logged, File.ReadAllText(log));
+        Assert.Equal(["orvane.lock", "service.db", "service.log"], FilesIn(_folder).Where(name => !name.StartsWith("service.db-")));
+        Assert.False(first.HasExited);
+    }
+
+    [Fact]
+    public async Task AFolderWhoseHolderWasKilledIsFreeAtOnceAndTwoFoldersAreHeldApart()
+    {
+        var (one, two) = (Path.Combine(_folder, "one"), Path.Combine(_folder, "two"));
+        using (var killed = await Serve(one))
         {
-            Log.Info("The first game starts.");
-            var (_, _, errors) = await Run("--data", _folder);
-            Log.Info("The first game goes on.");
-            Assert.Equal($"orvane: There is no display to open a window on. The log is {own}", errors.Trim());
+            // As a crash or kill -9 ends it: nothing of the game's own runs on the way out.
+            killed.Kill();
+            await killed.WaitForExitAsync();
         }
 
-        Assert.Equal("The game before.\n", File.ReadAllText(Path.Combine(_folder, "orvane.previous.log")));
-        // Other tests may log meanwhile.
-        Assert.Equal(
-            ["The first game starts.", "The first game goes on."],
-            File.ReadAllLines(log).Select(line => line.Split("] ", 2)[^1]).Where(line => line.StartsWith("The first")));
-        Assert.EndsWith(
-            "[Info] Another game in this folder is writing orvane.log, so this one writes its own log.",
-            File.ReadLines(own).First());
+        using var first = await Serve(one);
+        using var beside = await Serve(two);
+        var (code, _, errors) = await Run("--data", Path.Combine(_folder, "three"));
+
+        Assert.NotEqual(0, code);
+        Assert.StartsWith("orvane: There is no display to open a window on.", errors);
+        Assert.False(first.HasExited || beside.HasExited);
     }
 
     [Fact]
@@ -102,7 +119,7 @@ public sealed class CommandLineTests : IDisposable
                 using var json = new StringContent(body, null, "application/json");
                 (await http.PostAsync($"{address}api/{path}", json)).EnsureSuccessStatusCode();
 
-                var (code, _, errors) = await Run("--data", _folder, "--serve", address);
+                var (code, _, errors) = await Run("--data", Path.Combine(_folder, "other"), "--serve", address);
                 Assert.NotEqual(0, code);
                 Assert.StartsWith("orvane: The service cannot listen on", Assert.Single(errors.Trim().Split('\n')));
             }
@@ -111,6 +128,41 @@ public sealed class CommandLineTests : IDisposable
                 service.Kill();
                 await service.WaitForExitAsync();
             }
+        }
+    }
+
+    /// <summary>A service on the folder, once it listens; it is killed with the test.</summary>
+    private static async Task<Service> Serve(string folder)
+    {
+        var process = Start("--data", folder, "--serve", "http://127.0.0.1:0");
+        var line = await process.StandardOutput.ReadLineAsync();
+        Assert.StartsWith("Serving on http://127.0.0.1:", line);
+        return new Service(process);
+    }
+
+    private static string[] FilesIn(string folder) =>
+        [.. Directory.EnumerateFileSystemEntries(folder).Select(path => Path.GetFileName(path)!).Order()];
+
+    private sealed class Service(Process process) : IDisposable
+    {
+        public bool HasExited => process.HasExited;
+
+        public void Kill()
+        {
+            process.Kill();
+        }
+
+        public Task WaitForExitAsync() => process.WaitForExitAsync();
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+            {
+                process.Kill();
+                process.WaitForExit();
+            }
+
+            process.Dispose();
         }
     }
 

@@ -48,6 +48,14 @@ public sealed unsafe class SoundLibraryTests
     }
 
     [Theory]
+    [InlineData("", "libasound2")]
+    [InlineData("libasound.so.2", null)]
+    [InlineData("libpulse.so.0", null)]
+    [InlineData("libpipewire-0.3.so.0", null)]
+    public void WithNoSoundLibraryThePackageIsNamedAndWithAnyOneNone(string present, string? named) =>
+        Assert.Equal(named, AudioDevice.FindMissingLibrary(library => library == present));
+
+    [Theory]
     [InlineData("cannot find card '%s'", "cannot find card '0'")]
     [InlineData("function %s returned error: %s", "function f returned error: (null)")]
     [InlineData("%d%% of %lu, %x", "-1% of 2, 3")]

@@ -106,6 +106,8 @@ public sealed class HeadlessPlatform(int width = 1280, int height = 720) : IPlat
     /// <summary>False plays a machine with no sound device.</summary>
     public bool? HasAudioDevice { get; set; } = true;
 
+    public string? MissingSoundLibrary { get; set; }
+
     /// <summary>Whether the system has a program for the addresses that the game opens.</summary>
     public bool OpensAddresses { get; set; } = true;
 

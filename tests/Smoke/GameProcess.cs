@@ -193,6 +193,30 @@ internal sealed class GameProcess : IDisposable
         return Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
     }
 
+    /// <summary>Where the pointer is on the screen.</summary>
+    public (int X, int Y) Pointer()
+    {
+        var fields = XDo("getmouselocation", "--shell").Split('\n')
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+        return (int.Parse(fields["X"]), int.Parse(fields["Y"]));
+    }
+
+    /// <summary>Puts the pointer on a spot of the window, which need not be shown.</summary>
+    public void MovePointer(Spot spot)
+    {
+        var (x, y) = spot.Pixel ?? throw new InvalidOperationException($"{spot} cannot be reached.");
+        var origin = XDo("getwindowgeometry", "--shell", Window).Split('\n')
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+        MovePointer((int.Parse(origin["X"]) + (int)x, int.Parse(origin["Y"]) + (int)y));
+    }
+
+    /// <summary>Puts the pointer at a place on the screen.</summary>
+    public void MovePointer((int X, int Y) place) => XDo("mousemove", "--sync", $"{place.X}", $"{place.Y}");
+
     /// <summary>Takes the window off the screen, as minimising does.</summary>
     public void Hide() => XDo("windowunmap", "--sync", Window);
 

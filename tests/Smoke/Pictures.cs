@@ -29,6 +29,28 @@ internal sealed class Pictures(VirtualDisplay display, string folder, string pre
         return path;
     }
 
+    /// <summary>What the screen shows now, not saved.</summary>
+    public SKBitmap Capture() => display.Capture();
+
+    /// <summary>How many pixels of one picture differ from those of another; all of them if their sizes differ.</summary>
+    public static int Differing(SKBitmap expected, SKBitmap actual)
+    {
+        if (actual.Width != expected.Width || actual.Height != expected.Height)
+        {
+            return expected.Width * expected.Height;
+        }
+
+        var left = expected.GetPixelSpan();
+        var right = actual.GetPixelSpan();
+        var count = 0;
+        for (var i = 0; i + 4 <= left.Length; i += 4)
+        {
+            count += left.Slice(i, 4).SequenceEqual(right.Slice(i, 4)) ? 0 : 1;
+        }
+
+        return count;
+    }
+
     private static double CommonestShare(SKBitmap bitmap)
     {
         var counts = new Dictionary<uint, int>();

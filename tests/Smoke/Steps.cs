@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Orvane.Smoke;
 
@@ -15,6 +16,7 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
 
     private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan RestLimit = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan StillLimit = TimeSpan.FromSeconds(30);
 
     // What a step that needs no click waits for.
     private static readonly Spot NoSpot = new("", null, null, null);
@@ -24,7 +26,11 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
     /// <summary>A new player's way from the first start to the second shop, and out.</summary>
     public void Play()
     {
-        SignInAsGuest();
+        FirstStart();
+        ShownAgain();
+        Language();
+        Consent();
+        Guest();
         CarriedIcu();
         Arena();
         BuyPet();
@@ -47,6 +53,75 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
 
     public void FirstStart() =>
         Step("first start", () => game.Until(report => report.Visible && report.Scene != "", "the first frame"));
+
+    /// <summary>
+    /// Hides the window and shows it again, as a desktop without a compositor does when it is minimised and restored:
+    /// what it shows then must be the picture that it showed before, pixel for pixel, not only what moved since.
+    /// </summary>
+    public void ShownAgain() => Step(
+        "hide and show the window",
+        () => game.Settled(
+            report => report.Shows("Settings.Language") ? EnglishButton(report)
+                : report.Shows("Consent.Title") ? First(report, "Alert.Continue") : null,
+            "the first card's button"),
+        button =>
+        {
+            using var before = StillPicture();
+            var pointer = game.Pointer();
+
+            // Shown again under the pointer, the button moves as the window comes back: what changed then is not
+            // all that the window has to show.
+            game.Hide();
+            game.Until(report => !report.Visible, "the game to know that it is hidden");
+            game.MovePointer(button);
+            game.Show();
+            game.Until(report => report.Visible, "the game to know that it is shown again");
+            game.UntilStill(RestLimit);
+            game.MovePointer(pointer);
+            game.NextReport("a frame after the pointer left");
+            var saved = TakePicture("shown-again");
+
+            // The scenery moves now and then and comes back to rest; what the window failed to show stays missing.
+            var watch = Stopwatch.StartNew();
+            var fewest = int.MaxValue;
+            while (fewest > 0 && watch.Elapsed < StillLimit)
+            {
+                using var after = pictures.Capture();
+                fewest = Math.Min(fewest, Pictures.Differing(before, after));
+                Thread.Sleep(TimeSpan.FromMilliseconds(200));
+            }
+
+            if (fewest > 0)
+            {
+                throw new InvalidOperationException(
+                    $"Shown again, the window differs from before in {fewest} pixels or more: {saved}");
+            }
+        });
+
+    /// <summary>What the screen shows once it has not changed for a while: the scenery may still be settling in.</summary>
+    private SKBitmap StillPicture()
+    {
+        var last = pictures.Capture();
+        var watch = Stopwatch.StartNew();
+        while (true)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            var next = pictures.Capture();
+            var isStill = Pictures.Differing(last, next) == 0;
+            last.Dispose();
+            last = next;
+            if (isStill)
+            {
+                return last;
+            }
+
+            if (watch.Elapsed > StillLimit)
+            {
+                last.Dispose();
+                throw new InvalidOperationException($"The screen still moves after {StillLimit.TotalSeconds:0} s.");
+            }
+        }
+    }
 
     /// <summary>Picks English where the machine names no language; where it does, nothing is asked.</summary>
     public void Language() => Step(

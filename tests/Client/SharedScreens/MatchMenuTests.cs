@@ -98,8 +98,25 @@ public sealed class MatchMenuTests
             Page.Close();
         }
 
+        // With no sound library the note names the package to install, and no device to connect.
+        game.Platform.MissingSoundLibrary = "libasound2";
+        foreach (var code in Language.GetLocales(all: true).Select(locale => locale.Code))
+        {
+            Language.Change(code, persist: false);
+            Page.Open();
+            game.Advance(0.6);
+            game.Screenshot($"screens/settings-audio-no-library-{code}");
+            Assert.True(game.Shows(Texts.Settings.NoSoundLibrary.Resolve("libasound2")), code);
+            Assert.False(game.Shows(Texts.Settings.NoSoundDevice.Resolve()), code);
+            Assert.Contains("libasound2", Page.NoSoundDeviceNote.Text);
+            Assert.False(Page.NoSoundDeviceNote.Overflows, code);
+            Page.Close();
+        }
+
+        game.Platform.MissingSoundLibrary = null;
         Language.Change("en", persist: false);
         Page.Open();
+        Assert.True(game.Shows(Texts.Settings.NoSoundDevice.Resolve()));
         game.Click(Page.MusicSlider.Slider.Track);
         Assert.Equal(1f, Persist.Get<float>(PersistKey.GlobalMusicVolume));
         Assert.False(Page.SoundSlider.GetInteractable() || Page.MusicSlider.GetInteractable());

@@ -54,6 +54,14 @@ public sealed class SettingsMenu : MonoSingleton<SettingsMenu>
         // With no device the volumes change nothing that can be heard; they are kept for a later start.
         var isSilent = Audio.HasDevice is false;
         NoSoundDeviceNote.Node.IsActive = isSilent;
+        if (isSilent)
+        {
+            // A missing library is the system's to mend, not a device to connect.
+            NoSoundDeviceNote.Text = Audio.MissingLibrary is { } package
+                ? Texts.Settings.NoSoundLibrary.Resolve(package)
+                : Texts.Settings.NoSoundDevice.Resolve();
+        }
+
         SoundSlider.SetInteractable(!isSilent);
         MusicSlider.SetInteractable(!isSilent);
     }
