@@ -9,6 +9,7 @@ public static class InitGlobal
     {
         // From here on it listens to the web client.
         _ = Service.Instance;
+        TavroTasks.Start();
         Sprites.AddSource(Art.Find);
         GameFonts.Install();
         Audio.Load(SoundLibrary.Bank);

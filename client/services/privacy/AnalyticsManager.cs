@@ -83,7 +83,17 @@ public sealed class AnalyticsManager : StageModule
         Log.Info($"[Analytics] Event: {eventName}, Data: {CoreJson.Serialize(data)}");
         if (!IsTesting && DataPrivacy.Instance.AnalyticsEnabled)
         {
-            Sent?.Invoke(eventName, data);
+            foreach (var send in Delegate.EnumerateInvocationList(Sent))
+            {
+                // A service that fails costs the game nothing, and the event has already been logged.
+                try
+                {
+                    send(eventName, data);
+                }
+                catch (Exception)
+                {
+                }
+            }
         }
     }
 }

@@ -33,7 +33,7 @@ public sealed class ConsentManager : MonoSingleton<ConsentManager>
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The stored consent cannot be read: {error.Message}");
+            // Quietly: the player is simply asked again, and a save that fails then says so.
             return null;
         }
     }

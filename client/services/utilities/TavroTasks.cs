@@ -20,21 +20,32 @@ public static class TavroTasks
     /// <summary>When it is stopped, the tween is killed where it stands and the await ends normally.</summary>
     public static Task ToTavroTask(this Tween tween) => tween.ToTask(GenerateCancellationToken(out _));
 
+    /// <summary>
+    /// Listens for the scene changes and the quit from now on. The game calls it once at start, before its first
+    /// scene, so that every change is covered and traced, also one that comes before anything is tracked.
+    /// </summary>
+    public static void Start() => _ = Stage.Module<State>();
+
     public static void StopAll()
     {
         new ClientLogger().Trace($"Initiating cancellation of {Tracked.Count} tasks");
+        CancelAll();
+    }
 
-        // Cancelling resumes code that may track more, and that must stay tracked.
+    /// <summary>Stops everything, and gives what was stopped a moment to unwind. It writes no trace line.</summary>
+    public static Task StopAllAsync()
+    {
+        CancelAll();
+        return Wait.Seconds(0.1f);
+    }
+
+    // The list is emptied before the cancelling, not after the wait: cancelling resumes code that may track more,
+    // and what is tracked during the wait must still end with the scene.
+    private static void CancelAll()
+    {
         var sources = Tracked.ToList();
         Tracked.Clear();
         sources.ForEach(source => source.Cancel());
-    }
-
-    /// <summary>Stops everything, and gives what was stopped a moment to unwind.</summary>
-    public static Task StopAllAsync()
-    {
-        StopAll();
-        return Wait.Seconds(0.1f);
     }
 
     private sealed class State : StageModule

@@ -28,6 +28,8 @@ public static class TimeU
             return Task.FromResult(true);
         }
 
+        // The start-up begins measuring as soon as the version is accepted, and the menu waits for that very
+        // measurement: a second one beside it would ask the service five times more and hold the menu longer.
         var state = Current;
         return state.Measuring ??= MeasureAsync(state);
     }

@@ -94,6 +94,22 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void An_analytics_service_that_fails_stops_neither_the_game_nor_the_next_service()
+    {
+        using var game = Game.Offline();
+        game.Web.User = new UserModel();
+        DataPrivacy.Instance.AnalyticsEnabled = true;
+        var (analytics, sent) = (AnalyticsManager.Instance, new List<string>());
+        analytics.Sent += (_, _) => throw new InvalidOperationException("The service is down.");
+        analytics.Sent += (name, _) => sent.Add(name);
+
+        analytics.StartTurn(2);
+        analytics.RollShop(2);
+
+        Assert.Equal(["start_turn", "first_roll_shop"], sent);
+    }
+
+    [Fact]
     public void Analytics_events_carry_names_and_values_as_the_dashboards_expect()
     {
         using var game = Game.Offline();

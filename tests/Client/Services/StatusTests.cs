@@ -64,6 +64,26 @@ public sealed class StatusTests
     }
 
     [Fact]
+    public void Every_scene_change_is_traced_from_the_start_and_the_battle_stop_is_not()
+    {
+        using var game = Game.Offline(new() { Prepare = () => LoggerSettings.Current.Trace = true });
+        Assert.Contains(game.Logged, entry => entry.Message == "[TRACE] Initiating cancellation of 0 tasks");
+
+        _ = TavroTasks.Delay(5000);
+        var traced = Traces();
+        game.Await(TavroTasks.StopAllAsync());
+        Assert.Equal(traced, Traces());
+
+        _ = TavroTasks.Delay(5000);
+        Scenes.Load(GameOptions.BlankScene);
+        game.Step(2);
+        Assert.Equal("[TRACE] Initiating cancellation of 1 tasks", Traces().Last());
+
+        List<string> Traces() =>
+            [.. game.Logged.Select(entry => entry.Message).Where(text => text.StartsWith("[TRACE] Initiating"))];
+    }
+
+    [Fact]
     public void A_purchase_needs_the_points_and_frees_the_ui_however_it_ends()
     {
         using var server = new ScriptedServer();
