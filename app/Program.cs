@@ -116,6 +116,12 @@ internal static class Program
         {
             News = configuration.GetSection("Service:News").Get<NewsModel[]>() ?? [],
             Products = configuration.GetSection("Service:Products").Get<ProductModel[]>() ?? [],
+            TrustedProxies = configuration.GetSection("Service:TrustedProxies").Get<string[]>() ?? [],
+            MaxConnections = configuration.GetValue<int?>("Service:MaxConnections"),
+            Limits = RequestLimits.Standard with
+            {
+                Ipv6Prefix = configuration.GetValue("Service:Ipv6Prefix", RequestLimits.Standard.Ipv6Prefix),
+            },
             OnFault = Log.Error,
             OnWarning = Log.Debug,
         };

@@ -1,6 +1,8 @@
+using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -35,9 +37,21 @@ public sealed class LocalService : IAsyncDisposable
     /// <exception cref="ServiceStartException">The database cannot be read, or the address cannot be used.</exception>
     public static async Task<LocalService> StartAsync(ServiceOptions options)
     {
+        var proxies = TrustedProxies(options);
+        if (options.Limits.Ipv6Prefix is < 0 or > 128)
+        {
+            throw new ServiceStartException(
+                $"An IPv6 prefix of {options.Limits.Ipv6Prefix} bits is none: it is from 0 to 128.");
+        }
+
+        if (options.MaxConnections is < 1)
+        {
+            throw new ServiceStartException($"The service cannot hold {options.MaxConnections} connections at once.");
+        }
+
         var database = Database.Open(
             Path.Combine(options.DataFolder, DatabaseName), message => options.OnFault?.Invoke(message, null));
-        var web = Build(options, database);
+        var web = Build(options, database, proxies);
         try
         {
             await Listen(web, options.Address).ConfigureAwait(false);
@@ -62,17 +76,26 @@ public sealed class LocalService : IAsyncDisposable
         _database.Dispose();
     }
 
-    private static WebApplication Build(ServiceOptions options, Database database)
+    private static WebApplication Build(ServiceOptions options, Database database, ForwardedHeadersOptions? proxies)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
-            kestrel.Limits.MaxRequestBodySize = RequestReader.MaxBodyBytes);
+        {
+            // The hub's WebSockets are counted apart, once they are open, and have as many again.
+            var limits = kestrel.Limits;
+            limits.MaxRequestBodySize = RequestReader.MaxBodyBytes;
+            limits.MaxConcurrentConnections = limits.MaxConcurrentUpgradedConnections =
+                options.MaxConnections ?? ConnectionCap.ForThisProcess();
+            limits.KeepAliveTimeout = TimeSpan.FromSeconds(20);
+            limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+            limits.MinRequestBodyDataRate = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
+        });
         if (options.Listener is { } listener)
         {
             builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
         }
 
-        builder.Services.AddRoutingCore().AddLimits(options.Limits).AddSignalR();
+        builder.Services.AddRoutingCore().AddSignalR();
         builder.Services
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()
             .AddSingleton<ICoreLogger>(new FaultLog(options))
@@ -86,6 +109,11 @@ public sealed class LocalService : IAsyncDisposable
         }
 
         var web = builder.Build();
+        if (proxies is not null)
+        {
+            web.UseForwardedHeaders(proxies);
+        }
+
         new Router(web).MapEndpoints();
         return web;
     }
@@ -97,8 +125,40 @@ public sealed class LocalService : IAsyncDisposable
         typeof(Decks), typeof(WeeklyPack), typeof(Surveys), typeof(PointsShop), typeof(News),
         typeof(Entrance), typeof(BuildActions), typeof(Battles), typeof(Results), typeof(MatchRecords),
         typeof(Arena), typeof(Lobby), typeof(Rounds), typeof(Versus), typeof(MatchClock), typeof(Announcer),
-        typeof(HubOwners),
+        typeof(HubOwners), typeof(Limits),
     ];
+
+    /// <summary>Null when no proxy is trusted, as by default.</summary>
+    private static ForwardedHeadersOptions? TrustedProxies(ServiceOptions options)
+    {
+        if (options.TrustedProxies is [])
+        {
+            return null;
+        }
+
+        // Loopback is trusted by default, and would let any local program speak for anyone.
+        var trusted = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+        trusted.KnownProxies.Clear();
+        trusted.KnownIPNetworks.Clear();
+        foreach (var proxy in options.TrustedProxies)
+        {
+            if (IPAddress.TryParse(proxy, out var address))
+            {
+                trusted.KnownProxies.Add(address);
+            }
+            else if (System.Net.IPNetwork.TryParse(proxy, out var network))
+            {
+                trusted.KnownIPNetworks.Add(network);
+            }
+            else
+            {
+                throw new ServiceStartException(
+                    $"The trusted proxy \"{proxy}\" is neither an address nor a network such as 10.0.0.0/8.");
+            }
+        }
+
+        return trusted;
+    }
 
     private static async Task Listen(WebApplication web, Uri address)
     {

@@ -22,6 +22,21 @@ public sealed record ServiceOptions(string DataFolder)
     /// <summary>How often one address may sign in or make accounts, and one account be guessed at.</summary>
     public RequestLimits Limits { get; init; } = RequestLimits.Standard;
 
+    /// <summary>
+    /// Proxies, by address or network ("10.0.0.2", "10.0.0.0/8"), whose <c>X-Forwarded-For</c> names the client in
+    /// place of the proxy. None by default: the header is then ignored, since anyone may send it.
+    /// </summary>
+    public IReadOnlyList<string> TrustedProxies { get; init; } = [];
+
+    /// <summary>
+    /// Connections held at once. Null for <see cref="ConnectionCap"/>'s figure for this process. Those over it are
+    /// closed as they arrive.
+    /// </summary>
+    public int? MaxConnections { get; init; }
+
+    /// <summary>How long a request's body may take to arrive: an honest one takes a moment. Then it is answered 408.</summary>
+    public TimeSpan BodyDeadline { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>The points shop.</summary>
     public IReadOnlyList<ProductModel> Products { get; init; } = [];
 
@@ -37,10 +52,13 @@ public sealed record ServiceOptions(string DataFolder)
 
 /// <param name="SignIns">Sign-ins that one client address may try in a window.</param>
 /// <param name="Registrations">Accounts and guests that one client address may make in a window.</param>
-/// <param name="Guesses">Sign-ins that may be tried on one account in a window, from anywhere.</param>
+/// <param name="Guesses">Failed sign-ins that may be tried on one account from one client address in a window.</param>
 /// <param name="Window">How long a window lasts.</param>
 public sealed record RequestLimits(int SignIns, int Registrations, int Guesses, TimeSpan Window)
 {
+    /// <summary>How much of an IPv6 address names one client: a /64, what a household is commonly given, or less.</summary>
+    public int Ipv6Prefix { get; init; } = 64;
+
     /// <summary>More than a player needs, even one whose game signs in again after every restart.</summary>
     public static readonly RequestLimits Standard =
         new(SignIns: 20, Registrations: 10, Guesses: 10, TimeSpan.FromMinutes(1));

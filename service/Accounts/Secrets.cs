@@ -85,6 +85,12 @@ internal sealed class Passwords(ServiceOptions options)
     private readonly PasswordHasher<string> _hasher =
         new(Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations }));
 
+    // A guest's password is a random secret of 256 bits, which no amount of guessing finds even from a stolen hash:
+    // stretching it would only make the players who arrive together wait for each other. The hash says its own cost,
+    // so it is checked as every other one.
+    private readonly PasswordHasher<string> _secrets =
+        new(Options.Create(new PasswordHasherOptions { IterationCount = 1 }));
+
     private readonly Lazy<string> _nobodys = new(() => new PasswordHasher<string>(
         Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations }))
         .HashPassword(Anyone, Tokens.NewSecret()));
@@ -94,6 +100,9 @@ internal sealed class Passwords(ServiceOptions options)
         Refusal.Unless(password is { Length: >= MinLength }, ErrorCode.UserPasswordTooShort, MinLength);
         return _hasher.HashPassword(Anyone, password);
     }
+
+    /// <summary>For a secret of <see cref="Tokens.NewSecret"/>'s, which no person chose.</summary>
+    public string HashSecret(string secret) => _secrets.HashPassword(Anyone, secret);
 
     /// <param name="hash">Null for an address that has no account, which takes as long to refuse.</param>
     public bool Matches(string? hash, string? password) =>

@@ -1,20 +1,19 @@
 using System.Net.Mail;
 using System.Security.Cryptography;
-using System.Threading.RateLimiting;
 
 namespace Orvane.Server.Accounts;
 
 /// <summary>Credentials. These operations open their own transactions, to hash passwords outside them.</summary>
 internal sealed class SignIn(
     Database database, AccountStore accounts, Passwords passwords, Tokens tokens, IRandom random,
-    ServiceOptions options) : IDisposable
+    ServiceOptions options)
 {
     private const int MaxNameLength = 20;
     private const int MaxEmailLength = 254;
 
-    // However many addresses a stranger has, an account is guessed at no faster than this.
-    private readonly PartitionedRateLimiter<string> _guesses =
-        Limits.PerKey(options.Limits.Guesses, options.Limits.Window);
+    // Wrong guesses at an account are counted for each client address, so a stranger's slow down that stranger and
+    // not the owner, who signs in from elsewhere. Each address's own allowance of sign-ins holds back the rest.
+    private readonly Allowance _guesses = new(options.Limits.Guesses, options.Limits.Window, options.Clock);
 
     public LoginResponse Register(RegisterRequest request)
     {
@@ -26,30 +25,31 @@ internal sealed class SignIn(
     public RegisterGuestResponse RegisterGuest()
     {
         var password = Tokens.NewSecret();
-        var hash = passwords.Hash(password);
+        var hash = passwords.HashSecret(password);
         var email = $"{Guid.NewGuid():N}@guest.invalid";
         var guest = database.Transact(() => Create(FreeGuestName(), email, hash, guest: true));
         return new RegisterGuestResponse(guest.Id, guest.DisplayName, email, password, tokens.Issue(guest.Id));
     }
 
-    public LoginResponse Login(LoginRequest request)
+    /// <param name="client">Who asks, as <see cref="Limits.Client"/> names them.</param>
+    public LoginResponse Login(LoginRequest request, string client)
     {
-        // Addresses that have no account are counted too, or the count would tell which do.
+        // Addresses that have no account are counted too, or the count would tell which do. A guess is counted before
+        // it is tried, so that many at once cannot all slip in, and given back if it was right.
         var email = request.Email?.Trim() ?? "";
-        using var guess = _guesses.AttemptAcquire(AccountStore.EmailKey(email));
-        if (!guess.IsAcquired)
+        var guess = $"{AccountStore.EmailKey(email)} {client}";
+        if (!_guesses.TryTake(guess, out var wait))
         {
-            throw Limits.Refused(guess);
+            throw Refusal.TooMany(wait);
         }
 
         var account = database.Transact(() => accounts.FindByEmail(email));
         var matches = passwords.Matches(account?.PasswordHash, request.Password);
         Refusal.Unless(account is not null, ErrorCode.UserNotFoundWithEmail);
         Refusal.Unless(matches, ErrorCode.UserPasswordWrong);
+        _guesses.GiveBack(guess);
         return new LoginResponse(tokens.Issue(account.Id));
     }
-
-    public void Dispose() => _guesses.Dispose();
 
     public UpgradeGuestResponse UpgradeGuest(Guid userId, UpgradeGuestRequest request)
     {

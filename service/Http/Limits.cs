@@ -1,77 +1,321 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Threading.RateLimiting;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.RateLimiting;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace Orvane.Server.Http;
 
 /// <summary>
 /// Slows whoever signs in or makes accounts faster than a player would. Each client address has its own allowance, so
 /// a flood from one leaves the others at full speed; a refusal costs the service next to nothing. Passwords are hashed
-/// a few at a time whatever the number of addresses, so the rest of the machine is left to the game.
+/// a few at a time whatever the number of addresses, so the rest of the machine is left to the game, and the queue for
+/// them is shared out by address (<see cref="HashingQueue"/>).
 /// </summary>
-internal static class Limits
+internal sealed class Limits(ServiceOptions options)
 {
     public const string SignIn = "sign-in";
-
-    /// <summary>How long a refusal takes: nothing to a player, and a brake on whoever asks in a loop.</summary>
-    public static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(500);
 
     /// <summary>Registration and guests share one allowance.</summary>
     public const string NewAccount = "new-account";
 
-    private static readonly ConcurrencyLimiterOptions Hashing = new()
+    /// <summary>How long a refusal takes: nothing to a player, and a brake on whoever asks in a loop.</summary>
+    public static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>Requests that may wait for a password to be hashed, from all addresses together.</summary>
+    public const int HashingQueueLength = 500;
+
+    private readonly Dictionary<string, Allowance> _allowances = new()
     {
-        PermitLimit = Math.Max(1, Environment.ProcessorCount / 4),
-        QueueLimit = 50,
-        QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+        [SignIn] = new(options.Limits.SignIns, options.Limits.Window, options.Clock),
+        [NewAccount] = new(options.Limits.Registrations, options.Limits.Window, options.Clock),
     };
 
-    public static IServiceCollection AddLimits(this IServiceCollection services, RequestLimits limits) =>
-        services.AddRateLimiter(options =>
+    private readonly HashingQueue _hashing = new(
+        Math.Max(1, Environment.ProcessorCount / 4), HashingQueueLength, options.Limits.Window, options.Clock);
+
+    /// <summary>
+    /// Takes one of the client's allowance of such requests, then waits for its turn to hash a password. The body has
+    /// been read by then, so a client that sends it slowly holds up nobody but itself.
+    /// </summary>
+    /// <exception cref="Refusal">429: the allowance is used up, or the queue holds its share of this client's.</exception>
+    public async Task<IDisposable> Admit(string allowance, HttpContext context)
+    {
+        var client = Client(context.Request);
+        if (!_allowances[allowance].TryTake(client, out var wait))
         {
-            options.AddPolicy(SignIn, context => PerAddress(context, limits.SignIns, limits.Window));
-            options.AddPolicy(NewAccount, context => PerAddress(context, limits.Registrations, limits.Window));
+            throw Refusal.TooMany(wait);
+        }
 
-            // Every path with an allowance hashes a password.
-            options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-                context.GetEndpoint()?.Metadata.GetMetadata<EnableRateLimitingAttribute>() is null
-                    ? RateLimitPartition.GetNoLimiter("")
-                    : RateLimitPartition.GetConcurrencyLimiter("passwords", _ => Hashing));
+        return await _hashing.Enter(client, context.RequestAborted);
+    }
 
-            // Answered by the router, as every other refusal.
-            options.OnRejected = (rejected, _) => throw Refused(rejected.Lease);
-        });
+    /// <summary>
+    /// What counts as one client: an address, or the network of an IPv6 one (<see cref="RequestLimits.Ipv6Prefix"/>),
+    /// since a machine on IPv6 commonly holds a whole /64.
+    /// </summary>
+    public string Client(HttpRequest request) =>
+        Client(request.HttpContext.Connection.RemoteIpAddress, options.Limits.Ipv6Prefix);
 
-    /// <summary>One limiter for each key, made on first use and dropped once idle.</summary>
-    public static PartitionedRateLimiter<string> PerKey(int permits, TimeSpan window) =>
-        PartitionedRateLimiter.Create<string, string>(key => FixedWindow(key, permits, window));
-
-    /// <summary>A queue that is full has no time to give, and is soon short again.</summary>
-    public static Refusal Refused(RateLimitLease lease) =>
-        Refusal.TooMany(lease.TryGetMetadata(MetadataName.RetryAfter, out var wait) ? wait : TimeSpan.FromSeconds(1));
-
-    private static RateLimitPartition<string> PerAddress(HttpContext context, int permits, TimeSpan window) =>
-        FixedWindow(Address(context.Connection.RemoteIpAddress), permits, window);
-
-    private static RateLimitPartition<string> FixedWindow(string key, int permits, TimeSpan window) =>
-        RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions
-        {
-            PermitLimit = permits,
-            Window = window,
-            QueueLimit = 0,
-        });
-
-    /// <summary>A machine on IPv6 commonly holds a whole /64, so that is what counts as one address.</summary>
-    private static string Address(IPAddress? address) => address switch
+    /// <inheritdoc cref="Client(HttpRequest)"/>
+    public static string Client(IPAddress? address, int ipv6Prefix) => address switch
     {
         null => "",
         { IsIPv4MappedToIPv6: true } => address.MapToIPv4().ToString(),
         { AddressFamily: AddressFamily.InterNetworkV6 } =>
-            new IPAddress([.. address.GetAddressBytes()[..8], .. new byte[8]]).ToString(),
+            new IPNetwork(Masked(address, ipv6Prefix), ipv6Prefix).ToString(),
         _ => address.ToString(),
     };
+
+    private static IPAddress Masked(IPAddress address, int prefix)
+    {
+        var bytes = address.GetAddressBytes();
+        for (var bit = prefix; bit < bytes.Length * 8; bit++)
+        {
+            bytes[bit / 8] &= (byte)~(0x80 >> (bit % 8));
+        }
+
+        return new IPAddress(bytes);
+    }
+}
+
+/// <summary>
+/// So many of something for each key in each window of time, counted exactly however many ask at once. A key's window
+/// starts with its first use, and a refusal tells how long is left of it.
+/// </summary>
+internal sealed class Allowance(int permits, TimeSpan window, TimeProvider clock)
+{
+    private readonly Dictionary<string, (int Used, DateTimeOffset Start)> _keys = [];
+    private DateTimeOffset _pruned = clock.GetUtcNow();
+
+    public bool TryTake(string key, out TimeSpan wait)
+    {
+        var now = clock.GetUtcNow();
+        lock (_keys)
+        {
+            Prune(now);
+            if (!_keys.TryGetValue(key, out var used) || now - used.Start >= window)
+            {
+                used = (0, now);
+            }
+
+            wait = used.Start + window - now;
+            if (used.Used >= permits)
+            {
+                return false;
+            }
+
+            _keys[key] = (used.Used + 1, used.Start);
+            return true;
+        }
+    }
+
+    /// <summary>Undoes a <see cref="TryTake"/> that turned out not to count, if its window is still running.</summary>
+    public void GiveBack(string key)
+    {
+        var now = clock.GetUtcNow();
+        lock (_keys)
+        {
+            if (_keys.TryGetValue(key, out var used) && now - used.Start < window && used.Used > 0)
+            {
+                _keys[key] = (used.Used - 1, used.Start);
+            }
+        }
+    }
+
+    /// <summary>Keys whose windows have ended are as good as new, and are dropped once a window.</summary>
+    private void Prune(DateTimeOffset now)
+    {
+        if (now - _pruned < window)
+        {
+            return;
+        }
+
+        _pruned = now;
+        foreach (var key in _keys.Where(entry => now - entry.Value.Start >= window).Select(entry => entry.Key).ToList())
+        {
+            _keys.Remove(key);
+        }
+    }
+}
+
+/// <summary>
+/// Passwords hashed a few at a time, with room for many to wait. Whoever waits is served by how little their client
+/// has been served in the current window, then in order of arrival, so a flood from many addresses, each served again
+/// and again, lets a newcomer in first. The queue refuses only when it is full, and then the client that holds most of
+/// it gives up its newest place, unless that is the newcomer's own client.
+/// </summary>
+internal sealed class HashingQueue(int permits, int length, TimeSpan window, TimeProvider clock)
+{
+    private readonly LinkedList<Waiter> _waiting = [];
+    private readonly Dictionary<string, Share> _shares = [];
+    private int _running;
+    private DateTimeOffset _pruned = clock.GetUtcNow();
+
+    public int Waiting
+    {
+        get
+        {
+            lock (_waiting)
+            {
+                return _waiting.Count;
+            }
+        }
+    }
+
+    /// <summary>Waits for a turn, which lasts until the permit is disposed.</summary>
+    /// <exception cref="Refusal">429: the queue is full, and this client holds as much of it as any.</exception>
+    /// <exception cref="OperationCanceledException">The client went away while it waited.</exception>
+    public async Task<IDisposable> Enter(string client, CancellationToken aborted)
+    {
+        Waiter waiter;
+        lock (_waiting)
+        {
+            var now = clock.GetUtcNow();
+            Prune(now);
+            var share = ShareOf(client, now);
+            if (_running < permits)
+            {
+                _running++;
+                share.Served++;
+                return new Permit(this);
+            }
+
+            if (_waiting.Count >= length)
+            {
+                var (biggest, most) = _shares.MaxBy(entry => entry.Value.Waiting);
+                if (most.Waiting <= share.Waiting)
+                {
+                    throw Full();
+                }
+
+                var last = _waiting.Last;
+                while (last!.Value.Client != biggest)
+                {
+                    last = last.Previous;
+                }
+
+                Remove(last);
+                last.Value.Turn.TrySetResult(false);
+            }
+
+            waiter = new Waiter(client);
+            waiter.Node = _waiting.AddLast(waiter);
+            share.Waiting++;
+        }
+
+        bool admitted;
+        await using (aborted.Register(() => GiveUp(waiter)))
+        {
+            admitted = await waiter.Turn.Task.ConfigureAwait(false);
+        }
+
+        return admitted ? new Permit(this) : throw Full();
+    }
+
+    private static Refusal Full() => Refusal.TooMany(TimeSpan.FromSeconds(1));
+
+    private void GiveUp(Waiter waiter)
+    {
+        lock (_waiting)
+        {
+            if (waiter.Node?.List is null)
+            {
+                return;
+            }
+
+            Remove(waiter.Node);
+        }
+
+        waiter.Turn.TrySetCanceled();
+    }
+
+    private void Release()
+    {
+        Waiter? next = null;
+        lock (_waiting)
+        {
+            var now = clock.GetUtcNow();
+            var least = int.MaxValue;
+            for (var node = _waiting.First; node is not null; node = node.Next)
+            {
+                var served = ShareOf(node.Value.Client, now).Served;
+                if (served < least)
+                {
+                    (next, least) = (node.Value, served);
+                }
+            }
+
+            if (next is null)
+            {
+                _running--;
+                return;
+            }
+
+            Remove(next.Node!);
+            _shares[next.Client].Served++;
+        }
+
+        next.Turn.TrySetResult(true);
+    }
+
+    private void Remove(LinkedListNode<Waiter> node)
+    {
+        _waiting.Remove(node);
+        _shares[node.Value.Client].Waiting--;
+    }
+
+    private Share ShareOf(string client, DateTimeOffset now)
+    {
+        if (!_shares.TryGetValue(client, out var share))
+        {
+            _shares[client] = share = new Share { Start = now };
+        }
+        else if (now - share.Start >= window)
+        {
+            (share.Start, share.Served) = (now, 0);
+        }
+
+        return share;
+    }
+
+    private void Prune(DateTimeOffset now)
+    {
+        if (now - _pruned < window)
+        {
+            return;
+        }
+
+        _pruned = now;
+        foreach (var client in _shares.Where(entry => entry.Value.Waiting == 0 && now - entry.Value.Start >= window)
+                     .Select(entry => entry.Key).ToList())
+        {
+            _shares.Remove(client);
+        }
+    }
+
+    private sealed class Share
+    {
+        public int Waiting { get; set; }
+        public int Served { get; set; }
+        public DateTimeOffset Start { get; set; }
+    }
+
+    private sealed class Waiter(string client)
+    {
+        public string Client { get; } = client;
+        public TaskCompletionSource<bool> Turn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public LinkedListNode<Waiter>? Node { get; set; }
+    }
+
+    private sealed class Permit(HashingQueue queue) : IDisposable
+    {
+        private int _released;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _released, 1) == 0)
+            {
+                queue.Release();
+            }
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Newtonsoft.Json;
 
 namespace Orvane.Server.Http;
@@ -12,6 +13,70 @@ internal static class RequestReader
     public const int MaxBodyBytes = 64 * 1024;
 
     private static readonly JsonSerializer Reader = JsonSerializer.Create(Exact(CoreJson.CreateSettings()));
+
+    /// <summary>
+    /// Reads the body whole into memory, so that nothing shared (a turn to hash a password, a transaction) waits on
+    /// the network. Its size is counted after any chunked framing is taken off, so a body weighs the same sent either
+    /// way.
+    /// </summary>
+    /// <exception cref="Refusal">413 if it is too large, 408 if it is too slow: that connection is then closed.</exception>
+    /// <param name="within">How long it may take, from the moment that its head has arrived.</param>
+    public static async Task ReadWhole(this HttpRequest request, TimeSpan within)
+    {
+        if (request.HttpContext.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody is not true)
+        {
+            return;
+        }
+
+        // The server's own limit holds a body of known length. A chunked one is counted here, without its framing.
+        var chunked = request.ContentLength is null;
+        if (chunked && request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+        {
+            limit.MaxRequestBodySize = null;
+        }
+
+        var buffer = new byte[Math.Min(request.ContentLength ?? MaxBodyBytes, MaxBodyBytes) + 1];
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(request.HttpContext.RequestAborted);
+        deadline.CancelAfter(within);
+        int length;
+        try
+        {
+            length = await request.Body.ReadAtLeastAsync(buffer, buffer.Length, false, deadline.Token);
+            if (length > MaxBodyBytes && chunked)
+            {
+                await Drain(request, buffer, deadline.Token);
+            }
+        }
+        catch (OperationCanceledException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
+        {
+            request.HttpContext.Response.Headers.Connection = "close";
+            throw new Refusal("The request did not arrive in time.") { Status = StatusCodes.Status408RequestTimeout };
+        }
+
+        if (length > MaxBodyBytes)
+        {
+            throw TooLarge();
+        }
+
+        request.Body = new MemoryStream(buffer, 0, length, writable: false);
+    }
+
+    /// <summary>
+    /// Reads on past a chunked body that is too large, a little way, so that the answer reaches a client that sends
+    /// it all before it listens. One that goes on further has its connection closed after the answer.
+    /// </summary>
+    private static async Task Drain(HttpRequest request, byte[] buffer, CancellationToken deadline)
+    {
+        for (var read = 0; read < 16 * MaxBodyBytes; read += buffer.Length)
+        {
+            if (await request.Body.ReadAtLeastAsync(buffer, buffer.Length, false, deadline) < buffer.Length)
+            {
+                return;
+            }
+        }
+
+        request.HttpContext.Response.Headers.Connection = "close";
+    }
 
     public static async Task<T> ReadBody<T>(this HttpRequest request) where T : class
     {

@@ -21,7 +21,6 @@ internal sealed class Router
     {
         _web = web;
         web.Use(AnswerErrors);
-        web.UseRateLimiter();
         web.MapFallback("{*path}", _ => throw new Refusal("No such path.") { Status = StatusCodes.Status404NotFound });
     }
 
@@ -52,7 +51,11 @@ internal sealed class Router
     /// <inheritdoc cref="OpenGet"/>
     /// <param name="limit">The name of the allowance that each client address has of it.</param>
     public void OpenPost<T>(string path, Func<T, object> handle, string? limit = null) where T : class =>
-        Map(HttpMethods.Post, path, async request => handle(await request.ReadBody<T>()), limit);
+        OpenPost<T>(path, (body, _) => handle(body), limit);
+
+    /// <inheritdoc cref="OpenPost{T}(string, Func{T, object}, string?)"/>
+    public void OpenPost<T>(string path, Func<T, HttpRequest, object> handle, string? limit = null) where T : class =>
+        Map(HttpMethods.Post, path, async request => handle(await request.ReadBody<T>(), request), limit);
 
     public void Hub(string path)
     {
@@ -90,15 +93,15 @@ internal sealed class Router
     {
         foreach (var root in Roots)
         {
-            var endpoint = _web.MapMethods($"{root}/{path}", [method], Answer);
-            if (limit is not null)
-            {
-                endpoint.RequireRateLimiting(limit);
-            }
+            _web.MapMethods($"{root}/{path}", [method], Answer);
         }
 
-        async Task Answer(HttpContext context) =>
+        async Task Answer(HttpContext context)
+        {
+            await context.Request.ReadWhole(Resolve<ServiceOptions>().BodyDeadline);
+            using var turn = limit is null ? null : await Resolve<Limits>().Admit(limit, context);
             await Write(context.Response, StatusCodes.Status200OK, await handle(context.Request));
+        }
     }
 
     private Guid Authenticate(HttpRequest request) =>

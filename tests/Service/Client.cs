@@ -31,6 +31,9 @@ internal sealed class Client(Func<Uri> endpoint, IPAddress? from = null) : IAsyn
     /// <summary>As the game sends it. Null sends none.</summary>
     public string? ContentType { get; set; } = "application/json; utf-8";
 
+    /// <summary>Who a proxy in front of the service would say that this client is. Null sends no such header.</summary>
+    public string? ForwardedFor { get; set; }
+
     /// <summary>Those of the last reply.</summary>
     public HttpResponseHeaders? Headers { get; private set; }
 
@@ -42,6 +45,11 @@ internal sealed class Client(Func<Uri> endpoint, IPAddress? from = null) : IAsyn
         using var request = new HttpRequestMessage(method, endpoint() + path);
         request.Headers.Add("Language", Language);
         request.Headers.Authorization = Token is null ? null : new("Bearer", Token);
+        if (ForwardedFor is not null)
+        {
+            request.Headers.Add("X-Forwarded-For", ForwardedFor);
+        }
+
         request.Content = json is null ? null : new ByteArrayContent(Encoding.UTF8.GetBytes(json));
         request.Content?.Headers.TryAddWithoutValidation("Content-Type", ContentType);
         using var response = await _http.SendAsync(request);

@@ -50,27 +50,63 @@ public sealed class LimitTests : LimitedServiceTest
     }
 
     [Fact]
-    public async Task GuessesAtOneAccountAreCountedFromEveryAddressAndTellNothing()
+    public async Task WrongGuessesSlowTheGuesserAndNotTheOwnerAndTellNothing()
     {
         var ada = await User(from: Honest);
+        var (flooder, other) = (Stranger(from: Flooder), Stranger(from: IPAddress.Parse("127.0.1.1")));
         for (var i = 0; i < 3; i++)
         {
-            await Stranger(from: IPAddress.Parse($"127.0.1.{i + 1}")).Refused(
+            await flooder.Refused(
                 ErrorCode.UserPasswordWrong, "user/login", new LoginRequest("Ada@example.com", $"guess {i}"));
-            await Stranger(from: IPAddress.Parse($"127.0.1.{i + 1}")).Refused(
+            await other.Refused(
                 ErrorCode.UserNotFoundWithEmail, "user/login", new LoginRequest("nobody@example.com", $"guess {i}"));
         }
 
         // Whether the account is there or not, and even with the right password, for now.
-        foreach (var email in new[] { "ada@EXAMPLE.com", "nobody@example.com" })
+        await AssertTooMany(flooder, "user/login", new LoginRequest("ada@EXAMPLE.com", "secret"));
+        await AssertTooMany(other, "user/login", new LoginRequest("nobody@example.com", "secret"));
+
+        // The owner, from elsewhere, signs in as often as the address allows: a right password is not a guess.
+        for (var i = 0; i < 4; i++)
         {
-            await AssertTooMany(Stranger(from: Flooder), "user/login", new LoginRequest(email, "secret"));
+            await Stranger(from: Honest).Login();
         }
 
-        // What Ada holds already goes on working, and so does everyone else's sign-in.
         await ada.Me();
-        await User("Bob", from: Honest);
-        await Stranger(from: Flooder).Login("Bob@example.com");
+
+        // Another address has guesses of its own.
+        await Stranger(from: IPAddress.Parse("127.0.1.2")).Refused(
+            ErrorCode.UserPasswordWrong, "user/login", new LoginRequest("Ada@example.com", "guess"));
+    }
+
+    [Fact]
+    public async Task ManyGuessesAtOnceGetNoMoreThanTheirShare()
+    {
+        await User(from: Honest);
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 4).Select(i => Stranger(from: Flooder)
+            .Send("user/login", CoreJson.Serialize(new LoginRequest("Ada@example.com", $"guess {i}")))));
+
+        Assert.Equal(
+            [(400, 3), (429, 1)], guesses.CountBy(reply => reply.Status).Select(c => (c.Key, c.Value)).Order());
+    }
+
+    [Fact]
+    public async Task RetryAfterCountsDownTheSecondsLeft()
+    {
+        var flooder = Stranger(from: Flooder);
+        for (var i = 0; i < 2; i++)
+        {
+            await flooder.Post("user/register-guest", new RegisterGuestRequest());
+        }
+
+        List<int> waits = [];
+        foreach (var seconds in new[] { 0, 11, 40, 8 })
+        {
+            Wait(seconds);
+            waits.Add(await AssertTooMany(flooder, "user/register-guest", new RegisterGuestRequest()));
+        }
+
+        Assert.Equal([60, 49, 9, 1], waits);
     }
 
     [Fact]
@@ -105,8 +141,95 @@ public sealed class ShortLimitTests : LimitedServiceTest
 
         var wait = await AssertTooMany(flooder, "user/register-guest", new RegisterGuestRequest());
 
-        await Task.Delay(TimeSpan.FromSeconds(wait) + TimeSpan.FromMilliseconds(100));
+        Wait(wait);
 
         await flooder.Post("user/register-guest", new RegisterGuestRequest());
     }
+}
+
+/// <summary>Behind a proxy that the service is told to trust, each player is an address of their own.</summary>
+public sealed class ProxyLimitTests : LimitedServiceTest
+{
+    private static readonly IPAddress Proxy = IPAddress.Parse("127.0.0.5");
+
+    protected override TimeSpan Window => TimeSpan.FromMinutes(1);
+
+    protected override ServiceOptions Options => base.Options with { TrustedProxies = ["127.0.0.4", "127.0.0.5/32"] };
+
+    [Fact]
+    public async Task OnlyATrustedProxyNamesThePlayer()
+    {
+        // Through the proxy, each player has an allowance of their own.
+        foreach (var player in new[] { "203.0.113.1", "203.0.113.2" })
+        {
+            var client = Stranger(from: Proxy);
+            client.ForwardedFor = player;
+            await client.Post("user/register-guest", new RegisterGuestRequest());
+            await client.Post("user/register-guest", new RegisterGuestRequest());
+            await AssertTooMany(client, "user/register-guest", new RegisterGuestRequest());
+        }
+
+        // Anyone else who says so is not believed.
+        var liar = Stranger(from: Flooder);
+        for (var i = 0; i < 3; i++)
+        {
+            liar.ForwardedFor = $"203.0.113.{10 + i}";
+            if (i < 2)
+            {
+                await liar.Post("user/register-guest", new RegisterGuestRequest());
+            }
+            else
+            {
+                await AssertTooMany(liar, "user/register-guest", new RegisterGuestRequest());
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("10.0.0.300")]
+    [InlineData("proxy.example.com")]
+    [InlineData("10.0.0.0/40")]
+    public async Task AProxyThatIsNoAddressStopsTheStart(string proxy)
+    {
+        var error = await Assert.ThrowsAsync<ServiceStartException>(
+            () => LocalService.StartAsync(Options with { TrustedProxies = [proxy] }));
+
+        Assert.Contains($"\"{proxy}\"", error.Message);
+    }
+}
+
+/// <summary>Without trusted proxies, as by default, the header is ignored even from this machine.</summary>
+public sealed class UntrustedProxyLimitTests : LimitedServiceTest
+{
+    protected override TimeSpan Window => TimeSpan.FromMinutes(1);
+
+    [Fact]
+    public async Task ForwardingHeadersAreIgnored()
+    {
+        var client = Stranger(from: IPAddress.Loopback);
+        for (var i = 0; i < 2; i++)
+        {
+            client.ForwardedFor = $"203.0.113.{i}";
+            await client.Post("user/register-guest", new RegisterGuestRequest());
+        }
+
+        client.ForwardedFor = "203.0.113.9";
+        await AssertTooMany(client, "user/register-guest", new RegisterGuestRequest());
+    }
+}
+
+/// <summary>What counts as one client.</summary>
+public sealed class ClientAddressTests
+{
+    [Theory]
+    [InlineData("2001:db8:0:1::5", "2001:db8:0:1:ffff::6", 64, true)]
+    [InlineData("2001:db8:0:1::5", "2001:db8:0:2::5", 64, false)]
+    [InlineData("2001:db8:0:1::5", "2001:db8:0:ff::5", 56, true)]
+    [InlineData("2001:db8:0:1::5", "2001:db8:0:100::5", 56, false)]
+    [InlineData("2001:db8::5", "2001:db8::6", 128, false)]
+    [InlineData("::ffff:192.0.2.1", "192.0.2.1", 64, true)]
+    [InlineData("192.0.2.1", "192.0.2.2", 0, false)]
+    public void AnIpv6NetworkIsOneClient(string first, string second, int prefix, bool same) => Assert.Equal(
+        same,
+        Http.Limits.Client(IPAddress.Parse(first), prefix) == Http.Limits.Client(IPAddress.Parse(second), prefix));
 }
