@@ -113,6 +113,28 @@ public sealed class RoundTripTests
     }
 
     [Fact]
+    public void The_arrow_of_a_fed_food_follows_the_pointer_again_until_the_service_answers()
+    {
+        using var game = Game.InHangar("Ram 1/1, Bee 1/1", "+Apple");
+        var arrow = game.Hangar.Arrow.ArrowRenderer;
+        game.Click(game.ShopFood(0));
+        using (game.StallService())
+        {
+            game.Click(game.TeamSpace(0));
+            game.Step();
+            Assert.True(game.Hangar.IsAwaitingReply);
+            Assert.False(arrow.IsRunning);
+
+            game.Hover(game.TeamSpace(1));
+            game.Step();
+            Assert.True(arrow.IsRunning);
+        }
+
+        game.AssertShowsTheBoard();
+        Assert.Equal("Ram 2/2, Bee 1/1", game.Team);
+    }
+
+    [Fact]
     public void Shopping_goes_on_while_the_playback_catches_up()
     {
         using var game = Game.InHangar("Ram 1/1", "Bee 1/1, Ant, +Apple");

@@ -51,6 +51,7 @@ public sealed class DeckViewer : Component
         AchievementsButton.OnSubmit += _ => HandleAchievementsSubmit();
     }
 
+    // Hidden rather than only stopped, so that a card cut off while fading in is not there, half seen, next time.
     protected override void OnDisable() => Popup.Hide();
 
     private static (List<MinionTemplate> Minions, List<Spell> Spells) Pool(BoardModel board) =>

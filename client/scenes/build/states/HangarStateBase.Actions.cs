@@ -62,7 +62,11 @@ public abstract partial class HangarStateBase
         Overlay.Gold.Insufficient();
     }
 
-    /// <summary>Puts down what is in hand, and acts if the player says yes while the turn is still open.</summary>
+    /// <summary>
+    /// Puts down what is in hand, and acts if the player says yes while the turn is still open. A prompt can stay up
+    /// while the versus clock ends the turn; an action sent behind that would be refused as a desync, so a yes given
+    /// once the turn has gone, or while an answer is still due, does nothing.
+    /// </summary>
     protected void Ask(LocalizedString question, Action action)
     {
         StateMachine.SetStateDefault();
@@ -88,7 +92,10 @@ public abstract partial class HangarStateBase
         StateMachine.SetStateDefault();
     }
 
-    /// <summary>Puts an offer down if a playback has taken it from the space that it was picked up in.</summary>
+    /// <summary>
+    /// Puts an offer down if a playback has taken it from the space that it was picked up in. The shelf is built anew
+    /// when it catches up with the live board, and the old space is then gone with its views.
+    /// </summary>
     protected void DropIfGone(Space space, ItemModel item)
     {
         var shown = space.MinionModel?.Id ?? space.SpellModel?.Id;

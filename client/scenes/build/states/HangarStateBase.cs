@@ -91,7 +91,8 @@ public abstract partial class HangarStateBase(HangarMain hangar)
     {
         hangar.Click();
 
-        // A drop that meant nothing must not leave the item stuck to the pointer.
+        // A drop that meant nothing must not leave the item stuck to the pointer. A drop that sent a request keeps
+        // the item in hand until the answer comes, as the hangar puts it down then.
         if (Drag && StateMachine.State == this && !hangar.IsAwaitingReply)
         {
             StateMachine.SetStateDefault();

@@ -97,6 +97,9 @@ public sealed class HangarStateShopMinionFocus(HangarMain hangar, Space origin, 
 
     public override void OnResolvedImmediately() => UpdateInteractable();
 
+    // The shelf's catch-up drops its focus before this is heard, so the offer in hand is marked again. Once it has
+    // been bought its markers were taken away, and stay away while the answer is due: they would offer a play that
+    // has already been made.
     public override void OnResolvedAll()
     {
         if (!_isBought)
@@ -148,6 +151,7 @@ public sealed class HangarStateShopMinionFocus(HangarMain hangar, Space origin, 
         Hangar.PlayMinionAsync(minion, target.Point, aimMinion: null).Forget();
     }
 
+    /// <summary>The service works from the order that it was sent, so nothing is pushed aside while an answer is due.</summary>
     private void ClearSpace(Space target)
     {
         if (target.PointerCapture.Interactable && !Hangar.IsAwaitingReply && BoardModel.CanClearSpace(target.Point))

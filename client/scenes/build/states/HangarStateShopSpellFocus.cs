@@ -80,6 +80,7 @@ public sealed class HangarStateShopSpellFocus(HangarMain hangar, Space origin, S
 
     public override void OnFreezeSubmit() => Freeze(spell);
 
+    // The shelf's catch-up drops its focus before this is heard, so the food in hand is marked again.
     public override void OnResolvedAll() => Hangar.SpellShop.SetFocus(origin);
 
     public override void OnUpdate()
@@ -93,7 +94,7 @@ public sealed class HangarStateShopSpellFocus(HangarMain hangar, Space origin, S
 
     private void UpdateArrow()
     {
-        if (Hangar.IsAwaitingReply || (Device.IsPhone && !Drag))
+        if (Device.IsPhone && !Drag)
         {
             Arrow.StopFollow();
             return;
