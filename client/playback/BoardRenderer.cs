@@ -28,12 +28,18 @@ public sealed partial class BoardRenderer
         using var stream = new SkipableStream<IBoardEvent>(events, ShouldSkip, () => HoldIfPaused("Pausing stream.."));
         stream.StreamMoved += OnStartRenderEvent;
         List<Task> overlapping = [];
-        await stream.MoveNext();
-        for (var pass = 0; stream.NextEvent is { } next; pass++)
+        for (var pass = 0; pass < MaxLoops; pass++)
         {
-            if (pass == MaxLoops)
+            Context.Cancellation.ThrowIfCancellationRequested();
+            stream.Modified = false;
+            if (stream.NextEvent is not { } next)
             {
-                throw new EndlessLoopException();
+                if (await stream.MoveNext())
+                {
+                    continue;
+                }
+
+                return;
             }
 
             await HoldIfPaused("[BoardRenderer] Paused..");
@@ -43,6 +49,7 @@ public sealed partial class BoardRenderer
                 continue;
             }
 
+            Context.Cancellation.ThrowIfCancellationRequested();
             overlapping.Add(RenderEvent(next));
             if (!ShouldNotWaitFor(next))
             {
@@ -50,11 +57,10 @@ public sealed partial class BoardRenderer
                 overlapping.Clear();
             }
 
-            Context.Cancellation.ThrowIfCancellationRequested();
             await stream.MoveNext();
         }
 
-        Context.Cancellation.ThrowIfCancellationRequested();
+        throw new EndlessLoopException();
     }
 
     internal async Task RenderEvent(IBoardEvent boardEvent)
@@ -65,13 +71,42 @@ public sealed partial class BoardRenderer
             {
                 await renderer.RenderEvent(boardEvent);
             }
-            catch (Exception exception) when (exception is not OperationCanceledException)
+            catch (Exception exception)
             {
-                Context.Logger.Exception(
+                // A stopped rendering is written down too, and the event's other renderers still get their turn.
+                LogFailure(
                     exception,
                     $"An exception occured while rendering {boardEvent} with renderer {renderer.GetType().Name}");
             }
         }
+    }
+
+    /// <summary>
+    /// Our log has no level for an exception apart from an error, and an error is a fault there. A stopped playback is
+    /// none, so its cancellations are written as notes.
+    /// </summary>
+    private void LogFailure(Exception exception, string? message = null)
+    {
+        if (exception is not OperationCanceledException)
+        {
+            if (message is null)
+            {
+                Context.Logger.Exception(exception);
+            }
+            else
+            {
+                Context.Logger.Exception(exception, message);
+            }
+
+            return;
+        }
+
+        if (message is not null)
+        {
+            Context.Logger.Info(message);
+        }
+
+        Context.Logger.Info(exception.Message);
     }
 
     internal T Aggregator<T>() => _aggregators.OfType<T>().Single();
@@ -100,11 +135,13 @@ public sealed partial class BoardRenderer
         {
             try
             {
+                // Once stopped, each one left writes down the cancellation instead of running.
+                Context.Cancellation.ThrowIfCancellationRequested();
                 await aggregator.Run(stream);
             }
-            catch (Exception exception) when (exception is not OperationCanceledException)
+            catch (Exception exception)
             {
-                Context.Logger.Exception(exception);
+                LogFailure(exception);
             }
 
             if (stream.Modified)

@@ -52,8 +52,9 @@ public abstract class BoardRendererSystem
             return false;
         }
 
+        var step = Context.Pause.StopAtStep(Cancellation);
         Logger.Info("Pausing renderer");
-        await Context.Pause.StopAtStep(Cancellation);
+        await step;
         return true;
     }
 }

@@ -29,12 +29,19 @@ public static partial class ConsoleUtility
         SerializedBoards.Write(Battle.OpponentBoardModel ?? throw NoBattle(), name, path);
 
     [Command("evaluate-board", "Fights the board against training dummies, and logs the damage.")]
-    public static void EvaluateBoard() => BoardEvaluation.EvaluateBoard(SceneU.Current() switch
+    public static void EvaluateBoard()
     {
-        SceneU.Build => BuildBoard,
-        SceneU.Battle => Battle.BattleGrid.Model ?? throw NoBattle(),
-        _ => throw new CommandException("Cannot evaluate from current scene"),
-    });
+        if (SceneU.Current() is not (SceneU.Build or SceneU.Battle))
+        {
+            // Said as it stands, without the console's prefix of the command's name.
+            Log.Error("Cannot evaluate from current scene");
+            return;
+        }
+
+        BoardEvaluation.EvaluateBoard(SceneU.Current() is SceneU.Build
+            ? BuildBoard
+            : Battle.BattleGrid.Model ?? throw NoBattle());
+    }
 
     private static CommandException NoBattle() =>
         new("This needs a battle. \"build.debugbattle\" starts one from the hangar.");

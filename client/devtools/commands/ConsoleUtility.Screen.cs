@@ -35,9 +35,6 @@ public static partial class ConsoleUtility
         {
             picture.IsEnabled = false;
         }
-
-        // Both dark and light texts can be read on this.
-        Camera.Main.ClearColor = Theme.Cool.Lip;
     }
 
     [Command("kill-tweens", "Stops every tween where it is.")]

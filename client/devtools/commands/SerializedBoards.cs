@@ -12,7 +12,6 @@ public static class SerializedBoards
     {
         var path = Path.GetFullPath(Path.Join(folder is "" ? DefaultFolder : folder, $"{name}.json"));
         AtomicFile.Write(path, Encoding.UTF8.GetBytes(CoreJson.Serialize(board)));
-        Log.Info($"Wrote {path}");
     }
 
     public static IEnumerable<(string Name, BoardModel Board)> ReadAll() =>

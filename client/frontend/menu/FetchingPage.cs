@@ -6,6 +6,9 @@ public abstract class FetchingPage<T> : Page
 {
     private bool _isFetching;
 
+    // Counts the times it was told to forget, so that an answer asked for before then is not taken.
+    private int _forgotten;
+
     /// <summary>Null until it has arrived.</summary>
     protected T? Fetched { get; private set; }
 
@@ -18,7 +21,8 @@ public abstract class FetchingPage<T> : Page
         }
     }
 
-    public void Forget() => Fetched = null;
+    /// <summary>The next opening asks again, even while an earlier request is still out.</summary>
+    public void Forget() => (Fetched, _isFetching, _forgotten) = (null, false, _forgotten + 1);
 
     /// <summary>Null on a failure, of which the player has been told.</summary>
     protected abstract Task<T?> RequestAsync();
@@ -27,9 +31,15 @@ public abstract class FetchingPage<T> : Page
 
     private async Task FetchAsync()
     {
+        var forgotten = _forgotten;
         _isFetching = true;
-        Fetched = await RequestAsync();
-        _isFetching = false;
+        var answer = await RequestAsync();
+        if (forgotten != _forgotten)
+        {
+            return;
+        }
+
+        (Fetched, _isFetching) = (answer, false);
         if (IsRunning)
         {
             UpdateView();

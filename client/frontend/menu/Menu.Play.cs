@@ -81,7 +81,6 @@ public sealed partial class Menu
     {
         Replay.Forget();
         Stats.Forget();
-        SurveyForm.MessageField.Text = "";
         SurveyResult.Forget();
     }
 }

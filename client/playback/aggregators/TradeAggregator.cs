@@ -26,8 +26,9 @@ internal sealed class TradeAggregator : BoardRendererAggregator
             return;
         }
 
-        var first = new Fighter(firstView, firstModel.Owner, firstModel.Point.x);
-        var second = new Fighter(secondView, secondModel.Owner, secondModel.Point.x);
+        // A trade names first the minion of the side that began the battle: it tilts back, the other forward.
+        var first = new Fighter(firstView, firstModel.Point.x, -TiltDegrees);
+        var second = new Fighter(secondView, secondModel.Point.x, TiltDegrees);
 
         var group = await stream.GetManyWhile(e => e is IAny<IHitEvent> or IAny<MarkMinionDead> or IAny<DestroyMinion>);
         if (group.Count == 0)
@@ -45,7 +46,7 @@ internal sealed class TradeAggregator : BoardRendererAggregator
         using var firstOutline = first.View.Highlight(Outline);
         using var secondOutline = second.View.Highlight(Outline);
         await Delay(Timings.TradeMinionPreDelay);
-        await Task.WhenAll(Strike(first, second, sides[first.Owner]), Strike(second, first, sides[second.Owner]));
+        await Task.WhenAll(Strike(first, second, sides[Owner.Player]), Strike(second, first, sides[Owner.Opponent]));
     }
 
     private T? FindFighter<T>(ItemId id, string role, T? found)
@@ -65,11 +66,10 @@ internal sealed class TradeAggregator : BoardRendererAggregator
         var home = body.LocalPosition;
         var reach = foe.Column - fighter.Column;
         var seconds = Seconds(Timings.MinionAttackDuration);
-        var tilt = fighter.Owner == Owner.Player ? -TiltDegrees : TiltDegrees;
         try
         {
             await Play(body.TweenLocalX(-WindUpCells * reach, seconds * 0.3f).SetRelative());
-            await Play(body.TweenRotationBy(tilt, seconds * 0.3f));
+            await Play(body.TweenRotationBy(fighter.Tilt, seconds * 0.3f));
             await TrembleUntilStepped(body);
             await Task.WhenAll(
                 Play(body.TweenLocalX(LungeCells * reach, seconds * 0.2f).SetRelative().SetEase(Ease.InQuint)),
@@ -130,5 +130,5 @@ internal sealed class TradeAggregator : BoardRendererAggregator
 
     private Task Play(Tween tween) => tween.FinishOrThrow(Cancellation);
 
-    private sealed record Fighter(MinionView View, Owner Owner, int Column);
+    private sealed record Fighter(MinionView View, int Column, float Tilt);
 }

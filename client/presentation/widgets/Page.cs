@@ -24,7 +24,6 @@ public sealed class PageManager : Component
     /// <summary>A page that it does not manage leaves none open.</summary>
     public void Open(Page page)
     {
-        PopupManager.Find()?.DismissStale();
         Close();
         if (!Pages.Contains(page))
         {

@@ -89,6 +89,11 @@ public sealed partial class BattleController
         {
             _logger.Info("ToBuild task cancelled");
         }
+        catch (Exception exception)
+        {
+            _logger.Exception(exception, exception.Message);
+            throw;
+        }
     }
 
     /// <summary>Plays the same battle again, without the intro.</summary>
@@ -102,10 +107,20 @@ public sealed partial class BattleController
 
         _logger.Trace("[BattleController] Restarting battle");
         _restart = true;
+        CancellationToken cancellation;
         try
         {
-            var cancellation = await ResetAsync();
-            Playlists.Start(Playlists.Battle);
+            cancellation = await ResetAsync();
+        }
+        catch (OperationCanceledException)
+        {
+            // Only a scene that has gone cancels the reset, and there is no board left to set up.
+            _logger.Warn("Reset task cancelled");
+            return;
+        }
+
+        try
+        {
             await SetupBoard(player, opponent);
             await Camera.TransitionInAsync();
             ThrowIfStopped(cancellation);

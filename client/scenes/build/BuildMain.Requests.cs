@@ -37,13 +37,10 @@ public sealed partial class BuildMain
     {
         var response = await Reply(Web.PickNameAsync(
             BuildModel, BuildModel.AvailableAdjectives?.FirstOrDefault(), BuildModel.AvailableNouns?.FirstOrDefault()));
+        // A refusal leaves the player in the name phase; the pipeline has said why.
         if (response.HasData)
         {
             NextState(response.Data);
-        }
-        else if (!_isLoadingBattle)
-        {
-            NameShip();
         }
     }
 
@@ -63,8 +60,12 @@ public sealed partial class BuildMain
         }
 
         var settings = new ServiceRequestSettings { ShowErrorMessage = false };
-        var response = await Reply(
-            own.Mode == Mode.Versus ? Web.ReadyVersusAsync(own, settings) : Web.ReadyArenaAsync(own, settings));
+        var response = await Reply(own.Mode switch
+        {
+            Mode.Versus => Web.ReadyVersusAsync(own, settings),
+            Mode.Arena => Web.ReadyArenaAsync(own, settings),
+            _ => throw new NotImplementedException($"No ready request for the mode {own.Mode}."),
+        });
         if (!response.HasData)
         {
             ReloadAsync().Forget();
@@ -105,7 +106,7 @@ public sealed partial class BuildMain
         {
             Tell(Texts.Build.TimedOut);
         }
-        else if (!await LoadBattleAsync(response.Data) && !_isLoadingBattle)
+        else if (!await LoadBattleAsync(response.Data))
         {
             // A replay comes back to the match that was handed over.
             Memory.UserMatch = response.Data;
@@ -115,7 +116,8 @@ public sealed partial class BuildMain
 
     private async Task ReloadVersusAsync()
     {
-        while (!_isLoadingBattle)
+        // Only the scene's end stops it.
+        while (true)
         {
             await ReloadAsync();
             await Wait.Seconds(HasTurnEndPassed ? RetrySeconds : PollSeconds, _webCTS.Token);
@@ -148,7 +150,6 @@ public sealed partial class BuildMain
         }
 
         Service.Instance.SetPretend(true);
-        Dock.Node.IsActive = false;
         ShowHangar(HangarMode.Backdrop);
         Memory.Battle = response.Data;
         Camera.TransitionOut(SceneU.LoadBattleScene);

@@ -40,12 +40,6 @@ public sealed partial class BuildMain : Component
     protected override void OnDestroy()
     {
         _webCTS.Cancel();
-        if (_matchModel is null)
-        {
-            // Nothing was begun, and the toast that says why must live on into the menu.
-            return;
-        }
-
         Service.Instance.OnInteractable -= HandleServiceInteractableChange;
         Web.OnHubMatchChanged -= HandleMatchChanged;
         Web.OnHubMatchChangedVersusPlayerCount -= HandleMatchChangedVersusPlayerCount;
@@ -70,8 +64,8 @@ public sealed partial class BuildMain : Component
             new CoreRandom(), Mode.Arena, Pack, Cosmetic.None, Core.Enums.Background.Field));
         if (match?.Build is not { } first)
         {
+            // The scene stays empty; the options button still leads out.
             PopupManager.Show(Texts.Build.MatchGone.Resolve());
-            SceneU.LoadMenuScene();
             return;
         }
 
@@ -106,11 +100,6 @@ public sealed partial class BuildMain : Component
 
     private void NextState(BuildModel build)
     {
-        if (_isLoadingBattle)
-        {
-            return;
-        }
-
         _buildModel = build;
         Academy.Node.IsActive = Dock.Node.IsActive = false;
         switch (build.Board.State)
@@ -152,7 +141,6 @@ public sealed partial class BuildMain : Component
     private void NameShip()
     {
         ShowHangar(HangarMode.Backdrop);
-        Hangar.HideShop();
         Dock.SetModel(BuildModel);
         Camera.Frame(Dock.Frame);
     }

@@ -13,9 +13,6 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     /// <summary>Slides in from the left, to where layout puts it.</summary>
     public required UiRect MessageBox { get; init; }
 
-    // Whether the player has pressed something since the toast came up, so that it speaks of what they have left.
-    private bool _isStale;
-
     /// <summary>Shows a toast for the usual three seconds.</summary>
     public static void Show(string? message) => Find()?.AddMessage(message, 3);
 
@@ -27,7 +24,6 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         }
 
         Tween.Kill(this);
-        _isStale = false;
         Canvas.SetActive(true);
         TextRender.Text = message;
         var shown = MessageBox.AnchoredPosition with { X = 0 };
@@ -40,23 +36,6 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
             .OnKill(() => Canvas.SetActive(false))
             .SetId(this);
     }
-
-    /// <summary>
-    /// Takes away a toast that came up before the player's latest press, which led to a new page: a complaint about a
-    /// form must not hang over the page after it. One that came with the new page, such as an answer to the press that
-    /// opened it, stays.
-    /// </summary>
-    public void DismissStale()
-    {
-        if (_isStale)
-        {
-            Tween.Kill(this);
-        }
-    }
-
-    protected override void OnUpdate() =>
-        _isStale |= Canvas.IsActive && (Pointer.WasPressed() || Keyboard.WasPressed(Key.Enter)
-            || Keyboard.WasPressed(Key.Escape));
 
     protected override void OnCreate()
     {

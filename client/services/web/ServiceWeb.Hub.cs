@@ -46,8 +46,9 @@ public sealed partial class ServiceWeb
         }
         catch (Exception) when (connection != HubConnection)
         {
-            // It was stopped while it connected.
-            return HubConnection;
+            // Stopped while it connected: nothing is restarted, but the failure still ends the start.
+            ServiceConnectionIcon.UpdateAllStates();
+            throw;
         }
         catch (Exception error)
         {
@@ -129,9 +130,9 @@ public sealed partial class ServiceWeb
                 handle(message);
             }
         }
-        catch (JsonException error)
+        catch (JsonException)
         {
-            Log.Warning($"A hub message cannot be read: {error.Message}");
+            // An unreadable message is dropped and changes nothing.
         }
     }
 

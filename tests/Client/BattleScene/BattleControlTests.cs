@@ -117,9 +117,12 @@ public sealed class BattleControlTests
         using var game = Game.BeforeBattle("Fish 9/9", "Pig 1/1");
         Persist.Set(PersistKey.BattleAutoPlay, true);
 
-        game.Await(game.UntilFighting().Restart(seed: 77, flipSides: true));
+        var battle = game.UntilFighting();
+        Playlists.Start(Playlists.Blank);
+        game.Await(battle.Restart(seed: 77, flipSides: true));
 
         Assert.Contains(game.Logged, entry => entry.Message.Contains("outcome: EnemyWon, masterSeed: 77"));
+        Assert.Equal(Playlists.Blank, Audio.CurrentPlaylist);
     }
 
     private static int Completions(Game game) => game.Logged.Count(entry => entry.Message.Contains("Battle completed"));

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http;
 using Orvane.Client.Match;
 using Orvane.Client.Tests.Services;
 using static Orvane.Client.Tests.Services.ScriptedServer;
@@ -35,6 +36,34 @@ public sealed class BuildFlowTests
         Assert.True(game.Build.Menu.Container.IsActive);
     }
 
+    [Fact]
+    public void A_word_is_chosen_by_a_click_with_its_sound_and_not_by_a_key()
+    {
+        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build });
+        game.UntilShopping();
+        game.Bring(game.ShopPet(0), game.TeamSpace(0));
+        game.EndTurn();
+        var dock = game.Build.Dock;
+        List<string> heard = [];
+        Audio.Played += heard.Add;
+        try
+        {
+            game.Hover(dock.Nouns[1].Node);
+            game.PressKey(Key.Enter);
+            game.PressKey(Key.Space);
+            game.Step();
+            Assert.DoesNotContain(dock.Nouns, box => box.IsPressed);
+
+            game.Click(dock.Nouns[1].Node);
+            Assert.True(dock.Nouns[1].IsPressed);
+            Assert.Contains(Sounds.Click, heard);
+        }
+        finally
+        {
+            Audio.Played -= heard.Add;
+        }
+    }
+
     [Theory]
     [InlineData("de", false)]
     [InlineData("pt-BR", true)]
@@ -59,24 +88,36 @@ public sealed class BuildFlowTests
     }
 
     [Fact]
-    public void Signed_in_with_no_match_the_player_is_told_and_taken_to_the_menu()
+    public void Signed_in_with_no_match_the_player_is_told_and_the_scene_stays_empty()
     {
         using var game = Game.AsGuest();
         SceneU.LoadBuildScene();
-        game.Until(() => SceneU.Current() == SceneU.Menu);
-        game.Step(2);
-        Assert.True(game.Shows(Gone));
+        game.Until(() => game.Shows(Gone));
+        game.Advance(5);
+        Assert.Equal(SceneU.Build, SceneU.Current());
+        Assert.False(game.Build.Hangar.Node.IsActive || game.Build.Dock.Node.IsActive || game.Build.Academy.Node.IsActive);
     }
 
     [Fact]
-    public void An_automatic_name_takes_the_first_words_and_gives_way_to_the_picker_if_it_fails()
+    public void An_automatic_name_takes_the_first_words_and_stays_in_the_name_phase_if_it_fails()
     {
         using var server = new ScriptedServer();
         var match = At(BoardState.ChooseName);
         using var game = Open(server, match, () => Persist.Set(PersistKey.BuildAutoPickName, true));
-        game.Until(() => game.Build.Dock.IsRunning);
+        game.Until(() => server.Requests.Count == 1);
+        game.Advance(3);
         var sent = CoreJson.Deserialize<NameBoardRequest>(server.Requests.Single().Body);
         Assert.Equal(("Jolly", "Bagpipes"), (sent?.Adjective, sent?.Noun));
+        Assert.False(game.Build.Dock.Node.IsActive);
+    }
+
+    [Fact]
+    public void The_shop_stays_behind_the_name_picker()
+    {
+        using var server = new ScriptedServer();
+        using var game = Open(server, At(BoardState.ChooseName));
+        game.Until(() => game.Build.Dock.IsRunning);
+        Assert.True(game.Build.Hangar.Shelf.IsActiveInScene);
     }
 
     [Fact]
@@ -107,6 +148,32 @@ public sealed class BuildFlowTests
         game.ExpectErrors(() => game.Advance(20));
         Assert.Equal((4, 3, true), (server.Requests.Count, game.Errors.Count, Service.Instance.IsInteractable));
         Assert.Equal(GameOptions.BlankScene, SceneU.Current());
+    }
+
+    [Fact]
+    public void While_a_battle_is_fetched_the_versus_poll_goes_on_and_brings_the_hub_back()
+    {
+        using var server = new ScriptedServer();
+        var match = At(BoardState.Ready);
+        (match.Mode, match.Ready, match.Versus) = (Mode.Versus, true, new() { TurnEndTime = DateTime.UtcNow.AddHours(1) });
+        var fought = CoreJson.Clone(match);
+        fought.BattleId = Guid.NewGuid();
+        var answer = CoreJson.Serialize(match);
+        RequestDelegate route = context => context.Request.Path.Value!.Contains("participation")
+            ? Ok(answer)(context)
+            : Reply(400)(context);
+        server.Script(Enumerable.Repeat(route, 40));
+        using var game = Open(server, match);
+        game.Until(() => server.HubClients.Count == 1 && server.Paths.Any(path => path.Contains("participation")));
+
+        answer = CoreJson.Serialize(fought);
+        server.Push("Changed", CoreJson.Serialize(fought));
+        game.Until(() => server.Paths.Any(path => path.Contains("battle")));
+        var asked = server.Requests.Count;
+        game.Advance(12);
+
+        Assert.Contains(server.Paths.Skip(asked), path => path.Contains("participation"));
+        Assert.Equal(2, server.HubClients.Count);
     }
 
     [Fact]

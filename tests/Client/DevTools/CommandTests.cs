@@ -95,7 +95,7 @@ public sealed class CommandTests
     public void In_the_menu_an_achievement_can_be_shown_but_no_board_evaluated()
     {
         using var game = Game.InMenu();
-        Assert.EndsWith("Cannot evaluate from current scene", game.Refusal("evaluate-board"));
+        Assert.Equal("Cannot evaluate from current scene", Assert.Single(game.ExpectErrors(() => game.Command("evaluate-board"))).Message);
         game.Command("unlock-achievement MinionsMax Ant");
         game.Until(() => AchievementManager.Instance?.Toast.IsRunning == true);
     }

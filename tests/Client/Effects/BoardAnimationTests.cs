@@ -11,6 +11,7 @@ public sealed class BoardAnimationTests : BoardTest
         var start = view.Node.Position;
 
         var flight = View.DestroyPunch(Pet(kind), speedFactor: 0.5f, jumpPower: 1);
+        Assert.Equal(1, Live<FxBase>().Single(fx => fx.Node.Name == "SmokeTrailFX").AutoDestroy.Lifespan);
         Game.Advance(0.1);
         Assert.Equal(side, Math.Sign(view.Node.Position.X - start.X));
         AssertTakes(0.2, flight);
@@ -19,6 +20,22 @@ public sealed class BoardAnimationTests : BoardTest
         Assert.Equal(start, view.Node.Position);
         Assert.False(View.TryDestroyPuff(Pet(kind)));
         Assert.Equal("Launch Smash", Heard());
+
+        // The far side's burst is the near side's turned half round, not its mirror image.
+        var burst = Live<FxBase>().Single(fx => fx.Node.Name == "DestroyOutsideFX").Node;
+        Assert.Equal((side < 0 ? 0 : -180, Vector2.One), (burst.LocalRotation, burst.Scale));
+    }
+
+    [Fact]
+    public void A_knocked_out_pet_whose_view_goes_in_flight_still_bursts_at_the_edge()
+    {
+        var flight = View.DestroyPunch(Ant, speedFactor: 0.5f, jumpPower: 1);
+        Game.Advance(0.05);
+        ViewOf(Ant).Node.Destroy();
+        Game.Await(flight);
+
+        Assert.Equal("Launch Smash", Heard());
+        Assert.Contains("DestroyOutsideFX", Effects);
     }
 
     [Theory]

@@ -216,5 +216,10 @@ public sealed class RecordsTests
         game.Click(result.BackButton);
         game.Click("Open the survey");
         Assert.Same(result, game.OpenPage);
+
+        // Signing in again keeps what was written in the form.
+        SignIn.AutoLogin = false;
+        game.Menu.StartSignIn();
+        Assert.Equal("More otters, please.", form.MessageField.Text);
     }
 }

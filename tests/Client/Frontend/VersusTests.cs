@@ -7,7 +7,7 @@ public sealed class VersusTests
     private const string Room = "<b>Friday";
 
     [Fact]
-    public void A_complaint_about_a_form_leaves_with_the_form_but_an_answer_comes_along_to_the_next_page()
+    public void A_toast_stays_its_time_when_the_player_goes_on_to_another_page()
     {
         using var game = Game.InMenu();
         game.Click("Versus");
@@ -15,11 +15,9 @@ public sealed class VersusTests
         game.Click("Create");
         Assert.True(game.Shows("Please enter game name."));
         game.Click(game.Menu.VersusLobby.BackButton);
-        Assert.False(game.Shows("Please enter game name."));
-
-        PopupManager.Show("Go to your email to reset password.");
+        Assert.True(game.Shows("Please enter game name."));
         game.Menu.PageManager.Open(game.Menu.Lobby);
-        Assert.True(game.Shows("Go to your email to reset password."));
+        Assert.True(game.Shows("Please enter game name."));
     }
 
     [Fact]

@@ -128,12 +128,12 @@ public sealed class TranslatedScreensTests
         Assert.Equal($"Les ... {BoardModelExtensions.GetAdjectiveLocalized(adjective)}", dock.NameText.Text);
         Assert.True(game.Aim(dock.Nouns[0]).Y < game.Aim(dock.Adjectives[0]).Y);
 
-        // Once a noun is chosen, the adjectives on offer agree with it.
+        // Once a noun is chosen, the name agrees with it, and each box still offers its word as it stands.
         game.Click(dock.Nouns[0]);
         var noun = dock.Nouns[0].Model;
         game.Photograph("fr-build-name-chosen");
         Assert.Equal(BoardModelExtensions.GetNameLocalized(adjective, noun), dock.NameText.Text);
         Assert.All(dock.Adjectives, box => Assert.Equal(
-            BoardModelExtensions.GetAdjectiveLocalized(box.Model, noun), box.Button.Label.Text));
+            BoardModelExtensions.GetAdjectiveLocalized(box.Model), box.Button.Label.Text));
     }
 }

@@ -20,6 +20,28 @@ public class BoardControllerTests
     }
 
     [Fact]
+    public void The_fighter_of_the_side_that_began_tilts_back_whoever_that_is()
+    {
+        HashSet<Owner> starters = [];
+        for (var seed = 1; starters.Count < 2 && seed < 20; seed++)
+        {
+            using var arena = Arena.Battle();
+            var fight = arena.Fight(Teams.BattleGrid("Ram 2/9", "Ram 3/8"), seed, seed, 2 * seed + 1);
+            arena.UntilReached<IDone<MinionTrade>>();
+            var trade = arena.Controller.RenderEvents.OfType<IDone<MinionTrade>>().First().Event;
+            var first = Assert.IsType<MinionView>(arena.View.FindMinionView(trade.MinionId1));
+            var second = Assert.IsType<MinionView>(arena.View.FindMinionView(trade.MinionId2));
+            starters.Add(first.Minion!.Owner);
+
+            arena.Game.Until(() => first.Mini.Node.LocalRotation < -29);
+            Assert.Equal(30, second.Mini.Node.LocalRotation, tolerance: 1);
+            arena.Game.Await(fight);
+        }
+
+        Assert.Equal(2, starters.Count);
+    }
+
+    [Fact]
     public void The_counter_empties_when_the_last_trumpets_are_spent()
     {
         using var arena = Arena.Battle();

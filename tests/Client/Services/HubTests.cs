@@ -76,7 +76,8 @@ public sealed class HubTests : IDisposable
         game.Until(() => isDisconnected, seconds: 0);
         var connecting = game.Web.StartHubAsync(fetchActiveMatch: false);
         game.Web.StopHub();
-        game.Await(connecting, seconds: 0);
+        game.Until(() => connecting.IsCompleted, seconds: 0);
+        Assert.False(connecting.IsCompletedSuccessfully);
         game.Advance(15);
 
         Assert.Null(game.Web.HubConnection);

@@ -12,9 +12,11 @@ public sealed partial class BoardView
     public async Task SummonMinionFailAsync(MinionModel minion, float jumpPower, float duration)
     {
         var view = SetMinion(minion, persist: false);
+        var occupant = FindMinionView(minion.Point);
         _ = Tumble(view, duration);
-        FindMinionView(minion.Point)?.Mini.DOShakeCosmetic(1.5f);
-        await view.Node.Jump(PickExit(view, minion.Owner), jumpPower, duration).SetEase(Ease.Linear).ToTavroTask();
+        var exit = PickExit(view, minion.Owner);
+        occupant?.Mini.DOShakeCosmetic(1.5f);
+        await view.Node.Jump(exit, jumpPower, duration).SetEase(Ease.Linear).ToTavroTask();
         RemoveMinion(view);
         if (!MinionViews.Contains(view))
         {
@@ -62,19 +64,16 @@ public sealed partial class BoardView
         var start = view.Node.Position;
         var exit = PickExit(view, minion.Owner);
         var seconds = Math.Abs(exit.X - start.X) * KnockOutSecondsPerUnit / speedFactor;
-        trail.AutoDestroy.Lifespan = Math.Max(1, seconds + 0.5f);
+        trail.AutoDestroy.Lifespan = 1;
         UnsetMinion(view);
         Audio.Play(Sounds.Launch);
         Tween Fly(Node node) => node.Jump(exit, jumpPower, seconds).SetEase(Ease.Linear);
         await Play(Tween.Together(Fly(view.Node), Fly(trail.Node)).SetLink(view).SetId(trail));
-        if (!view.IsAlive)
-        {
-            return;
-        }
 
+        // A view destroyed in flight cuts the flight short, and the minion still bursts at the edge.
         Shake(Camera?.ShakeDamage, 0.5f);
         var burst = Spawn(exit with { X = GetCameraEdgePosition(minion.Owner).X }, BoardFx.DestroyOutsideFX);
-        burst.Node.Scale = new Vector2(GetDirection(minion.Owner), 1);
+        burst.Node.LocalRotation = minion.Owner == Owner.Player ? 0 : -180;
         RemoveMinion(view);
         view.Node.Position = start;
         Audio.Play(Sounds.Smash);

@@ -134,9 +134,6 @@ public sealed partial class HangarMain : Component, IHangarViews
         Overlay.WaitingMessage.Text = $"<bounce>{text}...</bounce>";
     }
 
-    /// <summary>Until the next <see cref="SetMode"/>: the name picker looks at the team alone.</summary>
-    public void HideShop() => Shelf.IsActive = false;
-
     public void SetCamera(BestCamera camera) => BoardView.SetCamera(camera);
 
     public void ShowShip()

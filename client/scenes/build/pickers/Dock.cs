@@ -38,7 +38,6 @@ public sealed class Dock : Component
             AdjectiveContainer, model.AvailableAdjectives, BoardModelExtensions.GetAdjectiveLocalized, Adjective);
         Nouns = Fill(NounContainer, model.AvailableNouns, BoardModelExtensions.GetNounLocalized, Noun);
         ConfirmButton.OnPointerClick = _ => PickNameAsync(model).Forget();
-        ConfirmButton.SetInteractable(true);
 
         // The row that is brought to the front stands lower.
         (PutsNounFirst(Language.GetCurrentCode()) ? AdjectiveContainer : NounContainer).BringToFront();
@@ -68,7 +67,7 @@ public sealed class Dock : Component
         {
             var box = BoxTemplate.Create(container);
             (box.Model, box.Button.Label.Text, box.IsPressed) = (word, localize(word), word == chosen);
-            box.Button.OnSubmit = _ =>
+            box.Button.OnPointerClick = _ =>
             {
                 row.ForEach(other => other.IsPressed = other == box);
                 UpdateName();
@@ -82,9 +81,6 @@ public sealed class Dock : Component
     private void UpdateName()
     {
         NameText.Text = BoardModelExtensions.GetNameLocalized(Adjective, Noun);
-
-        // An adjective agrees with the chosen noun, where the language asks for it.
-        Adjectives.ForEach(box => box.Button.Label.Text = BoardModelExtensions.GetAdjectiveLocalized(box.Model, Noun));
         ConfirmButton.Node.IsActive = Adjective is not null && Noun is not null;
     }
 
