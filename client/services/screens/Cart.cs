@@ -27,7 +27,8 @@ public sealed class Cart : Component
 
     public CartResult? Result { get; private set; }
 
-    public static string PriceLabel(int points) => $"{points} {Texts.Cart.Points}";
+    /// <summary>The price as the points button shows it, with the word for points in the form that agrees.</summary>
+    public static string PriceLabel(int points) => Texts.Cart.Points.Resolve(points);
 
     public void Open(string productNameId, string? productName, Sprite? sprite, int? pricePoints, int userPoints)
     {

@@ -121,6 +121,7 @@ public sealed partial class LocaleTests
     [InlineData("pl", "Repeat.Plural", "1 raz|2 razy|5 razy|21 razy")]
     [InlineData("ru", "Repeat.Plural", "1 раз|2 раза|5 раз|11 раз|21 раз|22 раза")]
     [InlineData("ru", "Cart.Balance", "1 очко|3 очка|5 очков|21 очко|111 очков")]
+    [InlineData("ru", "Cart.Points", "11 очков|21 очко|22 очка|25 очков")]
     [InlineData("pl", "Error.UserPasswordTooShort", "1 znak|3 znaki|5 znaków|22 znaki")]
     [InlineData("fr", "Condition.HasTrumpets", "0 trompette|1 trompette|2 trompettes")]
     public void A_number_is_shown_with_the_form_it_takes(string code, string key, string expected)

@@ -34,6 +34,32 @@ public sealed class ServiceScreenTests
         game.Photograph("update-client");
     }
 
+    /// <summary>The price on the points button and the balance above it agree with their numbers.</summary>
+    [Theory]
+    [InlineData("ru", "1 очко|2 очка|5 очков", "У вас 1 очко.|У вас 2 очка.|У вас 5 очков.")]
+    [InlineData("pl", "1 pkt|2 pkt|5 pkt", "Masz 1 pkt.|Masz 2 pkt.|Masz 5 pkt.")]
+    [InlineData("de", "1 Punkt|2 Punkte|5 Punkte", "Du hast 1 Punkt.|Du hast 2 Punkte.|Du hast 5 Punkte.")]
+    public void The_cart_shows_a_price_and_a_balance_in_the_form_that_their_number_takes(
+        string code, string prices, string balances)
+    {
+        using var game = Game.Offline().WithScenery();
+        Language.Change(code, persist: false);
+        var shop = game.Add(ServiceLayouts.Products());
+        var hat = CosmeticLibrary.Instance.Get(Cosmetic.CrownHat).Name.Resolve();
+        foreach (var (price, balance) in prices.Split('|').Zip(balances.Split('|')))
+        {
+            var points = int.Parse(price.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+            game.Web.User = new UserModel { Points = points };
+            game.Web.Products = [new() { NameId = "crown", PricePoints = points }];
+            shop.PutCart("crown", hat, Icons.Crown);
+            game.Photograph($"{code}-cart-{points}");
+
+            Assert.Equal(price, shop.Cart.PointsLabel.PlainText);
+            Assert.Equal(balance, shop.Cart.Balance.PlainText);
+            Assert.True(game.Shows(price));
+        }
+    }
+
     [Theory]
     [InlineData("en", "Privacy", "Your consent")]
     [InlineData("de", "Datenschutz", "Deine Einwilligung")]
