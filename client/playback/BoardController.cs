@@ -94,7 +94,8 @@ public sealed class BoardController : MonoSingleton<BoardController>
         });
         renderer.OnStartRenderEvent += Record;
 
-        // The loop may be inside an animation that does not watch the token; the caller need not wait for that.
+        // The loop may be inside an animation that does not watch the token, and whose scene is going; the caller need
+        // not wait for that, whether it plays a battle or a build action.
         var loop = renderer.RenderBoardEventStream(events);
         await Wait.Until(() => loop.IsCompleted, cancellation);
         await loop;

@@ -19,26 +19,46 @@ internal sealed class AbilityTriggeredAggregator : BoardRendererAggregator
         var minion = BoardModel.FindMinion(triggered.MinionId);
         var view = BoardView.FindMinionView(triggered.MinionId);
         await ShowGhost(triggered, minion);
-        using var card = isHurried || Timings.ShowCardDuration <= 0 ? null : ShowCard(triggered, minion, view);
-        if (card is not null)
+        var isCardShown = !isHurried && Timings.ShowCardDuration > 0;
+        try
         {
-            await card.PoppedUp;
-            await Delay(Timings.InitialShowCardDelay);
-        }
+            if (isCardShown)
+            {
+                // The card controller says so in the log when the pet or its view is missing, and shows nothing.
+                await ShowCard(triggered, minion, view);
+                await Delay(Timings.InitialShowCardDelay);
+            }
 
-        if (stream.NextEvent is not CastEffect)
+            if (stream.NextEvent is not CastEffect)
+            {
+                Logger.Warn($"An ability triggered {triggered.Ability} with no effects added, this is normally an error");
+                HideCard(triggered);
+                return;
+            }
+
+            using var outline = view?.Highlight(Outline);
+            if (!isHurried && !await PauseAndWait())
+            {
+                await Delay(Timings.AbilityHighlightPreDelay);
+            }
+
+            if (!await PlayEffects(stream, triggered))
+            {
+                HideCard(triggered);
+                return;
+            }
+
+            if (isCardShown)
+            {
+                HideCard(triggered);
+            }
+        }
+        catch when (isCardShown)
         {
-            Logger.Warn($"An ability triggered {triggered.Ability} with no effects added, this is normally an error");
-            return;
+            // Whatever stopped the ability, its card must not stay up over the rest of the playback.
+            HideCard(triggered);
+            throw;
         }
-
-        using var outline = view?.Highlight(Outline);
-        if (!isHurried && !await PauseAndWait())
-        {
-            await Delay(Timings.AbilityHighlightPreDelay);
-        }
-
-        await PlayEffects(stream, triggered);
     }
 
     private static bool BelongsToEffect(IBoardEvent next, EffectBase? effect, AbilityTriggered triggered) => next switch
@@ -66,20 +86,21 @@ internal sealed class AbilityTriggeredAggregator : BoardRendererAggregator
         }
     }
 
-    private ShownCard? ShowCard(AbilityTriggered triggered, MinionModel? minion, MinionView? view)
-    {
-        if (minion is null || view is null)
-        {
-            return null;
-        }
-
-        var poppedUp = AbilityUtility.GetTemplate(triggered.Ability, triggered.Level).Perk
+    private Task ShowCard(AbilityTriggered triggered, MinionModel? minion, MinionView? view) =>
+        AbilityUtility.GetTemplate(triggered.Ability, triggered.Level).Perk
             ? CardController.ShowPerkCard(view, 0, CardInvoker.Ability)
             : CardController.ShowCard(minion, 0, CardInvoker.Ability);
-        return new ShownCard(CardController, minion.Id, poppedUp);
+
+    private void HideCard(AbilityTriggered triggered)
+    {
+        if (CardController.IsAlive)
+        {
+            CardController.HideCard(triggered.MinionId, CardInvoker.Ability);
+        }
     }
 
-    private async Task PlayEffects(SkipableStream<IBoardEvent> stream, AbilityTriggered triggered)
+    /// <summary>False when an effect had nothing to show, which ends the ability early.</summary>
+    private async Task<bool> PlayEffects(SkipableStream<IBoardEvent> stream, AbilityTriggered triggered)
     {
         while (stream.NextEvent is CastEffect { EffectResult.Effect: var effect })
         {
@@ -95,11 +116,13 @@ internal sealed class AbilityTriggeredAggregator : BoardRendererAggregator
             if (events.TrueForAll(e => e is IAny<AbilityTriggered>))
             {
                 Logger.Warn($"No events for a triggered ability {triggered.Ability}, this might be an error");
-                return;
+                return false;
             }
 
             await RenderAbilityEvents(events);
         }
+
+        return true;
     }
 
     private async Task RenderAbilityEvents(List<IBoardEvent> events)
@@ -126,16 +149,5 @@ internal sealed class AbilityTriggeredAggregator : BoardRendererAggregator
         await RenderAll<IFail<SummonMinion>>(events);
         await RenderAll<IDone<ShuffleMinions>>(events);
         await Delay(Timings.AbilityHighlightDelay);
-    }
-
-    private sealed record ShownCard(CardController Cards, ItemId Id, Task PoppedUp) : IDisposable
-    {
-        public void Dispose()
-        {
-            if (Cards.IsAlive)
-            {
-                Cards.HideCard(Id, CardInvoker.Ability);
-            }
-        }
     }
 }

@@ -23,6 +23,7 @@ internal sealed class DamageRenderer : BoardEventRendererSystem<Done<DamageMinio
     {
         if (perk is { } lost && holder is { } id)
         {
+            // A pet without a view still takes its hit on screen; a failed mark would have stopped the hit.
             BoardView.FindMinionView(BoardModel.FindMinion(id))?.Mini.SetLostPerk(lost);
         }
     }

@@ -55,6 +55,8 @@ internal sealed class SetMinionPriceRenderer : InstantRenderer<IDone<SetMinionPr
         done.Event.MinionIds.ForEach(id => Hangar?.MinionShop.SetMinionPrice(id, done.Event.Price));
 }
 
+// The shop rows are the build scene's. Where there are none, these renderers skip their work rather than fail on the
+// missing rows, which would only fill the log with an error for every such event.
 internal sealed class DiscountItemsRenderer : InstantRenderer<IDone<DiscountItems>>
 {
     protected override void Show(IDone<DiscountItems> done)

@@ -9,6 +9,7 @@ internal sealed class SummonMinionRenderer : BoardEventRendererSystem<Done<Summo
         var summon = done.Event;
         if (BoardModel.FindMinion(summon.Target) is not { } minion)
         {
+            // Nothing to stand on the board; this skips rather than fails on the missing pet.
             return;
         }
 

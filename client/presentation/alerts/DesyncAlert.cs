@@ -6,6 +6,10 @@ public sealed class DesyncAlert : Component
     public required ButtonBase ConfirmButton { get; init; }
 
     /// <summary>When the request fails, the box stays for another try.</summary>
+    /// <remarks>
+    /// Reloading without the match would tell the player, after a mere network failure, that a match that is still
+    /// running is gone, and leave an empty scene.
+    /// </remarks>
     public async Task ReloadAsync()
     {
         var response = await Service.Web.GetCurrentUserAsync();

@@ -48,6 +48,7 @@ public sealed class CardController : Component
                 : PopAt(CreatePerkCard(minion), minionView, cardInvoker, moveTo))
             : Refuse("Minion view was null.");
 
+    // An empty food space has no card to fill; without this test it would fail on the missing food.
     public Task ShowCard(SpellView spellView, int showDuration, CardInvoker cardInvoker, Vector2? moveTo = null) =>
         spellView.Spell is { } spell
             ? Show(new(spell.Id, cardInvoker), showDuration, () => Present(spell, spellView, cardInvoker, moveTo))
@@ -85,6 +86,7 @@ public sealed class CardController : Component
             _logger.Warn($"[CardController] Tried to hide item with id {id}, but no views were found");
         }
 
+        // The perk card goes too, whoever lets go last: one left for the player's hold alone would stay up for good.
         // Unlisted first: destroying a card resumes whoever awaits its pop-in.
         _cards.RemoveAll(cards.Contains);
         foreach (var card in cards)
@@ -122,6 +124,29 @@ public sealed class CardController : Component
         .Aggregate(view.SpriteRenderer.Bounds, (area, part) => area.Union(part.Bounds));
 
     private async Task Show(CardInvocation invocation, int showDuration, Func<Task> present)
+    {
+        try
+        {
+            await ShowHeld(invocation, showDuration, present);
+        }
+        catch (Exception exception)
+        {
+            // Written down here and thrown on to the caller. A cancellation is no fault, and our log's only level
+            // for an exception is an error, so it is written as a note.
+            if (exception is OperationCanceledException)
+            {
+                _logger.Info(exception.Message);
+            }
+            else
+            {
+                _logger.Exception(exception);
+            }
+
+            throw;
+        }
+    }
+
+    private async Task ShowHeld(CardInvocation invocation, int showDuration, Func<Task> present)
     {
         var (id, invoker) = invocation;
         var isShown = HasCardInvokes(id);
