@@ -6,7 +6,8 @@ public abstract class FetchingPage<T> : Page
 {
     private bool _isFetching;
 
-    // Counts the times it was told to forget, so that an answer asked for before then is not taken.
+    // Counts the times it was told to forget. An answer asked for before then was meant for the player who has signed
+    // out, and would show their records to the next one, so it is dropped.
     private int _forgotten;
 
     /// <summary>Null until it has arrived.</summary>
