@@ -48,8 +48,11 @@ internal sealed unsafe class DataFolderLock : IDisposable
         Console.Error.WriteLine($"orvane: {message}");
         if (isGame)
         {
-            // Where there is no display to show it on, the line in the terminal is all there is.
-            SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, "Orvane", message, null);
+            // Where there is no display to show it on, the line in the terminal is all there is. The box of some
+            // desktops neither wraps its text nor fits it to the screen, so it gets short lines of its own.
+            var box = $"Orvane is already running with the data folder\n{folder}\n\n"
+                + "To run a second one at the same time,\ngive it a folder of its own with --data <DIR>.";
+            SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, "Orvane", box, null);
         }
 
         return 0;
