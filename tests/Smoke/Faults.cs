@@ -48,6 +48,7 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
         Trial("the window resized and hidden during a battle", ResizedDuringBattle);
         Trial("a separate service stopped and started during a match", ServiceRestarted);
         Trial("two windows play a private match to its end through a separate service", PrivateMatch);
+        Trial("a whole arena run, to its end", ArenaRun);
     }
 
     private void KilledDuringTurn(string data)
@@ -291,6 +292,31 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
         }
     }
 
+    /// <summary>A new player's arena run, a pet a turn, until it is won or its lives are gone.</summary>
+    private void ArenaRun()
+    {
+        using var game = Start(NewFolder("arena"));
+        var steps = new Steps(game, _pictures);
+        steps.SignInAsGuest();
+        steps.Arena();
+        var player = new Autoplayer(game, steps);
+        var watch = Stopwatch.StartNew();
+        while (!player.IsDone)
+        {
+            if (watch.Elapsed > TimeSpan.FromMinutes(25))
+            {
+                throw new TimeoutException($"The run has not ended after {player.Battles} battles in 25 minutes.");
+            }
+
+            player.Act();
+        }
+
+        _pictures.Take("arena-over");
+        Note($"the run ended after {player.Battles} battles, in {watch.Elapsed.TotalSeconds:0} s");
+        steps.Close();
+        ReportErrors(game);
+    }
+
     private static Func<Report, Spot?> Label(string name) =>
         report => report.Labels.FirstOrDefault(label => label.Name == name && label.Pixel is not null);
 
@@ -504,6 +530,11 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
             else if ((Steps.First(report, "Alert.Confirm") ?? Steps.First(report, "Alert.Continue")) is { } answer)
             {
                 game.Click(answer);
+            }
+            else if (Steps.IsWaitingForClick(report))
+            {
+                // The first battle of a run goes step by step, each on a click.
+                game.Click(report.Under("UIBattle/Screen/Stack/Stack")[0]);
             }
             else if (report.Named("Dock.Confirm").Count > 0 || report.Under("Dock/Column").Count >= 2)
             {
