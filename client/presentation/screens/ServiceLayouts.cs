@@ -56,9 +56,14 @@ public static class ServiceLayouts
 
     public static Credits Credits()
     {
-        var rows = Ui.Column().Gap(Theme.SmallGap);
-        return Ui.Column(Ui.Note(Texts.Credits.About), rows)
-            .Add(new Credits { AttributionContainer = rows, AttributionPrefab = new(Attribution) });
+        var (rows, libraries) = (Ui.Column().Gap(Theme.SmallGap), Ui.Column().Gap(Theme.SmallGap));
+        var list = Ui.Scroll(Ui.Column(Ui.Note(Texts.Credits.About), rows, Ui.Note(Texts.Credits.Libraries), libraries));
+        return Ui.Column(list).Add(new Credits
+        {
+            AttributionContainer = rows,
+            LibraryContainer = libraries,
+            AttributionPrefab = new(Attribution),
+        });
     }
 
     private static Attribution Attribution()
