@@ -1,13 +1,15 @@
 // Writes the notices that a built or published folder of the game owes, from the packages that its files came from:
 // each package's own licence and notice files as they stand, or, where a package carries none, the text of the
 // licence that its manifest names, under the copyright line that it gives. Only what the folder holds is credited.
-// Usage: node notices.mjs <folder> <package folder>...
+// Usage: node notices.mjs <folder> [--host <the runtime's program host that the build copied>] <package folder>...
 import { existsSync, mkdirSync, readdirSync, readFileSync, rmSync, writeFileSync } from 'node:fs';
 import { basename, dirname, join } from 'node:path';
 import { fileURLToPath } from 'node:url';
 
 const here = dirname(fileURLToPath(import.meta.url));
-const [folder, ...packageRoots] = process.argv.slice(2);
+const [folder, ...rest] = process.argv.slice(2);
+const hostSource = rest[0] === '--host' ? rest[1] : undefined;
+const packageRoots = hostSource === undefined ? rest : rest.slice(2);
 const licences = join(folder, 'assets', 'licenses');
 const libraries = JSON.parse(readFileSync(join(here, 'libraries.json')));
 
@@ -99,12 +101,16 @@ for (const [key, { type }] of Object.entries(deps.libraries)) {
   shipped.set(id, { id, version, files });
 }
 
-// The program that starts the game is the runtime's own host, renamed.
+// The program that starts the game is the runtime's own host, renamed: it comes with the runtime in a folder that
+// carries the runtime, and from the host's own pack in one that uses the runtime of the system.
+const hosts = [program, `${program}.exe`].filter(host => existsSync(join(folder, host)));
 const runtime = [...shipped.values()].find(({ id }) => id.startsWith('Microsoft.NETCore.App.Runtime.'));
-for (const host of [program, `${program}.exe`]) {
-  if (runtime && existsSync(join(folder, host))) {
-    runtime.files.push(host);
-  }
+if (runtime) {
+  runtime.files.push(...hosts);
+} else if (hosts.length > 0 && hostSource) {
+  // .../<pack>/<version>/runtimes/<system>/native/apphost
+  const version = dirname(dirname(dirname(dirname(hostSource))));
+  shipped.set(basename(dirname(version)), { id: basename(dirname(version)), version: basename(version), files: hosts });
 }
 
 // An entry ending in * stands for the packages of each system that begin so.
