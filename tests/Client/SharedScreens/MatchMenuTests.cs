@@ -181,9 +181,14 @@ public sealed class MatchMenuTests
             game.WithScenery();
             Page.Open();
             game.Click("Credits");
-            game.Photograph("settings-credits-libraries");
             var rows = Scenes.FindAll<Attribution>().ToDictionary(row => row.Model.Title);
             Assert.Contains("Twemoji by Twitter", rows.Keys);
+
+            // The libraries come after the art, further down the list.
+            game.MovePointer(game.Aim("Twemoji by Twitter"));
+            game.Wheel(-100);
+            game.Advance(1);
+            game.Photograph("settings-credits-libraries");
 
             var sdl = rows["SDL 3 by Sam Lantinga"];
             game.Click(sdl.LicenseButton);
