@@ -1,5 +1,8 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
+using Orvane.Client.Services;
+using Orvane.Engine;
 
 namespace Orvane.Desktop;
 
@@ -23,6 +26,9 @@ internal sealed record Options(string DataFolder, Uri? Service, Uri? Serve, bool
         var httpLog = Text("-http-log", "FILE", "Write every request and reply to this file.");
 
         var command = new RootCommand("Orvane, an auto-battler.") { data, service, serve, dev, bot, scene, httpLog };
+
+        // The version that the title screen shows, not the bare number of the program's file.
+        command.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
         command.Validators.Add(result =>
         {
             bool Has(Option option) => result.GetResult(option) is { Implicit: false };
@@ -75,5 +81,14 @@ internal sealed record Options(string DataFolder, Uri? Service, Uri? Serve, bool
     {
         result.AddError(reason);
         return default;
+    }
+
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(App.GetVersionLabel(DeviceKind.Desktop));
+            return 0;
+        }
     }
 }

@@ -29,6 +29,7 @@ internal static class Program
             }
 
             reporter.OpenLog(options.DataFolder, options.Serve is null ? "orvane.log" : "service.log");
+            SystemLibraries.RequireForGame();
             var device = DescribeDevice(options, arguments);
 
             // Numbers and dates are written the same way on every machine, whatever its language.

@@ -60,8 +60,11 @@ internal sealed class Reporter : IDisposable
     public unsafe int Fail(Exception error)
     {
         Log.Written -= Echo;
-        Log.Error($"Fatal: {error.Message}", error is StartupException or ServiceStartException ? null : error);
-        var message = _log is null ? error.Message : $"{error.Message} The log is {_log.Path}";
+
+        // A library that the system lacks is told as the libraries looked for at the start are.
+        var said = SystemLibraries.Explain(error) ?? error.Message;
+        Log.Error($"Fatal: {said}", error is StartupException or ServiceStartException ? null : error);
+        var message = _log is null ? said : $"{said} The log is {_log.Path}";
         Console.Error.WriteLine($"orvane: {message}");
 
         // On these systems a game is started from an icon, with no terminal left to read.

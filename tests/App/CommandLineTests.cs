@@ -94,6 +94,16 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public async Task VersionIsTheOneOnTheTitleScreen()
+    {
+        var (code, output, _) = await Run("--version");
+
+        Assert.Equal(0, code);
+        Assert.Equal(Orvane.Client.Services.App.GetVersionLabel(DeviceKind.Desktop), output.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+-\d+\.\d+\.\d+ BETA$", output.Trim());
+    }
+
+    [Fact]
     public async Task ADataFolderThatCannotBeWrittenIsNamed()
     {
         var blocked = Path.Combine(_folder, "file");

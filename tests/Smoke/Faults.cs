@@ -48,6 +48,8 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
         Trial("the window resized and hidden during a battle", ResizedDuringBattle);
         Trial("a separate service stopped and started during a match", ServiceRestarted);
         Trial("two windows play a private match to its end through a separate service", PrivateMatch);
+        Trial("a whole arena run, to its end", ArenaRun);
+        Trial("two windows play a private match to its end on the first one's own service", PrivateMatchOnHostsService);
     }
 
     private void KilledDuringTurn(string data)
@@ -223,13 +225,21 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
         }
     }
 
-    private void PrivateMatch()
+    private void PrivateMatch() => PlayPrivateMatch(onHostsService: false);
+
+    /// <summary>
+    /// The other way to play with a friend: the second game on the service that the first started for itself.
+    /// </summary>
+    private void PrivateMatchOnHostsService() => PlayPrivateMatch(onHostsService: true);
+
+    private void PlayPrivateMatch(bool onHostsService)
     {
         const string Room = "Friday";
         var address = $"http://127.0.0.1:{FreePort()}";
-        var service = Serve(address, NewFolder("service"));
+        Process? service = onHostsService ? null : Serve(address, NewFolder("service"));
         using var other = new VirtualDisplay(1280, 720);
-        using var host = Start(NewFolder("host"), "--service", address);
+        using var host = onHostsService ? Start(NewFolder("host")) : Start(NewFolder("host"), "--service", address);
+        address = onHostsService ? OwnService(host) : address;
         using var guest = new GameProcess(
             gameFolder, NewFolder("guest"), other, Path.Combine(artifacts, $"game-{++_runs:00}"), "--service", address);
         var hostSteps = new Steps(host, _pictures);
@@ -287,8 +297,56 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
         }
         finally
         {
-            Stop(service);
+            if (service is not null)
+            {
+                Stop(service);
+            }
         }
+    }
+
+    /// <summary>The address at which a game's own service listens, as the system's socket table tells.</summary>
+    private static string OwnService(GameProcess game)
+    {
+        string? address = null;
+        Wait.Until(
+            () =>
+            {
+                using var ss = Process.Start(new ProcessStartInfo("ss", "-Hltnp") { RedirectStandardOutput = true })!;
+                address = ss.StandardOutput.ReadToEnd().Split('\n')
+                    .Where(line => line.Contains($"pid={game.Id},", StringComparison.Ordinal))
+                    .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3])
+                    .FirstOrDefault(local => local.StartsWith("127.0.0.1:", StringComparison.Ordinal));
+                ss.WaitForExit();
+                return address is not null;
+            },
+            TimeSpan.FromSeconds(60),
+            "the game's own service");
+        return $"http://{address}";
+    }
+
+    /// <summary>A new player's arena run, a pet a turn, until it is won or its lives are gone.</summary>
+    private void ArenaRun()
+    {
+        using var game = Start(NewFolder("arena"));
+        var steps = new Steps(game, _pictures);
+        steps.SignInAsGuest();
+        steps.Arena();
+        var player = new Autoplayer(game, steps);
+        var watch = Stopwatch.StartNew();
+        while (!player.IsDone)
+        {
+            if (watch.Elapsed > TimeSpan.FromMinutes(25))
+            {
+                throw new TimeoutException($"The run has not ended after {player.Battles} battles in 25 minutes.");
+            }
+
+            player.Act();
+        }
+
+        _pictures.Take("arena-over");
+        Note($"the run ended after {player.Battles} battles, in {watch.Elapsed.TotalSeconds:0} s");
+        steps.Close();
+        ReportErrors(game);
     }
 
     private static Func<Report, Spot?> Label(string name) =>
@@ -504,6 +562,11 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
             else if ((Steps.First(report, "Alert.Confirm") ?? Steps.First(report, "Alert.Continue")) is { } answer)
             {
                 game.Click(answer);
+            }
+            else if (Steps.IsWaitingForClick(report))
+            {
+                // The first battle of a run goes step by step, each on a click.
+                game.Click(report.Under("UIBattle/Screen/Stack/Stack")[0]);
             }
             else if (report.Named("Dock.Confirm").Count > 0 || report.Under("Dock/Column").Count >= 2)
             {

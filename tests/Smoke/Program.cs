@@ -23,10 +23,20 @@ internal static class Program
             return CheckWindowsProgram(Path.GetFullPath(program));
         }
 
+        if (arguments is ["notices", var published])
+        {
+            var faults = Notices.Check(Path.GetFullPath(published));
+            Console.WriteLine(faults.Count == 0
+                ? $"smoke: every library in {published} has its notice: ok"
+                : $"smoke: FAILED: libraries without their notice:\n{string.Join('\n', faults)}");
+            return faults.Count == 0 ? 0 : 1;
+        }
+
         if (arguments is not [var gameFolder, var artifacts])
         {
             Console.Error.WriteLine(
-                "usage: Orvane.Smoke GAME_FOLDER ARTIFACTS_FOLDER [faults [NAME]] | Orvane.Smoke windows-program EXE");
+                "usage: Orvane.Smoke GAME_FOLDER ARTIFACTS_FOLDER [faults [NAME]] | Orvane.Smoke windows-program EXE"
+                + " | Orvane.Smoke notices GAME_FOLDER");
             return 2;
         }
 

@@ -286,7 +286,7 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
     private static bool IsNaming(Report report) =>
         report.Named("Dock.Confirm").Count > 0 || report.Under("Dock/Column").Count >= 2;
 
-    private static bool IsWaitingForClick(Report report) =>
+    public static bool IsWaitingForClick(Report report) =>
         report.Shows("Battle.StepHint") && report.Under("UIBattle/Screen/Stack/Stack").Count > 0;
 
     // The first battle goes step by step, each on a click anywhere, until the tally shows.

@@ -54,11 +54,19 @@ public static class ServiceLayouts
         return screen.Add(new UpdateClient { Text = text, ConfirmButton = screen.Add(new Button()) });
     }
 
+    private const float CreditsHeight = 414;
+
     public static Credits Credits()
     {
-        var rows = Ui.Column().Gap(Theme.SmallGap);
-        return Ui.Column(Ui.Note(Texts.Credits.About), rows)
-            .Add(new Credits { AttributionContainer = rows, AttributionPrefab = new(Attribution) });
+        var (rows, libraries) = (Ui.Column().Gap(Theme.SmallGap), Ui.Column().Gap(Theme.SmallGap));
+        var list = Ui.Scroll(Ui.Column(Ui.Note(Texts.Credits.About), rows, Ui.Note(Texts.Credits.Libraries), libraries));
+        // No taller than the other tabs of the settings, so that the page keeps its size: the list scrolls.
+        return Ui.Column(list).MaxSize(height: CreditsHeight).Add(new Credits
+        {
+            AttributionContainer = rows,
+            LibraryContainer = libraries,
+            AttributionPrefab = new(Attribution),
+        });
     }
 
     private static Attribution Attribution()

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Orvane.Client.Services;
 
 public readonly record struct AttributionModel(string Title, string LicenseLink, string SourceLink);
@@ -24,9 +26,12 @@ public sealed class Attribution : Component
     }
 }
 
-/// <summary>Lists the art that the game borrows.</summary>
+/// <summary>Lists the art that the game borrows, and the libraries that its folder holds.</summary>
 public sealed class Credits : Component
 {
+    /// <summary>Written by the build beside the notices, for the libraries that it put in the folder.</summary>
+    private const string LibrariesFile = "licenses/libraries.json";
+
     private static readonly AttributionModel[] Attributions =
     [
         new("Twemoji by Twitter", "https://creativecommons.org/licenses/by/4.0/", "https://github.com/twitter/twemoji"),
@@ -41,7 +46,34 @@ public sealed class Credits : Component
     ];
 
     public required Node AttributionContainer { get; init; }
+    public required Node LibraryContainer { get; init; }
     public required Template<Attribution> AttributionPrefab { get; init; }
+
+    /// <summary>The libraries in the game's folder, or none where the build wrote no list of them.</summary>
+    public static IReadOnlyList<AttributionModel> Libraries()
+    {
+        if (Device.ShippedFile(LibrariesFile) is not { } file)
+        {
+            return [];
+        }
+
+        try
+        {
+            var libraries = JsonSerializer.Deserialize<List<Library>>(File.ReadAllText(file.LocalPath), Json) ?? [];
+            return
+            [
+                .. libraries.Select(library => new AttributionModel(
+                    $"{library.Name} by {library.Holder}",
+                    $"https://spdx.org/licenses/{library.License}.html",
+                    library.Source ?? $"https://www.nuget.org/packages/{library.Name}")),
+            ];
+        }
+        catch (Exception error) when (error is IOException or JsonException)
+        {
+            Log.Warning($"The list of libraries cannot be read: {error.Message}");
+            return [];
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -50,5 +82,15 @@ public sealed class Credits : Component
         {
             AttributionPrefab.Create(AttributionContainer).SetModel(model);
         }
+
+        LibraryContainer.DestroyChildren();
+        foreach (var model in Libraries())
+        {
+            AttributionPrefab.Create(LibraryContainer).SetModel(model);
+        }
     }
+
+    private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
+
+    private sealed record Library(string Name, string License, string Holder, string? Source);
 }

@@ -42,10 +42,13 @@ public static class App
     public static bool TouchFriendly() =>
         TouchFriendlyForced ?? (Device.Kind != DeviceKind.Browser && Device.HasTouch && !Device.HasMouse);
 
-    public static string GetVersionLabel() =>
+    public static string GetVersionLabel() => GetVersionLabel(Device.Kind);
+
+    /// <summary>The version as the title screen shows it on this kind of device.</summary>
+    public static string GetVersionLabel(DeviceKind kind) =>
         $"{CoreConstants.MajorVersion}.{CoreConstants.Version}.{CoreConstants.ClientPatch}"
         + $"-{Version}"
-        + (Device.Kind == DeviceKind.IPhone ? "" : " BETA");
+        + (kind == DeviceKind.IPhone ? "" : " BETA");
 
     public static int GetBuildZoom() => 1;
 

@@ -174,4 +174,50 @@ public sealed class MatchMenuTests
         Assert.Equal(offered, SceneU.Current() == SceneU.Menu);
         Assert.Equal(offered, !Page.Canvas.IsActive);
     }
+
+    [Fact]
+    public void The_credits_name_the_libraries_that_the_folder_holds_and_lead_to_their_licences()
+    {
+        var folder = Directory.CreateTempSubdirectory("orvane-assets-").FullName;
+        try
+        {
+            var real = Path.Combine(AppContext.BaseDirectory, "assets");
+            foreach (var entry in Directory.EnumerateFileSystemEntries(real).Where(entry => Path.GetFileName(entry) != "licenses"))
+            {
+                Directory.CreateSymbolicLink(Path.Combine(folder, Path.GetFileName(entry)), entry);
+            }
+
+            Directory.CreateDirectory(Path.Combine(folder, "licenses"));
+            File.WriteAllText(Path.Combine(folder, "licenses/libraries.json"), """
+                [
+                 { "name": "SDL 3", "license": "Zlib", "holder": "Sam Lantinga", "source": "https://libsdl.org" },
+                 { "name": "SkiaSharp", "license": "MIT", "holder": "Microsoft Corporation" }
+                ]
+                """);
+            using var game = Game.Offline(new() { Device = device => device with { AssetsFolder = folder } });
+            game.WithScenery();
+            Page.Open();
+            game.Click("Credits");
+            var rows = Scenes.FindAll<Attribution>().ToDictionary(row => row.Model.Title);
+            Assert.Contains("Twemoji by Twitter", rows.Keys);
+
+            // The libraries come after the art, further down the list.
+            game.MovePointer(game.Aim("Twemoji by Twitter"));
+            game.Wheel(-100);
+            game.Advance(1);
+            game.Photograph("settings-credits-libraries");
+
+            var sdl = rows["SDL 3 by Sam Lantinga"];
+            game.Click(sdl.LicenseButton);
+            game.Click(sdl.SourceButton);
+            game.Click(rows["SkiaSharp by Microsoft Corporation"].SourceButton);
+            Assert.Equal(
+                ["https://spdx.org/licenses/Zlib.html", "https://libsdl.org/", "https://www.nuget.org/packages/SkiaSharp"],
+                game.Platform.OpenedAddresses.Select(address => $"{address}"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
