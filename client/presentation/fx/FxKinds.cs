@@ -40,6 +40,7 @@ public sealed class FxText : FxBase
     public void SetColor(Color color) =>
         (TextMesh.Color, TextMesh.OutlineColor) = (color, color == Color.White ? Theme.Ink : Theme.White);
 
+    // A pooled text may come back from a coloured use; a caller that sets no colour means the plain one.
     public override void OnSpawned()
     {
         base.OnSpawned();

@@ -21,6 +21,8 @@ public static class MaterialTweens
             return Tween
                 .To(material, () => material.OutlineWidth, to => material.OutlineWidth = to, widthTo, loopSeconds / 2)
                 .SetLoops(Tween.Endless, LoopType.Yoyo)
+                // Put back on a kill too, not only at the end: a view switched off mid-throb stops its material's
+                // tweens, and would otherwise keep the highlight for good.
                 .OnKill(() => (material.OutlineWidth, material.OutlineColor, material.OutlineAlpha) = before);
         }
     }

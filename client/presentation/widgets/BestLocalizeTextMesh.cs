@@ -36,6 +36,8 @@ public sealed class BestLocalizeTextMesh(TextLabel textMesh) : Component
 
     protected override void OnDisable() => Localization.LocaleChanged -= Refresh;
 
+    // Shown again, a label keeps what code wrote over it since, and takes the text afresh only when the language
+    // has changed it: a notice or a count written into a badge would otherwise fall back to the badge's default.
     private void Refresh(Locale locale)
     {
         if (LocalizedString.Resolve(_arguments) is var text && text != LocalizedText)

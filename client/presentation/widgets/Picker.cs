@@ -45,7 +45,6 @@ public sealed class Picker : MonoSingleton<Picker>
         Node.IsActive = true;
         Container.DestroyChildren();
         Title.SetText(target.PickerTitle);
-        Title.Node.IsActive = !target.PickerTitle.IsEmpty;
         foreach (var item in target.PickerItems)
         {
             var row = ButtonPrefab.Create(Container);
@@ -66,6 +65,8 @@ public sealed class Picker : MonoSingleton<Picker>
         Close();
     }
 
+    // The popup outlives scenes and pages, so it closes when the widget that opened it goes: a choice made after
+    // that would reach a widget that nobody can see.
     protected override void OnUpdate()
     {
         if (_target is not { Node.IsActiveInScene: true })

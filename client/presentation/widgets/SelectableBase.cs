@@ -171,6 +171,8 @@ public abstract class SelectableBase : Component, IPointerHandler, ISelectionHan
     protected override void OnDisable()
     {
         Tween?.CompleteTweens();
+
+        // Hidden while held, it gets no release; it must not come back sunk, with its next press moving nothing.
         SetPressed(false);
         Deselect();
     }
