@@ -16,6 +16,9 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     // Whether the player has pressed something since the toast came up, so that it speaks of what they have left.
     private bool _isStale;
 
+    /// <summary>Whether a toast is on screen, sliding or still.</summary>
+    public bool IsShowing => Canvas.IsActive;
+
     /// <summary>Shows a toast for the usual three seconds.</summary>
     public static void Show(string? message) => Find()?.AddMessage(message, 3);
 
