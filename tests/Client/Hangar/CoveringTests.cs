@@ -35,4 +35,39 @@ public sealed class CoveringTests
             game.Advance(0.2);
         }
     }
+
+    [Fact]
+    public void A_sold_pet_takes_its_card_with_it()
+    {
+        using var game = Game.InHangar("Fish, Duck, Pig", "Otter", gold: 5);
+        var (cards, sell) = (game.Hangar.CardController, game.Hangar.Overlay.SellButton);
+        foreach (var (slot, sale) in new (int, Action<Space>)[]
+        {
+            (0, space =>
+            {
+                game.Click(space);
+                game.Click(sell);
+            }),
+            (1, space => game.Bring(space, sell)),
+        })
+        {
+            var space = game.TeamSpace(slot);
+            var pet = game.Board.GridMinions().Single(minion => minion.Point == space.Point).Id;
+            sale(space);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                if (frame == 2 && slot == 0)
+                {
+                    game.Photograph("sold-pet-smoke", settleSeconds: 0);
+                }
+
+                // Once sold, the pet is neither on its tile nor in hand: its card would explain an empty place.
+                Assert.DoesNotContain(cards.Cards, card => card.ItemId == pet);
+
+                game.Step();
+            }
+
+            game.Settle();
+        }
+    }
 }
