@@ -70,4 +70,34 @@ public sealed class CoveringTests
             game.Settle();
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_hat_in_the_shop_stays_in_its_tile_and_in_the_ice(int width, int height, string code)
+    {
+        using var game = Game.InHangar(
+            "Giraffe 4/7, Swan, Dodo, Hedgehog, Fish", "Swan, Horse, Giraffe, Flamingo", gold: 7,
+            board =>
+            {
+                (board.Cosmetic, board.Tier, board.MinionShopCapacity) = (Cosmetic.TopHat, 3, 4);
+                board.MinionShop![1].Frozen = true;
+                foreach (var pet in board.MinionShop.Concat(board.GridMinions()))
+                {
+                    pet.Cosmetic = Cosmetic.TopHat;
+                }
+            },
+            new GameOptions { Window = (width, height) });
+        Language.Change(code, persist: false);
+        game.Photograph($"hats-in-the-shop-{width}x{height}-{code}");
+
+        foreach (var space in game.Hangar.MinionShop.Spaces.Where(space => space.MinionView is not null))
+        {
+            var view = space.MinionView!;
+            var hat = view.Mini.CosmeticRenderer;
+            Assert.NotNull(hat.Sprite);
+            var (hatBox, tile) = (Game.Pixels(hat.Node, hat.LocalBounds!.Value), Game.Pixels(view.Node, new Rect(-0.5f, -0.5f, 1, 1)));
+            Assert.True(hatBox.Min.Y >= tile.Min.Y, $"the hat of {view.Minion?.Enum} at {hatBox} stands out of {tile}");
+            Assert.Empty(game.CoveredPixels(hatBox, view.Node, game.Hangar.BoardView.Node));
+        }
+    }
 }
