@@ -105,7 +105,7 @@ internal sealed class PointerRouter : StageModule
         }
 
         (_pressed, _dragged, PressPixel) = (Hovered, null, Pixel);
-        if (Keyboard.Focused is { } typing && typing.Node != _pressed)
+        if (Keyboard.Focused is { } typing && typing.Node != _pressed && _pressed?.GetInParents<KeepsTyping>() is null)
         {
             typing.Blur();
         }

@@ -22,6 +22,26 @@ public sealed partial class Game
                 .Where(label => label.Bounds.Overlaps(box))
                 .Select(label => label.PlainText));
 
+    /// <summary>A box of a node's own space, in pixels, where the world and the screen can be compared.</summary>
+    public static Rect Pixels(Node node, Rect local) => local.Transform(node.PixelMatrix);
+
+    /// <summary>
+    /// As <see cref="Covered(Rect, Node, TextLabel[])"/>, for a box in pixels, which may stand in the world or on the
+    /// screen; only what lies under <paramref name="among"/> counts, when it is given.
+    /// </summary>
+    public IEnumerable<string> CoveredPixels(Rect box, Node over, Node? among = null)
+    {
+        bool Counts(Node node) => !node.IsWithin(over) && (among is null || node.IsWithin(among));
+        return Scenes.Root.GetAllInChildren<ButtonBase>().Concat(Scenes.Persistent.GetAllInChildren<ButtonBase>())
+            .Where(button => Counts(button.Node) && CanReach(button.Node))
+            .Select(button => (button.Node.Name, Box: Pixels(button.Node, button.Node.Rect.LocalBounds)))
+            .Where(button => button.Box.Overlaps(box))
+            .Select(button => $"{button.Name} at {button.Box}")
+            .Concat(Labels.Where(label => Counts(label.Node) && label.LocalBounds is { } local
+                    && Pixels(label.Node, local).Overlaps(box))
+                .Select(label => label.PlainText));
+    }
+
     /// <summary>Lets things pop in, writes the picture to artifacts/screens, and fails if a text is cut off.</summary>
     public void Photograph(string name, double settleSeconds = 0.6)
     {

@@ -23,6 +23,9 @@ public sealed partial class Menu : Component
 
     protected override void OnDisable() => Web.OnNewsOneLineChanged -= UpdateNewsOneLiner;
 
+    /// <summary>The footer holds one message at a time: while a toast speaks there, the news line steps aside.</summary>
+    protected override void OnUpdate() => OneLiner.Node.IsActive = PopupManager.Find() is not { IsShowing: true };
+
     protected override void OnDestroy()
     {
         Web.AbortAllRequests();

@@ -22,6 +22,9 @@ public sealed class CardController : Component
 
     public IReadOnlyList<CardView> Cards => _cards;
 
+    /// <summary>The scene's bar along the top of the window, whose counters and name a card leaves in view.</summary>
+    public Node? TopBar { get; set; }
+
     public Task ShowCard(MinionModel? minion, int showDuration, CardInvoker cardInvoker, Vector2? moveTo = null)
     {
         if (minion is null)
@@ -116,7 +119,22 @@ public sealed class CardController : Component
         }
     }
 
-    private static CardPlacement Placement() => new(Camera.Main.Bounds, Settings.Tweening.Cards.MinionMargin);
+    private CardPlacement Placement() => new(Room(), Settings.Tweening.Cards.MinionMargin);
+
+    /// <summary>The camera's view, less the band that the top bar and the badges hanging from it take.</summary>
+    private Rect Room()
+    {
+        var (camera, view) = (Camera.Main, Camera.Main.Bounds);
+        if (TopBar is not { IsActiveInScene: true } bar)
+        {
+            return view;
+        }
+
+        var lowest = bar.GetAllInChildren<UiRect>().Where(part => part.Node.IsActiveInScene)
+            .Select(part => part.Bounds.Min.Y).DefaultIfEmpty(float.MaxValue).Min();
+        var top = camera.ScreenToWorld(new Vector2(0, lowest)).Y;
+        return top >= view.Max.Y ? view : new Rect(view.Min, view.Max with { Y = Math.Max(top, view.Min.Y) });
+    }
 
     /// <summary>The item with its hat, level, stats and badges, none of which its card should hide.</summary>
     private static Rect Covered(ItemView view) => view.Node.GetAllInChildren<Renderer>()

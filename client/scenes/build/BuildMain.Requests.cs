@@ -46,8 +46,27 @@ public sealed partial class BuildMain
 
     private async Task ReadyAsync()
     {
-        if (Web.User is not { } user || BuildModel.Board.State != BoardState.Ready)
+        if (BuildModel.Board.State != BoardState.Ready)
         {
+            return;
+        }
+
+        if (Web.User is not { } user)
+        {
+            // A match of this machine's own, whose record holds the build as it stands: its battle is fought here.
+            MatchModel.Build = BuildModel;
+            var local = await Reply(Web.ReadyArenaAsync(MatchModel));
+            if (local.HasData)
+            {
+                if (!Device.IsDeveloperMode)
+                {
+                    await Wait.Seconds(Random.Shared.Next(1000, 2000) / 1000f, _webCTS.Token);
+                }
+
+                Memory.UserMatch = MatchModel;
+                await LoadBattleAsync(local.Data);
+            }
+
             return;
         }
 

@@ -13,6 +13,9 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     /// <summary>Slides in from the left, to where layout puts it.</summary>
     public required UiRect MessageBox { get; init; }
 
+    /// <summary>Whether a toast is on screen, sliding or still.</summary>
+    public bool IsShowing => Canvas.IsActive;
+
     /// <summary>Shows a toast for the usual three seconds.</summary>
     public static void Show(string? message) => Find()?.AddMessage(message, 3);
 

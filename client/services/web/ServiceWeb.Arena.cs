@@ -13,9 +13,9 @@ public sealed partial class ServiceWeb
             PostHttpRequestAsync<UserMatchModel>(
                 "arena/ready", new ReadyArenaRequest(userMatch.ParticipationId), Present, settings),
             match => User?.UpdateMatch(match))
-        : new ServiceResponse<UserMatchModel>();
+        : ReadyLocal(userMatch);
 
-    /// <summary>Null when nobody is signed in.</summary>
+    /// <summary>With nobody signed in, null unless the battle was fought on this machine.</summary>
     public async Task<ServiceResponse<WatchMatchResponse>?> WatchArenaAsync(
         UserMatchModel userMatch, ServiceRequestSettings? settings = null) => HasUser
         ? await OnData(
@@ -26,14 +26,15 @@ public sealed partial class ServiceWeb
                 KeepWatched(reply);
                 Unlock(reply.AchievementsUnlocked);
             })
-        : null;
+        : WatchLocal(userMatch);
 
     public Task<ServiceResponse<AbandonArenaResponse>> AbandonArenaAsync(UserMatchModel userMatch) =>
         QuitAsync<AbandonArenaResponse>("arena/abandon", new AbandonArenaRequest(userMatch.ParticipationId), userMatch);
 
-    /// <summary>Null when nobody is signed in.</summary>
-    public Task<ServiceResponse<BattleModel>?> GetBattleAsync(Guid battleId) =>
-        GetWithUserAsync<BattleModel>($"battle/get/{battleId}", "battle", Present);
+    /// <summary>With nobody signed in, only the battle of a match fought on this machine; else null.</summary>
+    public Task<ServiceResponse<BattleModel>?> GetBattleAsync(Guid battleId) => HasUser
+        ? GetWithUserAsync<BattleModel>($"battle/get/{battleId}", "battle", Present)
+        : Task.FromResult(GetLocalBattle(battleId));
 
     public Task<ServiceResponse<BattleModel>> GetAnalyticsBattle(int analyticsId) =>
         GetHttpRequestAsync<BattleModel>($"debug/battle-from-analytics/{analyticsId}", Present);

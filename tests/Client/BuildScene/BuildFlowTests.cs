@@ -13,7 +13,8 @@ public sealed class BuildFlowTests
     [InlineData("16x9", 1280)]
     [InlineData("4x3", 960)]
     [InlineData("21x9", 1680)]
-    public void With_nobody_signed_in_a_local_turn_is_named_and_ends_in_the_waiting_room(string shape, int width)
+    public void With_nobody_signed_in_a_local_turn_is_named_and_fought_after_a_moment_in_the_waiting_room(
+        string shape, int width)
     {
         using var game = Game.Offline(new GameOptions { Scene = SceneU.Build, Window = (width, 720) });
         game.UntilShopping();
@@ -29,11 +30,12 @@ public sealed class BuildFlowTests
         game.Photograph($"build-name-{shape}", 2);
         var name = $"The {dock.Adjectives[1].Model} {dock.Nouns[2].Model}";
         game.NameTeam();
-        game.Photograph($"build-looking-{shape}", 3);
+        game.Photograph($"build-looking-{shape}", 0.6);
         Assert.True(game.Shows(name) && game.Shows("Looking for an opponent..."));
 
         game.Click(game.Build.OptionsButton);
         Assert.True(game.Build.Menu.Container.IsActive);
+        game.Until(() => SceneU.Current() == SceneU.Battle, seconds: 10);
     }
 
     [Fact]

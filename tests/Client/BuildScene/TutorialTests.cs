@@ -12,7 +12,8 @@ public sealed class TutorialTests
     public void A_newcomer_is_taught_each_lesson_once(int width, int height, string code)
     {
         using var game = Game.InHangar(
-            "Fish, Duck, Pig", "Otter, Fish, +Apple", gold: 12, board => board.Turn = 4,
+            "Fish, Duck, Pig", "Otter, Fish, +Apple", gold: 12,
+            board => (board.Turn, board.Tier, board.LossPointsMode) = (4, 3, LossPointsMode.PerTier),
             new GameOptions { Window = (width, height) });
         Language.Change(code, persist: false);
         Reopen(game, matchesStarted: 10);
@@ -32,6 +33,13 @@ public sealed class TutorialTests
         game.Click(game.TeamSpace(3));
         game.Settle();
         Expect(Step.ShopSpellToPlay);
+
+        // With a pet in hand the advice about food stays, and must leave the arrows to the places for the pet.
+        game.Click(game.ShopPet(0));
+        game.Photograph($"tutorial-pet-in-hand-{width}x{height}-{code}");
+        Assert.Equal(Step.ShopSpellToPlay, tutorial.Prompt);
+        Assert.Empty(Covered(game, tutorial.Prompts[Step.ShopSpellToPlay]));
+        game.Click(game.ShopPet(0));
         game.Bring(game.ShopFood(0), game.TeamSpace(0));
         Expect(Step.ShopMinionToStack);
         game.Bring(game.ShopPet(0), game.TeamSpace(0));
@@ -92,7 +100,8 @@ public sealed class TutorialTests
 
     /// <summary>
     /// What the box of a prompt covers, in pixels: the buttons of the bottom bar, the middle one's place included
-    /// whichever of Sell and Freeze it holds or whether it shows, and the pets of the team and the shop.
+    /// whichever of Sell and Freeze it holds or whether it shows, the pets of the team and the shop, the arrows over
+    /// the team that show where the thing in hand can go, and the counters and badges of the top bar.
     /// </summary>
     private static IEnumerable<string> Covered(Game game, HangarTutorialPrompt prompt)
     {
@@ -108,8 +117,16 @@ public sealed class TutorialTests
             ("the middle button", Pixels(bar, middle)),
             .. hangar.MinionArmy.AllSpaces.Concat(hangar.MinionShop.Spaces).Concat(hangar.SpellShop.Spaces)
                 .Select(space => ($"the space {space.Point}", Pixels(space.Node, pet))),
+            .. hangar.MinionArmy.AllSpaces
+                .SelectMany(space => (Indicator[])[
+                    space.AimIndicator, space.PlayMinionIndicator, space.MergeMinionIndicator, space.OrderMinionIndicator])
+                .Where(arrow => arrow.Node.IsActiveInScene)
+                .SelectMany(arrow => arrow.Node.GetAllInChildren<Renderer>())
+                .Where(part => part is { IsRunning: true, LocalBounds: not null })
+                .Select(part => ($"the arrow {part.Node.Name}", Pixels(part.Node, part.LocalBounds!.Value))),
         ];
-        return things.Where(thing => thing.Item2.Overlaps(box)).Select(thing => $"{thing.Item1} at {thing.Item2}");
+        return things.Where(thing => thing.Item2.Overlaps(box)).Select(thing => $"{thing.Item1} at {thing.Item2}")
+            .Concat(game.CoveredPixels(box, prompt.Node, bars.Topbar));
 
         static Rect Pixels(Node node, Rect local) => local.Transform(node.PixelMatrix);
     }

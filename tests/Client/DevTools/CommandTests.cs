@@ -144,6 +144,41 @@ public sealed class CommandTests
     }
 
     [Fact]
+    public void The_offline_match_of_the_console_is_fought_and_goes_on_to_its_next_turn()
+    {
+        using var game = Game.AsGuest();
+        game.Command("tb");
+        game.UntilShopping();
+        game.Bring(game.ShopPet(0), game.TeamSpace(0));
+        game.EndTurn();
+        game.NameTeam();
+        game.Until(() => SceneU.Current() == SceneU.Battle, seconds: 10);
+        game.UntilFighting();
+        game.Photograph("console-offline-battle");
+
+        // Step by step through the battle, and on past the tally.
+        var ui = UIBattle.Instance!;
+        ButtonBase[] onward = [ui.Speed.PlayButton.Button, ui.TallyArena.Button];
+        for (var presses = 0; SceneU.Current() == SceneU.Battle; presses++)
+        {
+            Assert.InRange(presses, 0, 200);
+            game.Until(() => SceneU.Current() != SceneU.Battle || onward.Any(button => game.CanReach(button)), seconds: 30);
+            foreach (var button in onward.Where(button => SceneU.Current() == SceneU.Battle && game.CanReach(button)))
+            {
+                game.Click(button);
+            }
+
+            game.Advance(0.3);
+        }
+
+        game.UntilShopping();
+        game.Photograph("console-offline-second-turn");
+        Assert.Equal(2, game.Board.Turn);
+        Assert.NotEqual(BattleOutcome.Incomplete, game.Board.PreviousOutcome);
+        Assert.Single(game.Board.GridMinions());
+    }
+
+    [Fact]
     public void Emptying_the_store_spares_the_database()
     {
         using var game = Game.AsGuest();

@@ -95,6 +95,14 @@ public sealed class ConsoleTests
         game.Photograph("console-achievement", settleSeconds: 2);
         Assert.True(game.CanReach(toasts.Button.Node), "the console hides the achievement");
         Assert.False(toasts.Toast.Bounds.Overlaps(game.Console.Window.Rect.Bounds), "the achievement hides the console");
+
+        // Waving the achievement away leaves the keyboard with the console.
+        game.Click(game.Console.Input);
+        game.Type("he");
+        game.Click(toasts.Button.Node);
+        Assert.True(game.Console.Input.InputField.IsFocused, "the achievement took the keyboard");
+        game.Type("lp");
+        Assert.Equal("help", game.Console.Input.Text);
     }
 
     [Fact]

@@ -202,7 +202,7 @@ public sealed class RecordsTests
         game.Type(form.SearchField, " ");
         game.Photograph("survey");
         game.Click("Next");
-        game.Type(form.MessageField, "More otters, please.");
+        game.Type("More otters, please.");
         game.Photograph("survey-message");
         game.Click("Send my vote");
 

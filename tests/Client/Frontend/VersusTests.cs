@@ -39,11 +39,15 @@ public sealed class VersusTests
         game.Click("Starting lives (Standard)");
         game.Click("Custom rules (Off)");
         game.Click("Starting lives (Standard)");
-        game.Type(rules.StartLivesAmount, "45");
+
+        // An amount that comes into view takes the keyboard, ready to be typed over.
+        Assert.True(rules.StartLivesAmount.InputField.IsFocused);
+        game.Type("45");
         Assert.Equal("30", rules.StartLivesAmount.Text);
         game.Click("Life loss (Standard)");
         game.Click("Turn time (Standard)");
-        game.Type(rules.TurnDurationAmount, "45");
+        Assert.True(rules.TurnDurationAmount.InputField.IsFocused);
+        game.Type("45");
         game.Photograph("versus-rules");
         game.Click("Done");
         game.Click("Create");

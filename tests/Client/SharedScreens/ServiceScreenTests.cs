@@ -96,7 +96,7 @@ public sealed class ServiceScreenTests
     }
 
     [Fact]
-    public void A_short_toast_keeps_to_one_line_and_covers_nothing_on_the_lobby_or_the_pack_builder()
+    public void A_short_toast_keeps_to_one_line_and_covers_nothing_on_the_lobby_or_the_pack_builder_not_even_the_news()
     {
         using var game = Game.InMenu();
         var toast = PopupManager.Find()!;
@@ -104,13 +104,15 @@ public sealed class ServiceScreenTests
             ("lobby", () => { }), ("pack-builder", () => game.Menu.StartDeckBuilder(null))])
         {
             open();
+            game.Menu.OneLiner.Text = "Spring packs are in the shop until Sunday.";
             PopupManager.Show(Texts.Lobby.GuestsCantRename.Resolve());
             game.Photograph($"toast-{page}");
 
             var box = toast.MessageBox.Bounds;
             Assert.True(toast.TextRender.Bounds.Height < 1.5f * toast.TextRender.FontSize, "the toast wraps");
-            Assert.Empty(game.Covered(box, toast.Node, game.Menu.OneLiner));
+            Assert.Empty(game.Covered(box, toast.Node));
             game.Advance(4);
+            Assert.True(game.Menu.OneLiner.Node.IsActive, "the news line is back once the toast has gone");
         }
     }
 

@@ -56,6 +56,12 @@ public sealed class SurveyForm : Page
     {
         _isAtMessage = isAtMessage;
         UpdateView();
+
+        // The message step is there to be typed in.
+        if (isAtMessage)
+        {
+            MessageField.InputField.Focus();
+        }
     }
 
     private void UpdateView()

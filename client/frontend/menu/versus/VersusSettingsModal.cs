@@ -57,10 +57,14 @@ public sealed class VersusSettingsModal : Component
         where TMode : struct, Enum =>
         Change(() => Persist.Set<int>(key, value => (value + 1) % Enum.GetValues<TMode>().Length));
 
+    /// <summary>An amount that a change brings into view takes the keyboard, ready to be typed over.</summary>
     private Action<SelectableBase> Change(Action change) => _ =>
     {
+        InputFieldBase[] amounts = [StartLivesAmount, TurnDurationAmount];
+        var hidden = amounts.Where(amount => !amount.Node.IsActive).ToList();
         change();
         UpdateState();
+        hidden.Find(amount => amount.Node.IsActive && amount.GetInteractable())?.Select();
     };
 
     private void UpdateState()

@@ -21,6 +21,15 @@ public sealed class MinionMiniView : Component
     public required ParticleSystem Aura { get; init; }
     public required Node DeadContainer { get; init; }
 
+    /// <summary>A hat is never shrunk below this, even on the tallest pet: it must still read as that hat.</summary>
+    private const float SmallestHat = 0.7f;
+
+    /// <summary>How far a tall pet may shrink to keep its hat in its tile.</summary>
+    private const float SmallestStoop = 0.7f;
+
+    /// <summary>The size that the layout gave the pet, which a stoop scales down from.</summary>
+    private Vector2? _feetScale;
+
     public bool IsVisible => MainRenderer.Node.IsActiveInScene && MainRenderer.Color.A > 0;
 
     private Material Material => MainRenderer.Material;
@@ -42,6 +51,34 @@ public sealed class MinionMiniView : Component
         if (perks)
         {
             SetPerk(model);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the hat's top under <paramref name="ceiling"/>, in the space of <paramref name="frame"/>: first the hat
+    /// shrinks about the head, as far as it still reads as that hat, and then a pet too tall for it stoops, shrinking
+    /// about its feet. A bare head or a hat that fits changes nothing.
+    /// </summary>
+    public void FitHat(Node frame, float ceiling)
+    {
+        var feet = Breathing.Node.Parent ?? Breathing.Node;
+        _feetScale ??= feet.Scale;
+        (CosmeticContainer.Scale, feet.Scale) = (Vector2.One, _feetScale.Value);
+        if (CosmeticRenderer.Sprite is null || !Matrix3x2.Invert(frame.Matrix, out var toFrame))
+        {
+            return;
+        }
+
+        float Top() => CosmeticRenderer.LocalBounds is { } hat ? hat.Transform(CosmeticRenderer.Node.Matrix * toFrame).Max.Y : 0;
+        float Height(Node node) => Vector2.Transform(Vector2.Zero, node.Matrix * toFrame).Y;
+        if (Top() is var top && top > ceiling && Height(CosmeticContainer) is var head && top > head)
+        {
+            CosmeticContainer.Scale = new Vector2(Math.Clamp((ceiling - head) / (top - head), SmallestHat, 1));
+        }
+
+        if (Top() is var over && over > ceiling && Height(feet) is var ground && over > ground)
+        {
+            feet.Scale = _feetScale.Value * Math.Clamp((ceiling - ground) / (over - ground), SmallestStoop, 1);
         }
     }
 

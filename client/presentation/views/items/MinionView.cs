@@ -28,6 +28,9 @@ public sealed partial class MinionView : ItemView
 
     public bool MarkedForDestruction { get; set; }
 
+    /// <summary>The top of the view's own tile, just inside the ice of a frozen offer.</summary>
+    private const float TileTop = 0.47f;
+
     public void SetModel(MinionModel model, MinionViewMode mode)
     {
         MinionId = model.Id;
@@ -39,6 +42,9 @@ public sealed partial class MinionView : ItemView
     {
         (Minion, Mode) = (model, mode);
         Mini.SetModel(model, perks: true);
+
+        // In the shop the hat stays in its tile: out of it, it would hang over the team's badges or out of the ice.
+        Mini.FitHat(Node, mode == MinionViewMode.Shop ? TileTop : float.MaxValue);
         Info.SetMode(mode);
         Info.SetTier(model);
         Info.MakeRoomForHat(model.Cosmetic != Cosmetic.None);

@@ -32,6 +32,13 @@ public static class HangarLayout
         var board = root.AddChild(BoardViewLayout.Hangar());
         var selectedCard = root.AddChild("Selected card", SelectedCard.X, SelectedCard.Y);
         var cards = root.AddChild(CardLayout.Controller(board, selectedCard));
+        var overlay = HangarOverlayLayout.Build();
+        cards.TopBar = overlay.Topbar;
+        var tutorial = HangarTutorialLayout.Build();
+        foreach (var prompt in tutorial.Prompts.Values)
+        {
+            prompt.Avoid = overlay.Loss.Node;
+        }
         var controller = new BoardController { BoardView = board, Camera = camera, CardController = cards };
         var spaces = new Template<Space>(SpaceLayout.Build);
         var frame = World.BuildFrame;
@@ -49,8 +56,8 @@ public static class HangarLayout
             Arrow = root.AddChild(AimingArrow()),
             MinionDragger = root.AddChild(Dragger()),
             BoardNotification = Notice(root),
-            Tutorial = root.AddChild(HangarTutorialLayout.Build()),
-            Overlay = root.AddChild(HangarOverlayLayout.Build()),
+            Tutorial = root.AddChild(tutorial),
+            Overlay = root.AddChild(overlay),
             Scoreboard = root.AddChild(HangarScoreboardLayout.Build()),
             DeckViewer = root.AddChild(DeckViewerLayout.Build()),
             IconAlert = root.AddChild(AlertLayout.Icon()),

@@ -89,6 +89,9 @@ public sealed class HangarStateArmyMinionFocus(HangarMain hangar, Space origin, 
         {
             Hangar.Tutorial.SetMinionSold();
             Hangar.MinionDragger.StopFollow();
+
+            // The pet goes up in smoke at once, and its card must not stay behind over the empty place.
+            HideCards();
             Hangar.SellMinionAsync(minion).Forget();
         }
     }

@@ -34,10 +34,11 @@ public static class HangarTutorialLayout
             [Step.ShopMinionToPlay] = UnderShop(Texts.Tutorial.PlayPet),
             [Step.ShopMinionToStack] = UnderShop(Texts.Tutorial.Stack),
             [Step.ShopMinionToFreeze] = UnderShop(Texts.Tutorial.PickToFreeze),
-            [Step.ShopSpellToPlay] = UnderShop(Texts.Tutorial.PlayFood, BoardConstants.MaxShop - 1),
+            [Step.ShopSpellToPlay] = OverFood(Texts.Tutorial.PlayFood),
             [Step.ArmyToOrder] = OverTeam(Texts.Tutorial.Order),
             [Step.ArmyToSell] = OverTeam(Texts.Tutorial.PickToSell),
-            [Step.Sell] = OverBar(Texts.Tutorial.Sell, LeftOfMiddle(), middle),
+            // A pet of the team is in hand, and the arrows to its new places stand over the whole team.
+            [Step.Sell] = OverBar(Texts.Tutorial.Sell, LeftOfMiddle(), BoardConstants.MaxShop - 1),
             [Step.Freeze] = OverBar(Texts.Tutorial.Freeze, LeftOfMiddle(), middle),
             [Step.Roll] = OverBar(Texts.Tutorial.Roll, OnCorner(Anchors.BottomLeft, Corner, AboveBar), column: 0),
             [Step.EndTurn] = OverBar(
@@ -69,6 +70,18 @@ public static class HangarTutorialLayout
         var prompt = InWorld(text, World.ShopRow - 0.86f, Up);
         prompt.Room = (1.35f, 4.35f);
         prompt.PointAt(column);
+        return prompt;
+    }
+
+    /// <summary>
+    /// Over the food itself, clear of the team's columns: while this lesson is due a pet may be picked up, and the
+    /// arrows to its places then stand over the whole team.
+    /// </summary>
+    private static HangarTutorialPrompt OverFood(LocalizedString text)
+    {
+        var prompt = InWorld(text, World.ShopRow - 0.86f, Up);
+        prompt.Room = (BoardConstants.MaxShop - 1, BoardConstants.MaxShop - 1);
+        prompt.PointAt(BoardConstants.MaxShop - 1);
         return prompt;
     }
 

@@ -20,12 +20,45 @@ public sealed class HangarTutorialPrompt : Component
     /// <summary>For a prompt in the world: the columns between which its box is clear of the buttons.</summary>
     public (float Min, float Max) Room { get; set; }
 
+    /// <summary>
+    /// A badge of the screen that may hang down into the sky, such as the warning under the lives: the box steps right
+    /// of it, as far as it must, and its arrow stays where it points.
+    /// </summary>
+    public Node? Avoid { get; set; }
+
+    private const float AvoidGap = 12;
+
     /// <summary>Moves a prompt in the world to a column of the team or the shop.</summary>
     public void PointAt(float column)
     {
         var middle = Math.Clamp(column, Room.Min, Room.Max);
         Node.LocalPosition = Node.LocalPosition with { X = middle };
         Arrow.LocalPosition = Arrow.LocalPosition with { X = column - middle };
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Button.Node.Parent is not { } holder || !Button.Node.IsActiveInScene)
+        {
+            return;
+        }
+
+        // Measured where the box stands without the step aside, so that the step does not feed on itself.
+        var pixelsPerUnit = Camera.Main.PixelsPerUnit;
+        var step = holder.LocalPosition.X;
+        var box = Button.Node.Rect.LocalBounds.Transform(Button.Node.PixelMatrix).Offset(new(-step * pixelsPerUnit, 0));
+        var needed = 0f;
+        if (Avoid is { IsActiveInScene: true } badge)
+        {
+            var avoided = badge.Rect.LocalBounds.Transform(badge.PixelMatrix);
+            if (box.Min.Y < avoided.Max.Y + AvoidGap && box.Max.Y > avoided.Min.Y - AvoidGap
+                && box.Min.X < avoided.Max.X + AvoidGap && box.Max.X > avoided.Min.X - AvoidGap)
+            {
+                needed = avoided.Max.X + AvoidGap - box.Min.X;
+            }
+        }
+
+        holder.LocalPosition = holder.LocalPosition with { X = needed / pixelsPerUnit };
     }
 
     public void Open()

@@ -16,7 +16,7 @@ internal static class AchievementToastLayout
             .Add(new AchievementManager
             {
                 Toast = toast.Rect,
-                Button = toast.Add(new Button()),
+                Button = toast.With(new KeepsTyping()).Add(new Button()),
                 TextRender = text,
                 Image = pet,
                 StarImage = star,
