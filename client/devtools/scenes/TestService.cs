@@ -23,6 +23,7 @@ public sealed class TestService : Component
         }
         catch (Exception error) when (error is HttpRequestException or TimeoutException)
         {
+            // The answer that was asked for: the developer reads it here, as the status code would be.
             Status.Text = error.Message;
         }
     }

@@ -76,6 +76,8 @@ public sealed partial class DeckBuilder
 
     private async Task DeleteAsync()
     {
+        // A pack that was never saved, even one that a fill or an import gave the all-zero id, is only dropped: the
+        // service knows no such pack and would refuse, and the player could not leave without saving it.
         if (DeckId is not { } id || id == Guid.Empty || (await Web.DeleteDeckAsync(id)).Success)
         {
             OnBack?.Invoke(this);

@@ -14,6 +14,7 @@ public sealed partial class Menu
         Service.Instance.IncreasePretend();
         try
         {
+            // A menu that was left meanwhile has no pages to open.
             if (!await FetchAllAsync() || !IsAlive)
             {
                 return false;

@@ -181,7 +181,6 @@ public sealed class Bootstrap : Component
         }
         catch (Exception error)
         {
-            Log.Error("The game cannot start.", error);
             ShowTrouble(describe(error));
             return false;
         }

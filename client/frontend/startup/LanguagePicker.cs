@@ -37,6 +37,9 @@ public sealed class LanguagePicker : Component
     {
         var all = Language.GetLocales(all: true);
         locales ??= all;
+
+        // The short list is already the whole list when the system's language is none that the game knows, and a
+        // button for more would then offer nothing more.
         AllButton.Node.IsActive = locales.Count < all.Count;
         Container.DestroyChildren();
         foreach (var locale in locales)

@@ -20,9 +20,9 @@ public static class LegacySave
 
             SaveStore.DefaultFile.Remove("UserSettings");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
-            Log.Warning($"The older save files cannot be cleared: {error.Message}");
+            // A default file that cannot be read or written is given up quietly: the game starts without it.
             Attempt("default", SaveStore.DefaultFile.Delete);
         }
     }

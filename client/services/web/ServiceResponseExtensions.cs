@@ -11,13 +11,26 @@ public static class ServiceResponseExtensions
         { Body: "" } => $"Error happened with error code {response.StatusCode}.",
         { StatusCode: 502 } => $"Error happened with error code {response.StatusCode}. "
             + "Something is wrong with our servers. Please try again later.",
-        _ => TryReadRefusal(response, out var error)
-            ? Localize(error) ?? error?.Message ?? response.ReasonPhrase ?? response.Body
-            : response.Body,
+        _ => Explain(response),
     };
 
     public static ErrorCode? ExtractErrorCode(this HttpResponse? response) =>
         response is not null && TryReadRefusal(response, out var error) ? error?.Code : null;
+
+    private static string Explain(HttpResponse response)
+    {
+        try
+        {
+            return TryReadRefusal(response, out var error)
+                ? Localize(error) ?? error?.Message ?? response.ReasonPhrase ?? response.Body
+                : response.Body;
+        }
+        catch (FormatException)
+        {
+            // A translated text whose placeholders do not suit the service's arguments: the reply as it came.
+            return response.Body;
+        }
+    }
 
     private static string? Localize(ServiceError? error) =>
         error?.Code is { } code && ErrorTexts.For(code).Resolve(error.Args ?? []) is [_, ..] text ? text : null;

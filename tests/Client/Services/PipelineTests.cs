@@ -133,6 +133,34 @@ public sealed class PipelineTests : IDisposable
     }
 
     [Fact]
+    public void A_translation_that_cannot_take_the_services_arguments_shows_the_reply_as_it_came()
+    {
+        var folder = Directory.CreateTempSubdirectory("orvane-assets-").FullName;
+        try
+        {
+            var real = Path.Combine(AppContext.BaseDirectory, "assets");
+            Directory.CreateDirectory(Path.Combine(folder, "locales"));
+            Directory.CreateSymbolicLink(Path.Combine(folder, "fonts"), Path.Combine(real, "fonts"));
+            File.Copy(Path.Combine(real, "locales/en.json"), Path.Combine(folder, "locales/en.json"));
+            File.WriteAllText(
+                Path.Combine(folder, "locales/de.json"),
+                """{ "Locale.Name": "Deutsch", "Error.UserPasswordTooShort": "Mindestens {0:D} Zeichen." }""");
+            using var game = Game.Offline(new() { Device = device => device with { AssetsFolder = folder } });
+            Localization.Select("de");
+
+            const string Body = """{"Message":"No.","Code":20,"Args":[6.5]}""";
+            Assert.Equal(Body, new Orvane.Client.Services.HttpResponse(400, "Bad Request", Body).ExtractErrorMessage());
+            Assert.Equal(
+                "Mindestens 6 Zeichen.",
+                new Orvane.Client.Services.HttpResponse(400, "Bad Request", """{"Code":20,"Args":[6]}""").ExtractErrorMessage());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_401_signs_in_again_and_repeats_the_call_once()
     {
         using var game = _server.StartGame();

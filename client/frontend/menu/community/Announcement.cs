@@ -45,6 +45,7 @@ public sealed class Announcement : Component
         var isRemote = Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
         if ((isRemote ? await DownloadAsync(address) : Art.Find(address)) is not { } sprite)
         {
+            // As an asset loader would say of a picture that it cannot load; the text stays shown without it.
             Log.Warning($"The announcement's picture '{address}' cannot be shown.");
         }
         else if (ReferenceEquals(_shown, news))

@@ -59,6 +59,7 @@ public sealed partial class Lobby
         {
             MenuUtility.LoadBuildScene(started);
         }
+        // Only while the page is open: a hub started for a closed lobby would run on with nobody to stop it.
         else if (IsRunning)
         {
             Web.StartHubAsync(fetchActiveMatch: false).Forget();

@@ -86,6 +86,7 @@ public sealed class AchievementsEntry : Component
         return this;
     }
 
+    /// <summary>Also turns marks dark again, or those of a player signed out before would stay lit.</summary>
     public void Show(AchievementCollection earned)
     {
         Image.Color = Lit(earned.HasAchievementMinionsMax(Minion));

@@ -38,6 +38,7 @@ public sealed class Replay : FetchingPage<HistoryResponse>
         ItemContainer.DestroyChildren();
         foreach (var entry in GetHistoryModels())
         {
+            // An entry without its recorded board has nothing to show or to play again.
             if (entry.Battle is { UserBoard: { } board } battle)
             {
                 var row = ItemTemplate.Create(ItemContainer);

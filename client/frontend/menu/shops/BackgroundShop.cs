@@ -8,6 +8,8 @@ public sealed class BackgroundShop : ProductShop<BackgroundProduct>
         Background.Snow, Background.LavaCave,
     ];
 
+    private readonly CancellationTokenSource _loads = new();
+
     public required Template<BackgroundProduct> BackgroundProductTemplate { get; init; }
 
     public required Node ProductContainer { get; init; }
@@ -23,11 +25,15 @@ public sealed class BackgroundShop : ProductShop<BackgroundProduct>
             card.Background = background;
             card.Name.SetText(asset.Name);
             Offer(card);
-            LoadPreviewAsync(card, asset.PreviewSprite).Forget();
+            LoadPreviewAsync(card, asset.PreviewSprite, _loads.Token).Forget();
         }
     }
 
-    protected override void OnDestroy() => Products.ForEach(card => card.Icon.Sprite?.Release());
+    protected override void OnDestroy()
+    {
+        _loads.Cancel();
+        Array.ForEach(Items, background => BackgroundLibrary.Instance.Get(background).PreviewSprite.Release());
+    }
 
     protected override bool IsUsedBy(UserModel user, BackgroundProduct product) =>
         product.Background == user.Background;
@@ -37,9 +43,10 @@ public sealed class BackgroundShop : ProductShop<BackgroundProduct>
 
     protected override Task EquipAsync(BackgroundProduct product) => Web.CustomizeBackgroundAsync(product.Background);
 
-    private static async Task LoadPreviewAsync(BackgroundProduct card, Sprite preview)
+    /// <summary>One that is still under way when the shop goes ends there and leaves its card alone.</summary>
+    private static async Task LoadPreviewAsync(BackgroundProduct card, Sprite preview, CancellationToken gone)
     {
-        await preview.PrepareAsync();
+        await preview.PrepareAsync(gone);
         card.Icon.Sprite = preview;
     }
 }

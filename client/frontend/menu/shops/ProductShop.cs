@@ -38,6 +38,9 @@ public abstract class ProductShop<TProduct> : Page
         if (product != EquippedProduct)
         {
             await EquipAsync(product);
+
+            // From the user's record, not onto the card clicked: after a refusal the marker would otherwise claim a
+            // change that the service did not make.
             UpdateState();
         }
     }
