@@ -99,6 +99,8 @@ public static partial class BoardExtensions
     public static bool CanOrder(this BoardModel board, ItemId minionId, Point to) =>
         board.FindLiveMinion(minionId) is { } minion && board.CanOrder(minion, to);
 
+    // The cell must be on the grid as well: the swap empties the minion's own cell before it writes the new one, so
+    // a cell off the grid would fail half-way and lose the minion.
     public static bool CanOrder(this BoardModel board, MinionModel minion, Point to) =>
         board.State == BoardState.Build && to != minion.Point && board.Minions.HasPoint(to);
 

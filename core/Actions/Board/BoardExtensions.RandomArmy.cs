@@ -16,6 +16,8 @@ public static partial class BoardExtensions
             .Where(template => template.Rollable && template.Packs.Contains(pack))
             .ToList();
 
+        // Placing stops when the candidates run out, and the stats go only to minions that were placed: a pack with
+        // few minions of these tiers gives a smaller team rather than an error.
         board.Minions = BoardUtility.CreateTeamGrid();
         List<MinionModel> army = [];
         while (budget >= LowestPrice

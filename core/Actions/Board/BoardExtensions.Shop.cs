@@ -39,6 +39,8 @@ public static partial class BoardExtensions
 
     public static int GetRollPrice(this BoardModel board) => 1;
 
+    // A count of none or fewer is no free roll, and is stored as no value; the rules never store one themselves, and
+    // reading it as a free roll would give one away.
     public static int GetFreeRolls(this BoardModel board) => Math.Max(0, board.FreeRolls ?? 0);
 
     public static int GainRolls(this BoardModel board, int rolls)

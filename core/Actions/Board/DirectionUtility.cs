@@ -17,7 +17,7 @@ public static class DirectionUtility
 
     public static DirectionEnum Rotate(this DirectionEnum direction, bool counterClockwise, int times = 1) =>
         times > 0 && direction is >= DirectionEnum.Up and <= DirectionEnum.Left
-            ? FromRotation(direction.ToRotation() + times % 4 * (counterClockwise ? -1 : 1))
+            ? FromRotation((direction.ToRotation() + times % 4 * (counterClockwise ? -1 : 1) + 4) % 4)
             : direction;
 
     public static List<DirectionEnum> RotationList(this DirectionEnum direction, bool counterClockwise) =>
@@ -27,5 +27,12 @@ public static class DirectionUtility
     public static int ToRotation(this DirectionEnum direction) =>
         direction is >= DirectionEnum.Up and <= DirectionEnum.Down ? (int)direction : 3;
 
-    public static DirectionEnum FromRotation(int rotation) => (DirectionEnum)((rotation % 4 + 4) % 4);
+    /// <summary>The remainder keeps the sign of <paramref name="rotation"/>, so every negative one means left.</summary>
+    public static DirectionEnum FromRotation(int rotation) => (rotation % 4) switch
+    {
+        0 => DirectionEnum.Up,
+        1 => DirectionEnum.Right,
+        2 => DirectionEnum.Down,
+        _ => DirectionEnum.Left,
+    };
 }

@@ -12,7 +12,7 @@ public static partial class MinionExtensions
     {
         foreach (var ability in minion.Abilities)
         {
-            if (ability.Enum == e)
+            if (ability?.Enum == e)
             {
                 return ability;
             }

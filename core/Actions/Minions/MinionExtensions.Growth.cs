@@ -83,10 +83,12 @@ public static partial class MinionExtensions
     {
         minion.SetHealthTemp(0);
         minion.SetAttackTemp(0);
-        minion.Abilities.RemoveAll(ability => ability.Duration == Duration.Temp);
+
+        // A board read from a file may hold an empty entry among the abilities; it is passed over, not dropped.
+        minion.Abilities.RemoveAll(ability => ability is { Duration: Duration.Temp });
         foreach (var ability in minion.Abilities)
         {
-            ability.TriggerCount = 0;
+            ability?.TriggerCount = 0;
         }
 
         foreach (var ability in minion.Template.Abilities)

@@ -42,8 +42,22 @@ public class GeometryTests
                 [step, Point.RotateCW(step), -step, Point.RotateCCW(step)],
                 direction.RotationList(false).Select(turned => turned.ToPoint()));
             Assert.Equal(direction.Rotate(false, 7), direction.Rotate(true));
-            Assert.Equal(direction, DirectionUtility.FromRotation(direction.ToRotation() - 4));
+            Assert.Equal(direction, DirectionUtility.FromRotation(direction.ToRotation() + 4));
         }
+    }
+
+    [Theory]
+    [InlineData(0, DirectionEnum.Up)]
+    [InlineData(5, DirectionEnum.Right)]
+    [InlineData(6, DirectionEnum.Down)]
+    [InlineData(7, DirectionEnum.Left)]
+    [InlineData(-1, DirectionEnum.Left)]
+    [InlineData(-2, DirectionEnum.Left)]
+    [InlineData(-3, DirectionEnum.Left)]
+    [InlineData(-4, DirectionEnum.Up)]
+    public void A_rotation_below_zero_that_is_not_whole_turns_means_left(int rotation, DirectionEnum expected)
+    {
+        Assert.Equal(expected, DirectionUtility.FromRotation(rotation));
     }
 
     [Fact]

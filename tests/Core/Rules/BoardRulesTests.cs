@@ -76,6 +76,35 @@ public class BoardRulesTests
     }
 
     [Theory]
+    [InlineData(5)]
+    [InlineData(-1)]
+    public void AnOrderToACellOffTheGridIsRefusedAndLosesNobody(int to)
+    {
+        var board = Board("Ant, Ram, Bee");
+        var ant = board.At(0);
+
+        Assert.False(board.CanOrder(ant.Id, Cell(to)));
+        Assert.Null(board.OrderMinion(ant.Id, Cell(to)));
+        Assert.Equal(("Ant 2/1, Ram 2/2, Bee 1/1", Cell(0)), (board.Team(), ant.Point));
+    }
+
+    [Fact]
+    public void AnEmptyAbilityEntryReadFromAFileDoesNotStopTheTurnStarting()
+    {
+        var board = Board("Parrot");
+        var parrot = board.At(0);
+        parrot.Abilities.Insert(0, null!);
+        parrot.AddAbility(AbilityEnum.AntAbility, 1, native: false, Duration.Temp);
+        parrot.Abilities[1].TriggerCount = 2;
+
+        board.RefreshMinions();
+
+        Assert.Equal(2, parrot.Abilities.Count);
+        Assert.Null(parrot.Abilities[0]);
+        Assert.Equal((AbilityEnum.ParrotAbility, 0), (parrot.Abilities[1].Enum, parrot.Abilities[1].TriggerCount));
+    }
+
+    [Theory]
     [InlineData(0, Pack.Pack1, 0)]
     [InlineData(1, Pack.Pack1, 3)]
     [InlineData(30, Pack.Pack1, 5)]
