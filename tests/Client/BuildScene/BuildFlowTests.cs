@@ -123,6 +123,25 @@ public sealed class BuildFlowTests
     }
 
     [Fact]
+    public void A_name_on_its_way_is_sent_once_though_the_language_changes_meanwhile()
+    {
+        using var server = new ScriptedServer();
+        server.Script(Hang);
+        using var game = Open(server, At(BoardState.ChooseName));
+        var dock = game.Build.Dock;
+        game.Until(() => dock.IsRunning);
+        game.Click(dock.Adjectives[0]);
+        game.Click(dock.Nouns[0]);
+        game.Click(dock.ConfirmButton);
+        game.Until(() => server.Requests.Count == 1);
+
+        Language.Change("de", persist: false);
+        game.Click(dock.ConfirmButton);
+        game.Advance(1);
+        Assert.Single(server.Requests);
+    }
+
+    [Fact]
     public void A_refused_ready_reloads_once_and_then_gives_up()
     {
         using var server = new ScriptedServer();
@@ -176,6 +195,23 @@ public sealed class BuildFlowTests
 
         Assert.Contains(server.Paths.Skip(asked), path => path.Contains("participation"));
         Assert.Equal(2, server.HubClients.Count);
+    }
+
+    [Fact]
+    public void A_battle_found_while_the_team_is_named_leaves_the_name_picker_up_as_the_scene_closes()
+    {
+        using var server = new ScriptedServer();
+        var match = At(BoardState.ChooseName);
+        (match.Mode, match.Versus) = (Mode.Versus, new() { TurnEndTime = DateTime.UtcNow.AddHours(1) });
+        var fought = CoreJson.Clone(match);
+        fought.BattleId = Guid.NewGuid();
+        server.Script(Ok(CoreJson.Serialize(new BattleModel { Id = fought.BattleId.Value })));
+        using var game = Open(server, match);
+        game.Until(() => game.Build.Dock.IsRunning && server.HubClients.Count == 1);
+
+        server.Push("Changed", CoreJson.Serialize(fought));
+        game.Until(() => Memory.Battle is not null);
+        Assert.True(game.Build.Dock.IsRunning);
     }
 
     [Fact]

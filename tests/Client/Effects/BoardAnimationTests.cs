@@ -27,6 +27,20 @@ public sealed class BoardAnimationTests : BoardTest
     }
 
     [Fact]
+    public void A_slow_knock_out_outlasts_its_smoke_trail()
+    {
+        var flight = View.DestroyPunch(Ant, speedFactor: 0.1f, jumpPower: 1);
+        var trail = Live<FxBase>().Single(fx => fx.Node.Name == "SmokeTrailFX");
+        Game.Advance(0.9);
+        Assert.Contains(trail, Live<FxBase>());
+        Game.Advance(0.2);
+        Assert.DoesNotContain(trail, Live<FxBase>());
+
+        AssertTakes(0.4, flight);
+        Assert.Equal("Launch Smash", Heard());
+    }
+
+    [Fact]
     public void A_knocked_out_pet_whose_view_goes_in_flight_still_bursts_at_the_edge()
     {
         var flight = View.DestroyPunch(Ant, speedFactor: 0.5f, jumpPower: 1);

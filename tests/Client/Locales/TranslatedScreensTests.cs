@@ -114,26 +114,26 @@ public sealed class TranslatedScreensTests
     [Fact]
     public void The_name_picker_follows_a_change_of_language_and_keeps_the_choice()
     {
-        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build });
-        game.UntilShopping();
-        game.Bring(game.ShopPet(0), game.TeamSpace(0));
-        game.EndTurn();
+        // French nouns of the feminine form, so that the name's adjective changes when one is chosen.
+        var match = UserMatchUtility.GenerateUserArena(
+            new CoreRandom(1), Mode.Arena, Pack.Pack1, Cosmetic.None, Background.Field);
+        match.Build!.Board.State = BoardState.ChooseName;
+        (match.Build.AvailableAdjectives, match.Build.AvailableNouns) = (["Jolly", "Lazy"], ["Bagpipes", "Bananas"]);
+        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build, Prepare = () => Memory.UserMatch = match });
         var dock = game.Build.Dock;
+        game.Until(() => dock.IsRunning);
         game.Click(dock.Adjectives[1]);
-        var adjective = dock.Adjectives[1].Model;
 
         Language.Change("fr", persist: false);
         game.Photograph("fr-build-name");
 
-        Assert.Equal($"Les ... {BoardModelExtensions.GetAdjectiveLocalized(adjective)}", dock.NameText.Text);
+        Assert.Equal("Les ... Paresseux", dock.NameText.Text);
         Assert.True(game.Aim(dock.Nouns[0]).Y < game.Aim(dock.Adjectives[0]).Y);
 
         // Once a noun is chosen, the name agrees with it, and each box still offers its word as it stands.
         game.Click(dock.Nouns[0]);
-        var noun = dock.Nouns[0].Model;
         game.Photograph("fr-build-name-chosen");
-        Assert.Equal(BoardModelExtensions.GetNameLocalized(adjective, noun), dock.NameText.Text);
-        Assert.All(dock.Adjectives, box => Assert.Equal(
-            BoardModelExtensions.GetAdjectiveLocalized(box.Model), box.Button.Label.Text));
+        Assert.Equal("Les Cornemuses Paresseuses", dock.NameText.Text);
+        Assert.Equal(["Joyeux", "Paresseux"], dock.Adjectives.Select(box => box.Button.Label.Text));
     }
 }
