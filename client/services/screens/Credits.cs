@@ -2,7 +2,11 @@ using System.Text.Json;
 
 namespace Orvane.Client.Services;
 
-public readonly record struct AttributionModel(string Title, string LicenseLink, string SourceLink);
+/// <summary>A credited work and who holds it; the row joins the two in the player's language.</summary>
+public readonly record struct AttributionModel(string Name, string Holder, string LicenseLink, string SourceLink)
+{
+    public string Title => Texts.Credits.By.Resolve(Name, Holder);
+}
 
 /// <summary>One row of the <see cref="Credits"/>.</summary>
 public sealed class Attribution : Component
@@ -34,13 +38,15 @@ public sealed class Credits : Component
 
     private static readonly AttributionModel[] Attributions =
     [
-        new("Twemoji by Twitter", "https://creativecommons.org/licenses/by/4.0/", "https://github.com/twitter/twemoji"),
+        new("Twemoji", "Twitter", "https://creativecommons.org/licenses/by/4.0/", "https://github.com/twitter/twemoji"),
         new(
-            "Noto by Google",
+            "Noto",
+            "Google",
             "https://www.apache.org/licenses/LICENSE-2.0",
             "https://github.com/googlefonts/noto-emoji"),
         new(
-            "FxEmojis by Mozilla",
+            "FxEmojis",
+            "Mozilla",
             "https://github.com/mozilla/fxemoji/blob/gh-pages/LICENSE.md",
             "https://github.com/mozilla/fxemoji"),
     ];
@@ -63,7 +69,8 @@ public sealed class Credits : Component
             return
             [
                 .. libraries.Select(library => new AttributionModel(
-                    $"{library.Name} by {library.Holder}",
+                    library.Name,
+                    library.Holder,
                     $"https://spdx.org/licenses/{library.License}.html",
                     library.Source ?? $"https://www.nuget.org/packages/{library.Name}")),
             ];
