@@ -58,6 +58,17 @@ public class ConditionTests
         Assert.False(IsTargetAlive().Check(args));
     }
 
+    [Fact]
+    public void AnEmptySlotLeftInTheFoodShopIsNoFood()
+    {
+        var field = new Field("Ant");
+        field.Board.SpellShop.Add(null!);
+
+        Assert.True(HasEmptyFoodShop().Check(Args(field, field[0].Id)));
+        field.Board.SpellShop.Add(field.Food(SpellEnum.Apple));
+        Assert.False(HasEmptyFoodShop().Check(Args(field, field[0].Id)));
+    }
+
     private static ConditionArgs Args(Field field, ItemId owner) =>
         new(null, field.Board, field, owner, TriggerPhase.Activation);
 }

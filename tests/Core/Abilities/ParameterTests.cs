@@ -48,4 +48,15 @@ public class ParameterTests
         var error = Assert.Throws<ArgumentException>(() => new ParameterMinionAttack().GetValue(args));
         Assert.Equal("Tried to get a minion, but no point was given", error.Message);
     }
+
+    [Fact]
+    public void APetThatIsNowhereIsNamedByTheTypeOfItsId()
+    {
+        var field = new Field("Pig Ant");
+        var args = field.Single(0, 1);
+        field.Board.Minions.Set(new Point(1, 0), null);
+
+        var error = Assert.Throws<ArgumentException>(() => new ParameterMinionAttack().GetValue(args));
+        Assert.Equal("Tried to get a minion, but no minion was found at Orvane.Core.Models.Item.ItemId", error.Message);
+    }
 }

@@ -54,6 +54,7 @@ public sealed class MinionCatalogueList(params MinionEnum[] minions) : MinionCat
         Generate(args, Minions.TakeRandoms(args.Amount, args.Random));
 }
 
+/// <summary>A board that has met nobody yet may have no list, and then gives nobody.</summary>
 public sealed class MinionCataloguePreviousEnemies : MinionCatalogueBase
 {
     public override List<MinionModel> GetMinions(MinionCatalogueArgs args) =>
@@ -123,6 +124,7 @@ public sealed class MinionCatalogueTargetCopy(TargetsBase target) : MinionCatalo
     }
 }
 
+/// <summary>A copy of each pet a finder matches. Every definition narrows one; without it, live pets are copied.</summary>
 public sealed class MinionCatalogueTeamCopy : MinionCatalogueBase, IMinionFiltering
 {
     public MinionFinder? MinionFinder { get; set; }

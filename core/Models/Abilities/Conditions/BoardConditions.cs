@@ -24,7 +24,9 @@ public sealed class ConditionCountSpells(ConditionEnum conditionEnum) : Conditio
     public int? Maximum { get; set; }
     public int? Minimum { get; set; }
 
-    public override bool Check(in ConditionArgs args) => IsWithin(args.Board.SpellShop?.Count ?? 0, Minimum, Maximum);
+    // A shop read from a file may keep an empty slot, and that is no food.
+    public override bool Check(in ConditionArgs args) =>
+        IsWithin(args.Board.SpellShop?.Count(food => food is not null) ?? 0, Minimum, Maximum);
 
     public ConditionCountSpells WithMinimum(int? value)
     {

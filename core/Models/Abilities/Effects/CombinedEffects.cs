@@ -24,6 +24,7 @@ public sealed class EffectComposite(List<EffectBase>? effects = null) : EffectBa
                 return null;
             }
 
+            // A member that answers without a list adds nothing, rather than failing the whole step.
             events.AddRange(result.Events ?? []);
         }
 

@@ -44,7 +44,7 @@ public sealed class EffectReplaceMinionShop : EffectBase
     }
 }
 
-/// <summary>Stocks whoever now stands in the target's cell.</summary>
+/// <summary>Stocks whoever now stands in the target's cell; an empty cell asks for nothing, having no pet.</summary>
 public sealed class EffectAddToShop : EffectBase
 {
     protected override EffectResult? OnSingle(EffectSingleArgs args) =>

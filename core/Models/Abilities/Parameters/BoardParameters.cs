@@ -41,6 +41,7 @@ public sealed class ParameterTrumpets : ParameterInt
         args.Board.GetTrumpets(args.Board.RequireMinion(args.SourceId).Owner) ?? 0;
 }
 
+/// <summary>How many pets a finder matches. Every definition narrows one; without it, live pets count.</summary>
 public sealed class ParameterPerMinion(MinionFinder? minionFinder = null) : ParameterInt, IMinionFiltering
 {
     public MinionFinder? MinionFinder { get; set; } = minionFinder;
@@ -56,7 +57,7 @@ public sealed class ParameterPerShopMinion(ShopMinionFinder? finder = null) : Pa
     protected override int GetBaseValue(in ParameterArgs args) => Finder.FindMinions(args.Board, args.Random).Count;
 }
 
-/// <summary>One of two values, by whether the target passes the finder.</summary>
+/// <summary>One of two values, by whether the target passes the finder. A target that is gone takes the second.</summary>
 public sealed class ParameterWhenTarget(MinionFinder? minionFinder, ParameterInt trueValue, ParameterInt falseValue)
     : ParameterInt, IMinionFiltering
 {
