@@ -47,6 +47,9 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
     public DeviceInfo Device { get; }
 
+    /// <summary>Where a second start on the data folder asks this window to come to the front.</summary>
+    public ForwardRequests? Forward { get; init; }
+
     public float RenderScale { get; set; } = 1;
 
     public SKSizeI SurfaceSize =>
@@ -87,6 +90,11 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
     public bool TryPollInput(out InputEvent input)
     {
+        if (Forward?.TakePending() is true)
+        {
+            ComeForward();
+        }
+
         SDL_Event report;
         while (SDL_PollEvent(&report))
         {
@@ -273,6 +281,19 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
     private static SKSurface CreateLike(SKSurface model, SKImageInfo info) =>
         model.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
+
+    private void ComeForward()
+    {
+        // Only a minimised window is restored: a maximised one would lose its size.
+        if (Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+        {
+            X11.Map(Window);
+            SDL_RestoreWindow(Window);
+        }
+
+        SDL_RaiseWindow(Window);
+        Log.Info("A second start on the data folder asked for the game, so its window is brought to the front.");
+    }
 
     private bool Has(SDL_WindowFlags any) => (SDL_GetWindowFlags(Window) & any) != 0;
 
