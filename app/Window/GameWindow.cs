@@ -90,11 +90,6 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
     public bool TryPollInput(out InputEvent input)
     {
-        if (Forward?.TakePending() is true)
-        {
-            ComeForward();
-        }
-
         SDL_Event report;
         while (SDL_PollEvent(&report))
         {
@@ -114,6 +109,12 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
                 input = translated;
                 return true;
             }
+        }
+
+        // Once all that the desktop said is heard, so that the window is known to be minimised if it is.
+        if (Forward?.TakePending() is true)
+        {
+            ComeForward();
         }
 
         input = default;
@@ -284,10 +285,11 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
     private void ComeForward()
     {
+        X11.Map(Window);
+
         // Only a minimised window is restored: a maximised one would lose its size.
         if (Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
         {
-            X11.Map(Window);
             SDL_RestoreWindow(Window);
         }
 

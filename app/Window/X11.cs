@@ -10,9 +10,10 @@ internal static unsafe partial class X11
     private const string Library = "libX11.so.6";
 
     /// <summary>
-    /// Maps and raises a window that the desktop took off the screen, on SDL's own connection, so that SDL hears of it
-    /// as of any map: its own restore waits for the notice itself, and with no window manager to say otherwise it
-    /// goes on believing the window minimised and nothing is drawn. Nothing is done for a window that is not an X one.
+    /// Maps and raises the window, whether or not SDL knows yet that the desktop took it off the screen. It is done on
+    /// SDL's own connection, so that SDL hears of it as of any map: SDL's own restore waits for the notice itself, and
+    /// with no window manager to say otherwise SDL goes on believing the window minimised, and nothing is drawn. A
+    /// window that is mapped already is only raised. Nothing is done for a window that is not an X one.
     /// </summary>
     public static void Map(SDL_Window* window)
     {
