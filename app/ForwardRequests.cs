@@ -178,22 +178,24 @@ internal sealed partial class ForwardRequests : IDisposable
 
     private async Task HearAsync(Socket connection)
     {
-        using var _ = connection;
-        try
+        using (connection)
         {
-            using var patience = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
-            patience.CancelAfter(Patience);
-            var request = new byte[Request.Length];
-            if (await ReadAsync(connection, request, patience.Token) && request.AsSpan().SequenceEqual(Request))
+            try
             {
-                Interlocked.Exchange(ref _pending, 1);
-                await connection.SendAsync(Answer, SocketFlags.None, patience.Token);
+                using var patience = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
+                patience.CancelAfter(Patience);
+                var request = new byte[Request.Length];
+                if (await ReadAsync(connection, request, patience.Token) && request.AsSpan().SequenceEqual(Request))
+                {
+                    Interlocked.Exchange(ref _pending, 1);
+                    await connection.SendAsync(Answer, SocketFlags.None, patience.Token);
+                }
             }
-        }
-        catch (Exception error) when (error is SocketException or OperationCanceledException
-            or ObjectDisposedException)
-        {
-            // Gone, silent or cut short: there is nothing to answer.
+            catch (Exception error) when (error is SocketException or OperationCanceledException
+                or ObjectDisposedException)
+            {
+                // Gone, silent or cut short: there is nothing to answer.
+            }
         }
     }
 
