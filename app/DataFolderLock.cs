@@ -14,7 +14,9 @@ internal sealed unsafe class DataFolderLock : IDisposable
 
     private readonly FileStream _file;
 
-    private DataFolderLock(FileStream file) => _file = file;
+    private DataFolderLock(string folder, FileStream file) => (Folder, _file) = (folder, file);
+
+    public string Folder { get; }
 
     /// <summary>Locks the folder, making it first if need be; null when another process holds it.</summary>
     public static DataFolderLock? TryTake(string folder)
@@ -28,7 +30,7 @@ internal sealed unsafe class DataFolderLock : IDisposable
             var options = PrivateFile.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             var file = new FileStream(path, options);
             PrivateFile.Restrict(path);
-            return new DataFolderLock(file);
+            return new DataFolderLock(folder, file);
         }
         catch (IOException error) when (File.Exists(path) && IsHeld(error))
         {
@@ -40,13 +42,16 @@ internal sealed unsafe class DataFolderLock : IDisposable
         }
     }
 
-    /// <summary>What a second start on a held folder says, in the terminal and, for a game, in a message box.</summary>
-    public static int SayAlreadyRunning(string folder, bool isGame)
+    /// <summary>
+    /// What a second start on a held folder says, in the terminal and, unless the game there came forward to show
+    /// itself, in a message box.
+    /// </summary>
+    public static int SayAlreadyRunning(string folder, bool withBox)
     {
         var message = $"Orvane is already running with the data folder '{folder}'. "
             + "To run a second one at the same time, give it a folder of its own with --data <DIR>.";
         Console.Error.WriteLine($"orvane: {message}");
-        if (isGame)
+        if (withBox)
         {
             // Where there is no display to show it on, the line in the terminal is all there is. The box of some
             // desktops neither wraps its text nor fits it to the screen, so it gets short lines of its own.

@@ -25,10 +25,15 @@ internal static class Program
             using var folder = DataFolderLock.TryTake(options.DataFolder);
             if (folder is null)
             {
-                return DataFolderLock.SayAlreadyRunning(options.DataFolder, isGame: options.Serve is null);
+                // A game that is there shows itself in place of the box; a service has no window to show.
+                var isShown = options.Serve is null && ForwardRequests.Ask(options.DataFolder);
+                return DataFolderLock.SayAlreadyRunning(options.DataFolder, withBox: options.Serve is null && !isShown);
             }
 
             reporter.OpenLog(options.DataFolder, options.Serve is null ? "orvane.log" : "service.log");
+
+            // Heard from now on, though the window comes later: a double click too many comes that soon.
+            using var forward = options.Serve is null ? ForwardRequests.Listen(folder) : null;
             SystemLibraries.RequireForGame();
             var device = DescribeDevice(options, arguments);
 
@@ -46,7 +51,7 @@ internal static class Program
                 && string.IsNullOrWhiteSpace(configuration["Endpoints:Production"]);
             GameClient.Prepare();
             using var service = needsOwnService ? new EmbeddedService(serviceOptions) : null;
-            Play(device, service, configuration, new Launch(configuration)
+            Play(device, service, forward, configuration, new Launch(configuration)
             {
                 Service = options.Service,
                 LocalService = service?.Address,
@@ -73,11 +78,12 @@ internal static class Program
         void Stop(PosixSignalContext signal) => signal.Cancel = stopped.TrySetResult();
     }
 
-    private static void Play(DeviceInfo device, EmbeddedService? service, IConfiguration configuration, Launch launch)
+    private static void Play(
+        DeviceInfo device, EmbeddedService? service, ForwardRequests? forward, IConfiguration configuration, Launch launch)
     {
         var report = configuration["Automation:Report"];
         var icon = Path.Combine(device.AssetsFolder, "art/icons/app.svg");
-        using var window = new GameWindow("Orvane", icon, device, configuration["Window:Surface"]);
+        using var window = new GameWindow("Orvane", icon, device, configuration["Window:Surface"]) { Forward = forward };
         using var stage = new Stage(window);
 
         // A program that drives the game from outside reads here what is on screen and where.

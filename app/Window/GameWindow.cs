@@ -47,6 +47,9 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
     public DeviceInfo Device { get; }
 
+    /// <summary>Where a second start on the data folder asks this window to come to the front.</summary>
+    public ForwardRequests? Forward { get; init; }
+
     public float RenderScale { get; set; } = 1;
 
     public SKSizeI SurfaceSize =>
@@ -106,6 +109,12 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
                 input = translated;
                 return true;
             }
+        }
+
+        // Once all that the desktop said is heard, so that the window is known to be minimised if it is.
+        if (Forward?.TakePending() is true)
+        {
+            ComeForward();
         }
 
         input = default;
@@ -273,6 +282,20 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
     private static SKSurface CreateLike(SKSurface model, SKImageInfo info) =>
         model.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
+
+    private void ComeForward()
+    {
+        X11.Map(Window);
+
+        // Only a minimised window is restored: a maximised one would lose its size.
+        if (Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+        {
+            SDL_RestoreWindow(Window);
+        }
+
+        SDL_RaiseWindow(Window);
+        Log.Info("A second start on the data folder asked for the game, so its window is brought to the front.");
+    }
 
     private bool Has(SDL_WindowFlags any) => (SDL_GetWindowFlags(Window) & any) != 0;
 
