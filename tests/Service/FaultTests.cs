@@ -134,6 +134,30 @@ public sealed class FaultTests : ServiceTest
     }
 
     [Fact]
+    public async Task APackStoredWithPetsAndFoodsTheGameDoesNotKnowIsRefusedForPlayAndTheRestGoesOn()
+    {
+        var ada = await User();
+        var saved = await ada.Post<AddOrUpdateDeckResponse>(
+            "deck/add-or-update", new AddOrUpdateDeckRequest(null, WeeklyPack.Generate(7)));
+        await ada.Post("customize/pack", new ChangePackRequest(Pack.Custom, saved.DeckId));
+        var deck = Assert.Single(await ada.Get<List<DeckModel>>("deck/all"));
+        deck.Minion = (MinionEnum)999999;
+        deck.Minions[0] = (MinionEnum)999999;
+        deck.Minions.Add((MinionEnum)(-5));
+        deck.Spells[0] = (SpellEnum)424242;
+        Damage($"UPDATE decks SET json = {CoreJson.Serialize(deck)}");
+
+        // The pools pass over numbers they do not know, and the pack is no longer complete, as for a pet since gone.
+        Assert.Equal(999999, (int)Assert.Single(await ada.Get<List<DeckModel>>("deck/all")).Minion!);
+        var (status, body) = await ada.Send("arena/queue", CoreJson.Serialize(new QueueArenaRequest()));
+        Assert.Equal(400, status);
+        Assert.Equal(ErrorCode.CustomPackTierPetAmountTooLow, CoreJson.Deserialize<ServiceError>(body)!.Code);
+
+        await ada.Post("customize/pack", new ChangePackRequest(Pack.Pack1, null));
+        await ada.Post("arena/queue", new QueueArenaRequest());
+    }
+
+    [Fact]
     public async Task ARowThatNoLongerReadsIsNamedOnceAndTheRestGoesOn()
     {
         var (ada, bob) = (await User(), await User("Bob"));
