@@ -125,6 +125,8 @@ internal static class Program
             Products = configuration.GetSection("Service:Products").Get<ProductModel[]>() ?? [],
             TrustedProxies = configuration.GetSection("Service:TrustedProxies").Get<string[]>() ?? [],
             MaxConnections = configuration.GetValue<int?>("Service:MaxConnections"),
+            MaxConnectionsPerAddress =
+                configuration.GetValue("Service:MaxConnectionsPerAddress", ServiceOptions.StandardConnectionsPerAddress),
             Limits = RequestLimits.Standard with
             {
                 Ipv6Prefix = configuration.GetValue("Service:Ipv6Prefix", RequestLimits.Standard.Ipv6Prefix),

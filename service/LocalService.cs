@@ -49,6 +49,12 @@ public sealed class LocalService : IAsyncDisposable
             throw new ServiceStartException($"The service cannot hold {options.MaxConnections} connections at once.");
         }
 
+        if (options.MaxConnectionsPerAddress is < 1)
+        {
+            throw new ServiceStartException(
+                $"The service cannot hold {options.MaxConnectionsPerAddress} connections at once from one address.");
+        }
+
         var database = Database.Open(
             Path.Combine(options.DataFolder, DatabaseName), message => options.OnFault?.Invoke(message, null));
         var web = Build(options, database, proxies);
@@ -89,6 +95,9 @@ public sealed class LocalService : IAsyncDisposable
             limits.KeepAliveTimeout = TimeSpan.FromSeconds(20);
             limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
             limits.MinRequestBodyDataRate = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
+            var cap = new AddressCap(
+                options.MaxConnectionsPerAddress, options.Limits.Ipv6Prefix, address => IsProxy(proxies, address));
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => cap.Hold(connection, next)));
         });
         if (options.Listener is { } listener)
         {
@@ -117,6 +126,12 @@ public sealed class LocalService : IAsyncDisposable
         new Router(web).MapEndpoints();
         return web;
     }
+
+    /// <summary>Whether an address is one of the trusted proxies, which speak for many players.</summary>
+    private static bool IsProxy(ForwardedHeadersOptions? proxies, IPAddress address) => proxies is not null
+        && new[] { address, address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address }.Any(address =>
+            proxies.KnownProxies.Contains(address)
+            || proxies.KnownIPNetworks.Any(network => network.Contains(address)));
 
     private static Type[] Components =>
     [

@@ -34,6 +34,15 @@ public sealed record ServiceOptions(string DataFolder)
     /// </summary>
     public int? MaxConnections { get; init; }
 
+    /// <summary>
+    /// Connections held at once from one client (an address, or an IPv6 network as <see cref="RequestLimits.Ipv6Prefix"/>
+    /// says), hub WebSockets included. A trusted proxy's own are not counted. Those over it are closed as they arrive.
+    /// </summary>
+    public int MaxConnectionsPerAddress { get; init; } = StandardConnectionsPerAddress;
+
+    /// <summary>Room for a household or a party of players behind one address, and far under the service's cap.</summary>
+    public const int StandardConnectionsPerAddress = 128;
+
     /// <summary>How long a request's body may take to arrive: an honest one takes a moment. Then it is answered 408.</summary>
     public TimeSpan BodyDeadline { get; init; } = TimeSpan.FromSeconds(10);
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net;
+using Microsoft.AspNetCore.Connections;
 
 namespace Orvane.Server.Http;
 
@@ -29,6 +31,53 @@ internal static class ConnectionCap
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+}
+
+/// <summary>
+/// How many connections one client (<see cref="Limits.Client(IPAddress?, int)"/>) holds at once, so that
+/// one address cannot take every place under the service's own cap. Those over it are closed as they arrive. A
+/// trusted proxy speaks for many players, so its connections are left to the service's cap alone.
+/// </summary>
+internal sealed class AddressCap(int most, int ipv6Prefix, Func<IPAddress, bool> isProxy)
+{
+    private readonly Dictionary<string, int> _open = [];
+
+    public async Task Hold(ConnectionContext connection, ConnectionDelegate next)
+    {
+        var address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
+        if (address is null || isProxy(address))
+        {
+            await next(connection);
+            return;
+        }
+
+        var client = Limits.Client(address, ipv6Prefix);
+        lock (_open)
+        {
+            var open = _open.GetValueOrDefault(client);
+            if (open >= most)
+            {
+                return;
+            }
+
+            _open[client] = open + 1;
+        }
+
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            lock (_open)
+            {
+                if (--_open[client] == 0)
+                {
+                    _open.Remove(client);
+                }
+            }
         }
     }
 }

@@ -139,9 +139,10 @@ internal sealed class Allowance(int permits, TimeSpan window, TimeProvider clock
 
 /// <summary>
 /// Passwords hashed a few at a time, with room for many to wait. Whoever waits is served by how little their client
-/// has been served in the current window, then in order of arrival, so a flood from many addresses, each served again
-/// and again, lets a newcomer in first. The queue refuses only when it is full, and then the client that holds most of
-/// it gives up its newest place, unless that is the newcomer's own client.
+/// has asked in this window and the one before, then in order of arrival, so a flood from many addresses, each asking
+/// again and again, lets a newcomer in first, and still does when its windows begin afresh. The queue refuses only
+/// when it is full, and then the client that holds most of it gives up its newest place, unless that is the
+/// newcomer's own client.
 /// </summary>
 internal sealed class HashingQueue(int permits, int length, TimeSpan window, TimeProvider clock)
 {
@@ -172,10 +173,10 @@ internal sealed class HashingQueue(int permits, int length, TimeSpan window, Tim
             var now = clock.GetUtcNow();
             Prune(now);
             var share = ShareOf(client, now);
+            share.Asked++;
             if (_running < permits)
             {
                 _running++;
-                share.Served++;
                 return new Permit(this);
             }
 
@@ -237,10 +238,10 @@ internal sealed class HashingQueue(int permits, int length, TimeSpan window, Tim
             var least = int.MaxValue;
             for (var node = _waiting.First; node is not null; node = node.Next)
             {
-                var served = ShareOf(node.Value.Client, now).Served;
-                if (served < least)
+                var asked = ShareOf(node.Value.Client, now).Recently;
+                if (asked < least)
                 {
-                    (next, least) = (node.Value, served);
+                    (next, least) = (node.Value, asked);
                 }
             }
 
@@ -251,7 +252,6 @@ internal sealed class HashingQueue(int permits, int length, TimeSpan window, Tim
             }
 
             Remove(next.Node!);
-            _shares[next.Client].Served++;
         }
 
         next.Turn.TrySetResult(true);
@@ -271,7 +271,8 @@ internal sealed class HashingQueue(int permits, int length, TimeSpan window, Tim
         }
         else if (now - share.Start >= window)
         {
-            (share.Start, share.Served) = (now, 0);
+            // The window before still counts, or a flood would start afresh level with a newcomer once a window.
+            (share.Start, share.AskedBefore, share.Asked) = (now, now - share.Start < 2 * window ? share.Asked : 0, 0);
         }
 
         return share;
@@ -285,7 +286,7 @@ internal sealed class HashingQueue(int permits, int length, TimeSpan window, Tim
         }
 
         _pruned = now;
-        foreach (var client in _shares.Where(entry => entry.Value.Waiting == 0 && now - entry.Value.Start >= window)
+        foreach (var client in _shares.Where(entry => entry.Value.Waiting == 0 && now - entry.Value.Start >= 2 * window)
                      .Select(entry => entry.Key).ToList())
         {
             _shares.Remove(client);
@@ -295,8 +296,14 @@ internal sealed class HashingQueue(int permits, int length, TimeSpan window, Tim
     private sealed class Share
     {
         public int Waiting { get; set; }
-        public int Served { get; set; }
+
+        /// <summary>Turns asked for in this window, whether they were had, refused or given up.</summary>
+        public int Asked { get; set; }
+
+        public int AskedBefore { get; set; }
         public DateTimeOffset Start { get; set; }
+
+        public int Recently => Asked + AskedBefore;
     }
 
     private sealed class Waiter(string client)

@@ -10,7 +10,7 @@ internal sealed class MatchHub(HubOwners owners) : Hub
 {
     public override Task OnConnectedAsync()
     {
-        owners.Connected(ConnectionToken);
+        owners.Connected(ConnectionToken, Context);
         return Task.CompletedTask;
     }
 
@@ -25,17 +25,35 @@ internal sealed class MatchHub(HubOwners owners) : Hub
 
 /// <summary>
 /// Which account negotiated each connection. Whoever else holds its id may neither read from it nor post on it, even
-/// with a token of their own.
+/// with a token of their own. An account holds a few connections at most, as a player has one game open: the newest
+/// always works, and the oldest gives way to it. Negotiations are paced for each account, and those never taken up
+/// are forgotten.
 /// </summary>
-internal sealed class HubOwners(TimeProvider clock)
+internal sealed class HubOwners(ServiceOptions options)
 {
-    // Connections are dropped much sooner than this when nobody takes them up.
-    private static readonly TimeSpan Untaken = TimeSpan.FromMinutes(1);
+    /// <summary>Live connections of one account: a game, and one more or two being reopened.</summary>
+    public const int PerAccount = 4;
 
+    /// <summary>Negotiations of one account in a window: a game negotiates once a match, or after a lost connection.</summary>
+    public const int Negotiations = 30;
+
+    // The hub itself drops a negotiated connection that nobody takes up after 15 s.
+    private static readonly TimeSpan Untaken = TimeSpan.FromSeconds(30);
+
+    private readonly TimeProvider _clock = options.Clock;
     private readonly ConcurrentDictionary<string, (Guid User, DateTimeOffset Since, bool Taken)> _owners = new();
+    private readonly Dictionary<Guid, List<(string Id, HubCallerContext Context)>> _live = [];
+    private readonly Allowance _negotiations = new(Negotiations, options.Limits.Window, options.Clock);
+    private DateTimeOffset _forgotten;
 
+    /// <exception cref="Refusal">429: the account has negotiated too often in this window.</exception>
     public async Task Negotiate(HttpContext context, Guid user, RequestDelegate negotiate)
     {
+        if (!_negotiations.TryTake(user.ToString(), out var wait))
+        {
+            throw Refusal.TooMany(wait);
+        }
+
         var reply = context.Response.Body;
         using var buffer = new MemoryStream();
         context.Response.Body = buffer;
@@ -50,8 +68,14 @@ internal sealed class HubOwners(TimeProvider clock)
 
         if (context.Response.StatusCode == StatusCodes.Status200OK && IdOf(buffer.ToArray()) is { } id)
         {
-            Forget(entry => !entry.Taken && clock.GetUtcNow() - entry.Since > Untaken);
-            _owners[id] = (user, clock.GetUtcNow(), false);
+            var now = _clock.GetUtcNow();
+            if (now - _forgotten >= TimeSpan.FromSeconds(1))
+            {
+                _forgotten = now;
+                Forget(entry => !entry.Taken && now - entry.Since > Untaken);
+            }
+
+            _owners[id] = (user, now, false);
         }
 
         buffer.Position = 0;
@@ -60,15 +84,49 @@ internal sealed class HubOwners(TimeProvider clock)
 
     public bool Owns(Guid user, string id) => _owners.TryGetValue(id, out var owner) && owner.User == user;
 
-    public void Connected(string id)
+    /// <summary>Takes up a negotiated connection, and closes the account's oldest if it holds too many.</summary>
+    public void Connected(string id, HubCallerContext connection)
     {
-        if (_owners.TryGetValue(id, out var owner))
+        if (!_owners.TryGetValue(id, out var owner) || !_owners.TryUpdate(id, owner with { Taken = true }, owner))
         {
-            _owners.TryUpdate(id, owner with { Taken = true }, owner);
+            return;
         }
+
+        HubCallerContext? oldest = null;
+        lock (_live)
+        {
+            if (!_live.TryGetValue(owner.User, out var live))
+            {
+                _live[owner.User] = live = [];
+            }
+
+            live.Add((id, connection));
+            if (live.Count > PerAccount)
+            {
+                oldest = live[0].Context;
+                live.RemoveAt(0);
+            }
+        }
+
+        oldest?.Abort();
     }
 
-    public void Disconnected(string id) => _owners.TryRemove(id, out _);
+    public void Disconnected(string id)
+    {
+        if (!_owners.TryRemove(id, out var owner))
+        {
+            return;
+        }
+
+        lock (_live)
+        {
+            if (_live.TryGetValue(owner.User, out var live)
+                && live.RemoveAll(entry => entry.Id == id) > 0 && live.Count == 0)
+            {
+                _live.Remove(owner.User);
+            }
+        }
+    }
 
     /// <summary>Clients of the older protocol use the connection's id, newer ones a token of its own.</summary>
     private static string? IdOf(byte[] negotiation)

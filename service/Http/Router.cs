@@ -139,9 +139,11 @@ internal sealed class Router
         }
 
         // The database has said so already. The client asks again a few times, and the disk may have room by then.
-        if (Database.IsDiskFull(error))
+        if (Database.WhyUnsaved(error) is { } why)
         {
-            return new Refusal("The service's disk is full, so it cannot save anything until there is room.")
+            return new Refusal(why == Database.Unsaved.DiskFull
+                ? "The service's disk is full, so it cannot save anything until there is room."
+                : "The service's database cannot be written, so it cannot save anything until it is allowed to.")
             {
                 Status = StatusCodes.Status503ServiceUnavailable,
             };

@@ -74,7 +74,7 @@ internal sealed class MatchClock : IAsyncDisposable
         {
             work();
         }
-        catch (Exception error) when (error is not Refusal { IsReported: true } && !Database.IsDiskFull(error))
+        catch (Exception error) when (error is not Refusal { IsReported: true } && Database.WhyUnsaved(error) is null)
         {
             _logger.Exception(error, "The match clock failed.");
         }

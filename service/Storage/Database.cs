@@ -10,7 +10,9 @@ namespace Orvane.Server.Storage;
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    // SQLite's codes for a full disk, and for a file that may not be written, or not opened, or fails as it is.
     private const int DiskFullCode = 13;
+    private static readonly int[] UnwritableCodes = [3, 8, 10, 14];
 
     private static readonly Dictionary<string, string> Nouns = new()
     {
@@ -30,7 +32,7 @@ internal sealed class Database : IDisposable
     private readonly List<Action> _afterCommit = [];
     private readonly Action<string> _report;
     private readonly HashSet<string> _damaged = [];
-    private bool _isFull;
+    private Unsaved? _unsaved;
 
     private Database(string path, Action<string> report)
     {
@@ -86,21 +88,41 @@ internal sealed class Database : IDisposable
                 using var transaction = _connection.BeginTransaction(deferred: false);
                 var result = work();
                 transaction.Commit();
-                _isFull &= raw.sqlite3_total_changes(_connection.Handle) == changes;
+                if (raw.sqlite3_total_changes(_connection.Handle) != changes)
+                {
+                    _unsaved = null;
+                }
+
                 _afterCommit.ForEach(action => action());
                 return result;
             }
-            catch (SqliteException error) when (IsDiskFull(error) && !_isFull)
+            catch (SqliteException error) when (WhyUnsaved(error) is { } why && why != _unsaved)
             {
                 // The log may not be able to grow either, so whoever hears of it says so where it can.
-                _isFull = true;
-                _report($"The disk of '{_connection.DataSource}' is full: nothing is saved until there is room.");
+                _unsaved = why;
+                _report(why == Unsaved.DiskFull
+                    ? $"The disk of '{_connection.DataSource}' is full: nothing is saved until there is room."
+                    : $"The database '{_connection.DataSource}' cannot be written: nothing is saved until it can.");
                 throw;
             }
         }
     }
 
-    public static bool IsDiskFull(Exception error) => error is SqliteException { SqliteErrorCode: DiskFullCode };
+    /// <summary>Why nothing can be saved for now, if that is what went wrong; it has been said once already.</summary>
+    public static Unsaved? WhyUnsaved(Exception error) => error is SqliteException { SqliteErrorCode: var code }
+        ? (code & 0xFF) switch
+        {
+            DiskFullCode => Unsaved.DiskFull,
+            var primary when UnwritableCodes.Contains(primary) => Unsaved.Unwritable,
+            _ => null,
+        }
+        : null;
+
+    public enum Unsaved
+    {
+        DiskFull,
+        Unwritable,
+    }
 
     public void Transact(Action work) => Transact(() =>
     {

@@ -91,6 +91,9 @@ internal sealed class Client(Func<Uri> endpoint, IPAddress? from = null) : IAsyn
         await Assert.ThrowsAnyAsync<Exception>(() => _hub.InvokeAsync("Anything"));
     }
 
+    /// <summary>That of the hub connection, once <see cref="Listen"/> has opened one.</summary>
+    public HubConnectionState? HubState => _hub?.State;
+
     /// <summary>The next such message, passing over the others.</summary>
     public async Task<T> Hear<T>(string method, Func<T, bool> wanted)
     {

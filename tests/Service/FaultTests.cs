@@ -104,6 +104,60 @@ public sealed class FaultTests : ServiceTest
     }
 
     [Fact]
+    public async Task ADatabaseThatCannotBeWrittenWhileRunningAnswers503AndSaysSoOnceAndRecovers()
+    {
+        var ada = await User();
+        var database = Service.Services.GetRequiredService<Database>();
+        for (var episode = 0; episode < 2; episode++)
+        {
+            using (Unwritable(database))
+            {
+                var replies = await Task.WhenAll(
+                    Stranger().Send("user/register-guest", "{}"),
+                    ada.Send("deck/add-or-update", CoreJson.Serialize(new AddOrUpdateDeckRequest(null, WeeklyPack.Generate(4)))),
+                    Stranger().Send("user/register-guest", "{}"));
+
+                Assert.All(replies, reply => Assert.Equal(
+                    (503, "The service's database cannot be written, so it cannot save anything until it is allowed to."),
+                    (reply.Status, CoreJson.Deserialize<ServiceError>(reply.Body)!.Message)));
+                Assert.Equal(
+                    $"The database '{DatabasePath}' cannot be written: nothing is saved until it can. ",
+                    Assert.Single(TakeFaults()));
+                await ada.Me();
+            }
+
+            await Stranger().Post("user/register-guest", new RegisterGuestRequest());
+            await ada.Post("deck/add-or-update", new AddOrUpdateDeckRequest(null, WeeklyPack.Generate(4)));
+        }
+
+        Assert.Equal(2, (await ada.Get<List<DeckModel>>("deck/all")).Count);
+    }
+
+    [Fact]
+    public async Task APackStoredWithPetsAndFoodsTheGameDoesNotKnowIsRefusedForPlayAndTheRestGoesOn()
+    {
+        var ada = await User();
+        var saved = await ada.Post<AddOrUpdateDeckResponse>(
+            "deck/add-or-update", new AddOrUpdateDeckRequest(null, WeeklyPack.Generate(7)));
+        await ada.Post("customize/pack", new ChangePackRequest(Pack.Custom, saved.DeckId));
+        var deck = Assert.Single(await ada.Get<List<DeckModel>>("deck/all"));
+        deck.Minion = (MinionEnum)999999;
+        deck.Minions[0] = (MinionEnum)999999;
+        deck.Minions.Add((MinionEnum)(-5));
+        deck.Spells[0] = (SpellEnum)424242;
+        Damage($"UPDATE decks SET json = {CoreJson.Serialize(deck)}");
+
+        // The pools pass over numbers they do not know, and the pack is no longer complete, as for a pet since gone.
+        Assert.Equal(999999, (int)Assert.Single(await ada.Get<List<DeckModel>>("deck/all")).Minion!);
+        var (status, body) = await ada.Send("arena/queue", CoreJson.Serialize(new QueueArenaRequest()));
+        Assert.Equal(400, status);
+        Assert.Equal(ErrorCode.CustomPackTierPetAmountTooLow, CoreJson.Deserialize<ServiceError>(body)!.Code);
+
+        await ada.Post("customize/pack", new ChangePackRequest(Pack.Pack1, null));
+        await ada.Post("arena/queue", new QueueArenaRequest());
+    }
+
+    [Fact]
     public async Task ARowThatNoLongerReadsIsNamedOnceAndTheRestGoesOn()
     {
         var (ada, bob) = (await User(), await User("Bob"));
@@ -333,6 +387,23 @@ public sealed class FaultTests : ServiceTest
 
         Chattr("+i", path);
         return new Undo(() => Chattr("-i", path));
+    }
+
+    /// <summary>
+    /// The files made immutable under the running service, where that may be done; elsewhere the database is told to
+    /// refuse writes, which it answers in the same way.
+    /// </summary>
+    private IDisposable Unwritable(Database database)
+    {
+        string[] files = [DatabasePath, $"{DatabasePath}-wal"];
+        if (Environment.UserName == "root")
+        {
+            Array.ForEach(files, file => Chattr("+i", file));
+            return new Undo(() => Array.ForEach(files, file => Chattr("-i", file)));
+        }
+
+        database.Transact(() => database.Execute($"PRAGMA query_only = ON"));
+        return new Undo(() => database.Transact(() => database.Execute($"PRAGMA query_only = OFF")));
     }
 
     private static void Chattr(string change, string path)

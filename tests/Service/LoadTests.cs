@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.Time.Testing;
 using Orvane.Server.Http;
 
@@ -110,6 +111,115 @@ public sealed class ConnectionCapTests : ServiceTest
     }
 }
 
+/// <summary>One address that tries to hold every place.</summary>
+public sealed class AddressCapTests : ServiceTest
+{
+    private static readonly IPAddress Proxy = IPAddress.Parse("127.0.0.9");
+
+    protected override ServiceOptions Options => base.Options with
+    {
+        MaxConnections = 40,
+        MaxConnectionsPerAddress = 5,
+        TrustedProxies = [Proxy.ToString()],
+    };
+
+    [Fact]
+    public async Task OneAddressHoldsItsShareOfConnectionsAndNoMore()
+    {
+        var (greedy, other) = (IPAddress.Parse("127.0.0.2"), IPAddress.Parse("127.0.0.3"));
+        List<RawConnection> held = [];
+        for (var i = 0; i < 5; i++)
+        {
+            held.Add(await RawConnection.Open(Service, greedy));
+            Assert.Equal(200, await held[^1].Ping());
+        }
+
+        // Neither a request nor an unfinished head gets a sixth place.
+        foreach (var request in new[] { RawConnection.PingRequest(Service), "GET /api/ping HTTP/1.1\r\nHo" })
+        {
+            await using var over = await RawConnection.Open(Service, greedy);
+            await over.Send(request);
+            Assert.True(await over.IsClosed());
+        }
+
+        // Everyone else comes in as before, and so does a proxy that speaks for many players.
+        await using (var honest = await RawConnection.Open(Service, other))
+        {
+            Assert.Equal(200, await honest.Ping());
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            held.Add(await RawConnection.Open(Service, Proxy));
+            Assert.Equal(200, await held[^1].Ping());
+        }
+
+        // A place given back can be taken again.
+        await held[0].DisposeAsync();
+        var again = await RawConnection.Open(Service, greedy);
+        for (var tries = 0; await again.Ping() != 200; tries++)
+        {
+            Assert.True(tries < 20, "No place came free.");
+            await again.DisposeAsync();
+            await Task.Delay(100);
+            again = await RawConnection.Open(Service, greedy);
+        }
+
+        await again.DisposeAsync();
+        foreach (var connection in held[1..])
+        {
+            await connection.DisposeAsync();
+        }
+    }
+
+}
+
+/// <summary>One account that opens the hub again and again.</summary>
+public sealed class HubCapTests : ServiceTest
+{
+    [Fact]
+    public async Task AnAccountHoldsAFewHubConnectionsAndTheNewestAlwaysWorks()
+    {
+        var ada = await User();
+        List<Client> games = [];
+        for (var i = 0; i < HubOwners.PerAccount + 1; i++)
+        {
+            games.Add(Stranger(from: IPAddress.Parse($"127.0.1.{i + 1}")));
+            games[^1].Token = ada.Token;
+            await games[^1].Listen();
+        }
+
+        for (var tries = 0; games[0].HubState != HubConnectionState.Disconnected; tries++)
+        {
+            Assert.True(tries < 100, "The oldest connection was kept.");
+            await Task.Delay(100);
+        }
+
+        Assert.All(games[1..], game => Assert.Equal(HubConnectionState.Connected, game.HubState));
+        await games[^1].Post("arena/queue", new QueueArenaRequest());
+        var match = (await games[^1].Me()).ArenaMatch!;
+        await games[^1].Post("arena/abandon", new AbandonArenaRequest(match.ParticipationId));
+    }
+
+    [Fact]
+    public async Task NegotiationsArePacedForEachAccount()
+    {
+        var (ada, bob) = (await User(), await User("Bob"));
+        for (var i = 0; i < HubOwners.Negotiations; i++)
+        {
+            Assert.Equal(200, (await ada.Send(HttpMethod.Post, "match/hub/negotiate?negotiateVersion=1")).Status);
+        }
+
+        Assert.Equal(429, (await ada.Send(HttpMethod.Post, "match/hub/negotiate?negotiateVersion=1")).Status);
+        Assert.Equal(60, (int)ada.Headers!.RetryAfter!.Delta!.Value.TotalSeconds);
+        Assert.Equal(200, (await bob.Send(HttpMethod.Post, "match/hub/negotiate?negotiateVersion=1")).Status);
+
+        Wait(60);
+        await ada.Listen();
+        Assert.Equal(HubConnectionState.Connected, ada.HubState);
+    }
+}
+
 /// <summary>Players who all arrive at once, at the standard limits and the real cost of a password.</summary>
 public sealed class ArrivalTests : ServiceTest
 {
@@ -174,6 +284,37 @@ public sealed class HashingQueueTests
         (await flood[0]).Dispose();
         (await flood[1]).Dispose();
         Assert.Equal(0, _queue.Waiting);
+    }
+
+    [Fact]
+    public async Task AFloodOfFreshAddressesGoesAfterANewcomerAndStillDoesInTheNextWindow()
+    {
+        var clock = new FakeTimeProvider();
+        var queue = new HashingQueue(permits: 1, length: 10, TimeSpan.FromMinutes(1), clock);
+        var running = await queue.Enter("early", default);
+        var flood = new[] { "a", "b", "c" }.SelectMany(client => new[] { client, client })
+            .Select(client => queue.Enter(client, default)).ToList();
+
+        // None of the flood has been served, but each has asked more often than the newcomer.
+        var honest = queue.Enter("honest", default);
+        running.Dispose();
+        running = await honest;
+        Assert.All(flood, turn => Assert.False(turn.IsCompleted));
+
+        clock.Advance(TimeSpan.FromMinutes(1));
+        var later = queue.Enter("later", default);
+        running.Dispose();
+        running = await later;
+        Assert.All(flood, turn => Assert.False(turn.IsCompleted));
+
+        foreach (var turn in flood)
+        {
+            running.Dispose();
+            running = await turn;
+        }
+
+        running.Dispose();
+        Assert.Equal(0, queue.Waiting);
     }
 
     [Fact]
