@@ -185,15 +185,20 @@ public sealed class BuildFlowTests
             : Reply(400)(context);
         server.Script(Enumerable.Repeat(route, 40));
         using var game = Open(server, match);
-        game.Until(() => server.HubClients.Count == 1 && server.Paths.Any(path => path.Contains("participation")));
 
+        // The poll's first answer must be in before the battle is: on its way, it would bring the battle itself. The
+        // hub is no web request that the clock holds for, so whatever the hub brings is waited for at a real pace:
+        // else the next poll may come first and find the battle.
+        game.Until(() => game.Logged.Any(entry => entry.Message == "No battle id was found."));
+        game.Until(() => server.HubClients.Count == 1, seconds: 0);
         answer = CoreJson.Serialize(fought);
         server.Push("Changed", CoreJson.Serialize(fought));
-        game.Until(() => server.Paths.Any(path => path.Contains("battle")));
+        game.Until(() => server.Paths.Any(path => path.Contains("battle")), seconds: 0);
         var asked = server.Requests.Count;
         game.Advance(12);
 
         Assert.Contains(server.Paths.Skip(asked), path => path.Contains("participation"));
+        game.Until(() => server.HubClients.Count > 1, seconds: 0);
         Assert.Equal(2, server.HubClients.Count);
     }
 
