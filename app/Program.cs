@@ -118,7 +118,7 @@ internal static class Program
         }
     }
 
-    private static ServiceOptions DescribeService(Options options, IConfiguration configuration) =>
+    internal static ServiceOptions DescribeService(Options options, IConfiguration configuration) =>
         new(options.DataFolder)
         {
             News = configuration.GetSection("Service:News").Get<NewsModel[]>() ?? [],
@@ -129,6 +129,9 @@ internal static class Program
                 configuration.GetValue("Service:MaxConnectionsPerAddress", ServiceOptions.StandardConnectionsPerAddress),
             Limits = RequestLimits.Standard with
             {
+                SignIns = configuration.GetValue("Service:SignInsPerAddress", RequestLimits.Standard.SignIns),
+                Registrations =
+                    configuration.GetValue("Service:NewAccountsPerAddress", RequestLimits.Standard.Registrations),
                 Ipv6Prefix = configuration.GetValue("Service:Ipv6Prefix", RequestLimits.Standard.Ipv6Prefix),
             },
             OnFault = Log.Error,

@@ -44,6 +44,11 @@ public sealed class LocalService : IAsyncDisposable
                 $"An IPv6 prefix of {options.Limits.Ipv6Prefix} bits is none: it is from 0 to 128.");
         }
 
+        if (Math.Min(options.Limits.SignIns, Math.Min(options.Limits.Registrations, options.Limits.Guesses)) is < 1 and var least)
+        {
+            throw new ServiceStartException($"An allowance of {least} for each address lets nobody in: it is 1 or more.");
+        }
+
         if (options.MaxConnections is < 1)
         {
             throw new ServiceStartException($"The service cannot hold {options.MaxConnections} connections at once.");
