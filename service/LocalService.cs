@@ -98,11 +98,13 @@ public sealed class LocalService : IAsyncDisposable
             limits.MaxConcurrentConnections = limits.MaxConcurrentUpgradedConnections =
                 options.MaxConnections ?? ConnectionCap.ForThisProcess();
             limits.KeepAliveTimeout = TimeSpan.FromSeconds(20);
-            limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+            limits.RequestHeadersTimeout = options.HeadDeadline;
             limits.MinRequestBodyDataRate = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
             var cap = new AddressCap(
                 options.MaxConnectionsPerAddress, options.Limits.Ipv6Prefix, address => IsProxy(proxies, address));
-            kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => cap.Hold(connection, next)));
+            kestrel.ConfigureEndpointDefaults(listen => listen
+                .Use(next => connection => cap.Hold(connection, next))
+                .Use(next => connection => FirstRequestDeadline.Hold(connection, next, options.HeadDeadline)));
         });
         if (options.Listener is { } listener)
         {

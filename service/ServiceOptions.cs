@@ -43,6 +43,12 @@ public sealed record ServiceOptions(string DataFolder)
     /// <summary>Room for a household or a party of players behind one address, and far under the service's cap.</summary>
     public const int StandardConnectionsPerAddress = 128;
 
+    /// <summary>
+    /// How long a request's head may take to arrive, and a new connection to begin its first request. A head that is
+    /// slower gets 408, and a connection that sends nothing is closed.
+    /// </summary>
+    public TimeSpan HeadDeadline { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>How long a request's body may take to arrive: an honest one takes a moment. Then it is answered 408.</summary>
     public TimeSpan BodyDeadline { get; init; } = TimeSpan.FromSeconds(10);
 
