@@ -127,6 +127,8 @@ internal static class Program
             MaxConnections = configuration.GetValue<int?>("Service:MaxConnections"),
             MaxConnectionsPerAddress =
                 configuration.GetValue("Service:MaxConnectionsPerAddress", ServiceOptions.StandardConnectionsPerAddress),
+            MaxHubConnectionsPerAddress = configuration.GetValue(
+                "Service:MaxHubConnectionsPerAddress", ServiceOptions.StandardHubConnectionsPerAddress),
             Limits = RequestLimits.Standard with
             {
                 SignIns = configuration.GetValue("Service:SignInsPerAddress", RequestLimits.Standard.SignIns),

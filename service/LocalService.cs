@@ -60,6 +60,12 @@ public sealed class LocalService : IAsyncDisposable
                 $"The service cannot hold {options.MaxConnectionsPerAddress} connections at once from one address.");
         }
 
+        if (options.MaxHubConnectionsPerAddress is < 1)
+        {
+            throw new ServiceStartException(
+                $"The service cannot hold {options.MaxHubConnectionsPerAddress} hub connections at once from one address.");
+        }
+
         var database = Database.Open(
             Path.Combine(options.DataFolder, DatabaseName), message => options.OnFault?.Invoke(message, null));
         var web = Build(options, database, proxies);

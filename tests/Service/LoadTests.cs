@@ -247,6 +247,35 @@ public sealed class HubCapTests : ServiceTest
     }
 }
 
+/// <summary>Many accounts that open the hub from one address.</summary>
+public sealed class HubAddressCapTests : ServiceTest
+{
+    protected override ServiceOptions Options => base.Options with { MaxHubConnectionsPerAddress = 3 };
+
+    [Fact]
+    public async Task AnAddressHoldsAFewHubConnectionsForAllItsAccountsAndTheNewestAlwaysWorks()
+    {
+        var (crowded, other) = (IPAddress.Parse("127.0.2.1"), IPAddress.Parse("127.0.2.2"));
+        var elsewhere = await User("Eve", from: other);
+        await elsewhere.Listen();
+        List<Client> games = [];
+        foreach (var name in new[] { "Ada", "Bob", "Cy", "Dee" })
+        {
+            games.Add(await User(name, from: crowded));
+            await games[^1].Listen();
+        }
+
+        for (var tries = 0; games[0].HubState != HubConnectionState.Disconnected; tries++)
+        {
+            Assert.True(tries < 100, "The address's oldest connection was kept.");
+            await Task.Delay(100);
+        }
+
+        Assert.All(games[1..], game => Assert.Equal(HubConnectionState.Connected, game.HubState));
+        Assert.Equal(HubConnectionState.Connected, elsewhere.HubState);
+    }
+}
+
 /// <summary>Players who all arrive at once, at the standard limits and the real cost of a password.</summary>
 public sealed class ArrivalTests : ServiceTest
 {
