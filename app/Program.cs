@@ -118,7 +118,7 @@ internal static class Program
         }
     }
 
-    private static ServiceOptions DescribeService(Options options, IConfiguration configuration) =>
+    internal static ServiceOptions DescribeService(Options options, IConfiguration configuration) =>
         new(options.DataFolder)
         {
             News = configuration.GetSection("Service:News").Get<NewsModel[]>() ?? [],
@@ -127,8 +127,13 @@ internal static class Program
             MaxConnections = configuration.GetValue<int?>("Service:MaxConnections"),
             MaxConnectionsPerAddress =
                 configuration.GetValue("Service:MaxConnectionsPerAddress", ServiceOptions.StandardConnectionsPerAddress),
+            MaxHubConnectionsPerAddress = configuration.GetValue(
+                "Service:MaxHubConnectionsPerAddress", ServiceOptions.StandardHubConnectionsPerAddress),
             Limits = RequestLimits.Standard with
             {
+                SignIns = configuration.GetValue("Service:SignInsPerAddress", RequestLimits.Standard.SignIns),
+                Registrations =
+                    configuration.GetValue("Service:NewAccountsPerAddress", RequestLimits.Standard.Registrations),
                 Ipv6Prefix = configuration.GetValue("Service:Ipv6Prefix", RequestLimits.Standard.Ipv6Prefix),
             },
             OnFault = Log.Error,

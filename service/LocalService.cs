@@ -44,6 +44,11 @@ public sealed class LocalService : IAsyncDisposable
                 $"An IPv6 prefix of {options.Limits.Ipv6Prefix} bits is none: it is from 0 to 128.");
         }
 
+        if (Math.Min(options.Limits.SignIns, Math.Min(options.Limits.Registrations, options.Limits.Guesses)) is < 1 and var least)
+        {
+            throw new ServiceStartException($"An allowance of {least} for each address lets nobody in: it is 1 or more.");
+        }
+
         if (options.MaxConnections is < 1)
         {
             throw new ServiceStartException($"The service cannot hold {options.MaxConnections} connections at once.");
@@ -53,6 +58,12 @@ public sealed class LocalService : IAsyncDisposable
         {
             throw new ServiceStartException(
                 $"The service cannot hold {options.MaxConnectionsPerAddress} connections at once from one address.");
+        }
+
+        if (options.MaxHubConnectionsPerAddress is < 1)
+        {
+            throw new ServiceStartException(
+                $"The service cannot hold {options.MaxHubConnectionsPerAddress} hub connections at once from one address.");
         }
 
         var database = Database.Open(
@@ -93,11 +104,13 @@ public sealed class LocalService : IAsyncDisposable
             limits.MaxConcurrentConnections = limits.MaxConcurrentUpgradedConnections =
                 options.MaxConnections ?? ConnectionCap.ForThisProcess();
             limits.KeepAliveTimeout = TimeSpan.FromSeconds(20);
-            limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+            limits.RequestHeadersTimeout = options.HeadDeadline;
             limits.MinRequestBodyDataRate = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
             var cap = new AddressCap(
                 options.MaxConnectionsPerAddress, options.Limits.Ipv6Prefix, address => IsProxy(proxies, address));
-            kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => cap.Hold(connection, next)));
+            kestrel.ConfigureEndpointDefaults(listen => listen
+                .Use(next => connection => cap.Hold(connection, next))
+                .Use(next => connection => FirstRequestDeadline.Hold(connection, next, options.HeadDeadline)));
         });
         if (options.Listener is { } listener)
         {

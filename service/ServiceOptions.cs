@@ -43,6 +43,21 @@ public sealed record ServiceOptions(string DataFolder)
     /// <summary>Room for a household or a party of players behind one address, and far under the service's cap.</summary>
     public const int StandardConnectionsPerAddress = 128;
 
+    /// <summary>
+    /// Live hub connections of all the accounts of one client together, beside each account's own few. A new one over
+    /// it closes the client's oldest.
+    /// </summary>
+    public int MaxHubConnectionsPerAddress { get; init; } = StandardHubConnectionsPerAddress;
+
+    /// <summary>Four players behind one address, each with a game open and one being reopened.</summary>
+    public const int StandardHubConnectionsPerAddress = 16;
+
+    /// <summary>
+    /// How long a request's head may take to arrive, and a new connection to begin its first request. A head that is
+    /// slower gets 408, and a connection that sends nothing is closed.
+    /// </summary>
+    public TimeSpan HeadDeadline { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>How long a request's body may take to arrive: an honest one takes a moment. Then it is answered 408.</summary>
     public TimeSpan BodyDeadline { get; init; } = TimeSpan.FromSeconds(10);
 

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.IO.Pipelines;
 using System.Net;
 using Microsoft.AspNetCore.Connections;
 
@@ -78,6 +80,79 @@ internal sealed class AddressCap(int most, int ipv6Prefix, Func<IPAddress, bool>
                     _open.Remove(client);
                 }
             }
+        }
+    }
+}
+
+/// <summary>
+/// Closes a connection that has not begun its first request within the time for a request's head. The server's own
+/// timeout for a head starts with its first byte, and until then it waits as for an idle connection, so a client that
+/// opens connections and sends nothing would hold each for the whole keep-alive time.
+/// </summary>
+internal static class FirstRequestDeadline
+{
+    public static async Task Hold(ConnectionContext connection, ConnectionDelegate next, TimeSpan deadline)
+    {
+        var transport = connection.Transport;
+        using var silence = new CancellationTokenSource(deadline);
+        using var closing = silence.Token.Register(() => connection.Abort(new ConnectionAbortedException(
+            "No request began in time.")));
+        connection.Transport = new Duplex(new Heard(transport.Input, () => closing.Unregister()), transport.Output);
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            connection.Transport = transport;
+        }
+    }
+
+    private sealed class Duplex(PipeReader input, PipeWriter output) : IDuplexPipe
+    {
+        public PipeReader Input { get; } = input;
+        public PipeWriter Output { get; } = output;
+    }
+
+    /// <summary>Tells once that something has arrived, and otherwise reads as the connection's own reader.</summary>
+    private sealed class Heard(PipeReader reader, Action first) : PipeReader
+    {
+        private Action? _first = first;
+
+        public override async ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default) =>
+            Seen(await reader.ReadAsync(cancellationToken).ConfigureAwait(false));
+
+        public override bool TryRead(out ReadResult result)
+        {
+            if (!reader.TryRead(out result))
+            {
+                return false;
+            }
+
+            Seen(result);
+            return true;
+        }
+
+        public override void AdvanceTo(SequencePosition consumed) => reader.AdvanceTo(consumed);
+
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) =>
+            reader.AdvanceTo(consumed, examined);
+
+        public override void CancelPendingRead() => reader.CancelPendingRead();
+
+        public override void Complete(Exception? exception = null) => reader.Complete(exception);
+
+        public override ValueTask CompleteAsync(Exception? exception = null) => reader.CompleteAsync(exception);
+
+        private ReadResult Seen(ReadResult result)
+        {
+            if (_first is not null && !result.Buffer.IsEmpty)
+            {
+                _first();
+                _first = null;
+            }
+
+            return result;
         }
     }
 }

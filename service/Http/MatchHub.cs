@@ -26,10 +26,12 @@ internal sealed class MatchHub(HubOwners owners) : Hub
 /// <summary>
 /// Which account negotiated each connection. Whoever else holds its id may neither read from it nor post on it, even
 /// with a token of their own. An account holds a few connections at most, as a player has one game open: the newest
-/// always works, and the oldest gives way to it. Negotiations are paced for each account, and those never taken up
-/// are forgotten.
+/// always works, and the oldest gives way to it. So does a client address (<see cref="Limits.Client(HttpRequest)"/>),
+/// whose accounts together hold <see cref="ServiceOptions.MaxHubConnectionsPerAddress"/> at most, so that many guests
+/// from a few addresses cannot take every place for an upgraded connection. Negotiations are paced for each account,
+/// and those never taken up are forgotten.
 /// </summary>
-internal sealed class HubOwners(ServiceOptions options)
+internal sealed class HubOwners(ServiceOptions options, Limits limits)
 {
     /// <summary>Live connections of one account: a game, and one more or two being reopened.</summary>
     public const int PerAccount = 4;
@@ -42,7 +44,8 @@ internal sealed class HubOwners(ServiceOptions options)
 
     private readonly TimeProvider _clock = options.Clock;
     private readonly ConcurrentDictionary<string, (Guid User, DateTimeOffset Since, bool Taken)> _owners = new();
-    private readonly Dictionary<Guid, List<(string Id, HubCallerContext Context)>> _live = [];
+    private readonly Dictionary<Guid, List<Live>> _live = [];
+    private readonly Dictionary<string, List<Live>> _liveFrom = [];
     private readonly Allowance _negotiations = new(Negotiations, options.Limits.Window, options.Clock);
     private DateTimeOffset _forgotten;
 
@@ -84,7 +87,10 @@ internal sealed class HubOwners(ServiceOptions options)
 
     public bool Owns(Guid user, string id) => _owners.TryGetValue(id, out var owner) && owner.User == user;
 
-    /// <summary>Takes up a negotiated connection, and closes the account's oldest if it holds too many.</summary>
+    /// <summary>
+    /// Takes up a negotiated connection, and closes the oldest of its account's, or of its address's, if either holds
+    /// too many.
+    /// </summary>
     public void Connected(string id, HubCallerContext connection)
     {
         if (!_owners.TryGetValue(id, out var owner) || !_owners.TryUpdate(id, owner with { Taken = true }, owner))
@@ -92,23 +98,16 @@ internal sealed class HubOwners(ServiceOptions options)
             return;
         }
 
-        HubCallerContext? oldest = null;
+        var request = connection.GetHttpContext()?.Request;
+        var live = new Live(id, connection, owner.User, request is null ? "" : limits.Client(request));
+        List<Live> closed = [];
         lock (_live)
         {
-            if (!_live.TryGetValue(owner.User, out var live))
-            {
-                _live[owner.User] = live = [];
-            }
-
-            live.Add((id, connection));
-            if (live.Count > PerAccount)
-            {
-                oldest = live[0].Context;
-                live.RemoveAt(0);
-            }
+            Add(_live, live.User, live, PerAccount, closed);
+            Add(_liveFrom, live.Client, live, options.MaxHubConnectionsPerAddress, closed);
         }
 
-        oldest?.Abort();
+        closed.ForEach(oldest => oldest.Context.Abort());
     }
 
     public void Disconnected(string id)
@@ -120,11 +119,43 @@ internal sealed class HubOwners(ServiceOptions options)
 
         lock (_live)
         {
-            if (_live.TryGetValue(owner.User, out var live)
-                && live.RemoveAll(entry => entry.Id == id) > 0 && live.Count == 0)
+            if (_live.GetValueOrDefault(owner.User)?.Find(entry => entry.Id == id) is { } live)
             {
-                _live.Remove(owner.User);
+                Remove(live);
             }
+        }
+    }
+
+    /// <summary>Adds a connection to a list, and takes out the list's oldest while it holds more than its most.</summary>
+    private void Add<TKey>(Dictionary<TKey, List<Live>> lists, TKey key, Live live, int most, List<Live> closed)
+        where TKey : notnull
+    {
+        if (!lists.TryGetValue(key, out var list))
+        {
+            lists[key] = list = [];
+        }
+
+        list.Add(live);
+        while (list.Count > most)
+        {
+            var oldest = list[0];
+            Remove(oldest);
+            closed.Add(oldest);
+        }
+    }
+
+    private void Remove(Live live)
+    {
+        Drop(_live, live.User, live);
+        Drop(_liveFrom, live.Client, live);
+    }
+
+    private static void Drop<TKey>(Dictionary<TKey, List<Live>> lists, TKey key, Live live)
+        where TKey : notnull
+    {
+        if (lists.TryGetValue(key, out var list) && list.Remove(live) && list.Count == 0)
+        {
+            lists.Remove(key);
         }
     }
 
@@ -143,6 +174,8 @@ internal sealed class HubOwners(ServiceOptions options)
             return null;
         }
     }
+
+    private sealed record Live(string Id, HubCallerContext Context, Guid User, string Client);
 
     private void Forget(Func<(Guid User, DateTimeOffset Since, bool Taken), bool> stale)
     {

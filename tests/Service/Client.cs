@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Text;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -11,16 +12,7 @@ namespace Orvane.Server.Tests;
 /// <param name="from">The loopback address to speak from, such as 127.0.0.2, as a machine of its own would.</param>
 internal sealed class Client(Func<Uri> endpoint, IPAddress? from = null) : IAsyncDisposable
 {
-    private readonly HttpClient _http = from is null ? new() : new(new SocketsHttpHandler
-    {
-        ConnectCallback = async (context, cancel) =>
-        {
-            var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
-            socket.Bind(new IPEndPoint(from, 0));
-            await socket.ConnectAsync(context.DnsEndPoint, cancel);
-            return new NetworkStream(socket, ownsSocket: true);
-        },
-    });
+    private readonly HttpClient _http = from is null ? new() : new(Bound(from));
 
     private readonly Channel<(string Method, string Json)> _heard = Channel.CreateUnbounded<(string, string)>();
     private HubConnection? _hub;
@@ -78,7 +70,24 @@ internal sealed class Client(Func<Uri> endpoint, IPAddress? from = null) : IAsyn
     public async Task Listen()
     {
         _hub = new HubConnectionBuilder()
-            .WithUrl(endpoint() + "match/hub", options => options.Headers["Authorization"] = $"Bearer {Token}")
+            .WithUrl(endpoint() + "match/hub", options =>
+            {
+                options.Headers["Authorization"] = $"Bearer {Token}";
+                if (from is null)
+                {
+                    return;
+                }
+
+                // The hub's requests and its WebSocket come from the same address as the rest.
+                options.HttpMessageHandlerFactory = _ => Bound(from);
+                options.WebSocketFactory = async (context, cancel) =>
+                {
+                    var socket = new ClientWebSocket();
+                    socket.Options.SetRequestHeader("Authorization", $"Bearer {Token}");
+                    await socket.ConnectAsync(context.Uri, new HttpMessageInvoker(Bound(from)), cancel);
+                    return socket;
+                };
+            })
             .Build();
         foreach (var method in new[] { "Changed", "ChangedPlayerCount" })
         {
@@ -90,6 +99,17 @@ internal sealed class Client(Func<Uri> endpoint, IPAddress? from = null) : IAsyn
         // The hub has no methods, but once it has said so it has also registered the connection.
         await Assert.ThrowsAnyAsync<Exception>(() => _hub.InvokeAsync("Anything"));
     }
+
+    private static SocketsHttpHandler Bound(IPAddress from) => new()
+    {
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    };
 
     /// <summary>That of the hub connection, once <see cref="Listen"/> has opened one.</summary>
     public HubConnectionState? HubState => _hub?.State;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
@@ -174,6 +175,32 @@ public sealed class AddressCapTests : ServiceTest
 
 }
 
+/// <summary>Connections that are slow to begin their first request, with a short time for a head.</summary>
+public sealed class FirstRequestTests : ServiceTest
+{
+    protected override ServiceOptions Options => base.Options with { HeadDeadline = TimeSpan.FromSeconds(1) };
+
+    [Fact]
+    public async Task AConnectionThatSendsNothingIsClosedWithinTheTimeForAHeadAndAnIdleOneIsKept()
+    {
+        var from = IPAddress.Parse("127.0.0.4");
+        await using var idle = await RawConnection.Open(Service, from);
+        Assert.Equal(200, await idle.Ping());
+        await using var silent = await RawConnection.Open(Service, from);
+        await using var halfway = await RawConnection.Open(Service, from);
+        await halfway.Send("GET /api/ping HTTP/1.1\r\nHo");
+        var clock = Stopwatch.StartNew();
+
+        Assert.True(await silent.IsClosed());
+        Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(0.9), TimeSpan.FromSeconds(5));
+        Assert.Equal(408, await halfway.ReadStatus());
+
+        // Past the time for a head, a connection that has been answered waits on as an idle one.
+        await Task.Delay(TimeSpan.FromSeconds(1.5) - clock.Elapsed is { Ticks: > 0 } rest ? rest : TimeSpan.Zero);
+        Assert.Equal(200, await idle.Ping());
+    }
+}
+
 /// <summary>One account that opens the hub again and again.</summary>
 public sealed class HubCapTests : ServiceTest
 {
@@ -217,6 +244,35 @@ public sealed class HubCapTests : ServiceTest
         Wait(60);
         await ada.Listen();
         Assert.Equal(HubConnectionState.Connected, ada.HubState);
+    }
+}
+
+/// <summary>Many accounts that open the hub from one address.</summary>
+public sealed class HubAddressCapTests : ServiceTest
+{
+    protected override ServiceOptions Options => base.Options with { MaxHubConnectionsPerAddress = 3 };
+
+    [Fact]
+    public async Task AnAddressHoldsAFewHubConnectionsForAllItsAccountsAndTheNewestAlwaysWorks()
+    {
+        var (crowded, other) = (IPAddress.Parse("127.0.2.1"), IPAddress.Parse("127.0.2.2"));
+        var elsewhere = await User("Eve", from: other);
+        await elsewhere.Listen();
+        List<Client> games = [];
+        foreach (var name in new[] { "Ada", "Bob", "Cy", "Dee" })
+        {
+            games.Add(await User(name, from: crowded));
+            await games[^1].Listen();
+        }
+
+        for (var tries = 0; games[0].HubState != HubConnectionState.Disconnected; tries++)
+        {
+            Assert.True(tries < 100, "The address's oldest connection was kept.");
+            await Task.Delay(100);
+        }
+
+        Assert.All(games[1..], game => Assert.Equal(HubConnectionState.Connected, game.HubState));
+        Assert.Equal(HubConnectionState.Connected, elsewhere.HubState);
     }
 }
 
