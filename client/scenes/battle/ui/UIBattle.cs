@@ -4,7 +4,6 @@ namespace Orvane.Client.Match;
 public sealed class UIBattle : MonoSingleton<UIBattle>
 {
     private const int IntroMilliseconds = 5000;
-    private const int ArenaSlots = 10;
     private const float DimAlpha = 0.8f;
 
     public event Action? OnPause;
@@ -103,6 +102,19 @@ public sealed class UIBattle : MonoSingleton<UIBattle>
 
     private void ShowControls(bool value) => Controls.Node.IsActive = value;
 
+    /// <summary>
+    /// The trophy and heart slots of the tally: as many as the match has victories to reach and lives to lose. An arena
+    /// board from the service has ten of each, a match played on this machine fewer; versus has no trophies.
+    /// </summary>
+    private static (int VictoriesMax, int LivesMax) Slots(BattleReport report)
+    {
+        var board = report.Board;
+        var boardLives = board.LivesMax > 0 ? board.LivesMax : ArenaConstants.Lives;
+        return report.Match.Mode == Mode.Versus
+            ? (0, report.Match.Versus?.MaxLives is > 0 and var lives ? lives : boardLives)
+            : (board.VictoriesMax ?? ArenaConstants.Victories, boardLives);
+    }
+
     private async Task PlayTally(BattleReport report, bool finale, CancellationToken cancellation)
     {
         ShowControls(false);
@@ -118,7 +130,7 @@ public sealed class UIBattle : MonoSingleton<UIBattle>
             await TallyScoreboard.OpenAsync(cancellation);
         }
 
-        var (victoriesMax, livesMax) = isVersus ? (0, report.Match.Versus?.MaxLives ?? 0) : (ArenaSlots, ArenaSlots);
+        var (victoriesMax, livesMax) = Slots(report);
         await TallyArena.Play(report, victoriesMax, livesMax, finale, cancellation);
         if (isVersus)
         {
