@@ -53,6 +53,23 @@ public sealed class TallyTests
     }
 
     [Fact]
+    public void The_line_between_the_two_sceneries_goes_under_the_dimming_with_the_pets()
+    {
+        using var game = Paused(out var ui, out _);
+        var line = game.Battle.Background.BackgroundSplit;
+        Assert.True(line.IsActiveInScene);
+        Assert.True(Node.CompareDrawOrder(line, ui.Background.Node) < 0);
+        var tally = ui.EndBattle(Report(BattleOutcome.EnemyWon, victories: 4, lives: 5), default);
+
+        game.Photograph("tally-dimmed-line", 2.5);
+        Assert.Equal((0.8f, 0f), (ui.Background.Color.A, ui.Board.Alpha));
+        Assert.Equal(0f, line.Get<UiGroup>()?.Alpha ?? 1);
+        Assert.True(Node.CompareDrawOrder(line, ui.Background.Node) < 0);
+        game.Click("Continue");
+        game.Await(tally, seconds: 1);
+    }
+
+    [Fact]
     public void A_won_run_is_celebrated_and_its_trophies_are_counted_into_points()
     {
         using var game = Paused(out var ui, out _);

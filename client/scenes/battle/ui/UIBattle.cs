@@ -31,6 +31,9 @@ public sealed class UIBattle : MonoSingleton<UIBattle>
     /// <summary>The pets, which fade away so as not to show through the tallies.</summary>
     public required UiGroup Board { get; init; }
 
+    /// <summary>The line between two sides' sceneries, which belongs to the battle and goes with its pets.</summary>
+    public required UiGroup Split { get; init; }
+
     public required TallyArena TallyArena { get; init; }
     public required TallyArenaFinale TallyArenaFinale { get; init; }
     public required TallyScoreboard TallyScoreboard { get; init; }
@@ -45,7 +48,7 @@ public sealed class UIBattle : MonoSingleton<UIBattle>
         TallyScoreboard.Close();
         Background.Node.IsActive = false;
         Background.Color = Background.Color.ToAlpha(0);
-        Board.Alpha = 1;
+        Board.Alpha = Split.Alpha = 1;
     }
 
     public void Pause() => SetPlaying(false);
@@ -120,7 +123,8 @@ public sealed class UIBattle : MonoSingleton<UIBattle>
         ShowControls(false);
         PlayerLabel.Node.IsActive = EnemyLabel.Node.IsActive = false;
         Background.Node.IsActive = true;
-        await Tween.Together(Background.TweenAlpha(DimAlpha, 1), Board.TweenAlpha(0, 1)).FinishOrThrow(cancellation);
+        await Tween.Together(Background.TweenAlpha(DimAlpha, 1), Board.TweenAlpha(0, 1), Split.TweenAlpha(0, 1))
+            .FinishOrThrow(cancellation);
 
         var isVersus = report.Match.Mode == Mode.Versus;
         if (isVersus)
