@@ -18,7 +18,7 @@ public static class BattleLayout
             Background = background,
             BattleGrid = board.Node.Add(new BattleGrid { View = board, Camera = camera }),
             Playback = root.Add(new BoardController { BoardView = board, Camera = camera, CardController = cards }),
-            UI = root.AddChild(UIBattleLayout.Build(board)),
+            UI = root.AddChild(UIBattleLayout.Build(board, background.BackgroundSplit)),
         });
     }
 }

@@ -29,6 +29,46 @@ public sealed class TallyTests
         game.Await(tally, seconds: 1);
     }
 
+    [Theory]
+    [InlineData(Mode.Arena, 10, 10, BattleOutcome.Draw, 2, 10, "10 10 2 10 2 10")]
+    [InlineData(Mode.Arena, 5, 5, BattleOutcome.Draw, 0, 5, "5 5 0 5 0 5")]
+    [InlineData(Mode.Arena, 5, 5, BattleOutcome.EnemyWon, 1, 4, "5 5 1 5 1 4")]
+    [InlineData(Mode.Versus, 7, null, BattleOutcome.PlayerWon, 3, 6, "0 7 0 6 0 6")]
+    public void The_rows_hold_the_lives_and_victories_of_the_match_itself(
+        Mode mode, int livesMax, int? victoriesMax, BattleOutcome outcome, int victories, int lives, string rows)
+    {
+        using var game = Paused(out var ui, out _);
+        var report = Report(outcome, victories, lives, mode);
+        (report.Board.LivesMax, report.Board.VictoriesMax, report.Board.LossPointsMode) = (livesMax, victoriesMax, null);
+        report.Match.Versus!.MaxLives = livesMax;
+        var tally = ui.EndBattle(report, default);
+
+        game.Photograph($"tally-rows-{mode}-{livesMax}-{outcome}".ToLowerInvariant(), 2.5);
+        var before = Counts(ui);
+        game.Advance(3);
+        var slots = (ui.TallyArena.Trophies.Items.Count, ui.TallyArena.Hearts.Items.Count);
+        Assert.Equal(rows, $"{slots.Item1} {slots.Item2} {before.Item1} {before.Item2} {Counts(ui).Item1} {Counts(ui).Item2}");
+        game.Click("Continue");
+        game.Await(tally, seconds: 1);
+    }
+
+    [Fact]
+    public void The_line_between_the_two_sceneries_goes_under_the_dimming_with_the_pets()
+    {
+        using var game = Paused(out var ui, out _);
+        var line = game.Battle.Background.BackgroundSplit;
+        Assert.True(line.IsActiveInScene);
+        Assert.True(Node.CompareDrawOrder(line, ui.Background.Node) < 0);
+        var tally = ui.EndBattle(Report(BattleOutcome.EnemyWon, victories: 4, lives: 5), default);
+
+        game.Photograph("tally-dimmed-line", 2.5);
+        Assert.Equal((0.8f, 0f), (ui.Background.Color.A, ui.Board.Alpha));
+        Assert.Equal(0f, line.Get<UiGroup>()?.Alpha ?? 1);
+        Assert.True(Node.CompareDrawOrder(line, ui.Background.Node) < 0);
+        game.Click("Continue");
+        game.Await(tally, seconds: 1);
+    }
+
     [Fact]
     public void A_won_run_is_celebrated_and_its_trophies_are_counted_into_points()
     {
@@ -64,8 +104,13 @@ public sealed class TallyTests
         var report = Report(outcome, victories: 0, lives: isLost ? -2 : 4, mode);
         var end = ui.EndMatch(report with { Result = new WatchModel(MatchOutcome.Loss, points) }, default);
 
-        game.Photograph($"tally-finale-{mode}-{outcome}".ToLowerInvariant(), 6);
+        // The lives before the battle first, then the last one knocked out.
+        var name = $"tally-finale-{mode}-{outcome}".ToLowerInvariant();
+        game.Photograph($"{name}-opening", 2.5);
+        Assert.Equal(isLost ? 1 : 4, Counts(ui).Item2);
+        game.Photograph(name, 3.5);
         Assert.Equal(isLost ? 1 : 0, heard.Count(sound => sound == Sounds.TallyLose));
+        Assert.Equal(isLost ? 0 : 4, Counts(ui).Item2);
         game.Click("Continue");
         game.Advance(3);
         Assert.Equal((counts, !counts), (game.Shows($"+{points}"), end.IsCompleted));
@@ -129,6 +174,7 @@ public sealed class TallyTests
     {
         var board = Teams.Ready(Team);
         (board.Turn, board.Tier, board.LossPointsMode) = (14, 6, LossPointsMode.PerTier);
+        (board.LivesMax, board.VictoriesMax) = (ArenaConstants.Lives, ArenaConstants.Victories);
         return new BattleReport
         {
             Match = new UserMatchModel { Mode = mode, Versus = new() { MaxLives = 10 } },

@@ -156,13 +156,25 @@ public sealed class CommandTests
         game.UntilFighting();
         game.Photograph("console-offline-battle");
 
-        // Step by step through the battle, and on past the tally.
+        // Nobody is signed in, so the tags over the team names have no name to show.
         var ui = UIBattle.Instance!;
+        Assert.All([ui.PlayerLabel, ui.EnemyLabel], label => Assert.False(label.Username.Node.IsActiveInScene));
+        Assert.True(game.Shows(Memory.UserMatch!.Build!.Board.GetNameLocalized()!));
+
+        // Step by step through the battle, and on past the tally, which counts the match's own lives and victories.
         ButtonBase[] onward = [ui.Speed.PlayButton.Button, ui.TallyArena.Button];
+        var rows = "";
         for (var presses = 0; SceneU.Current() == SceneU.Battle; presses++)
         {
             Assert.InRange(presses, 0, 200);
             game.Until(() => SceneU.Current() != SceneU.Battle || onward.Any(button => game.CanReach(button)), seconds: 30);
+            if (rows == "" && game.CanReach(ui.TallyArena.Button))
+            {
+                game.Photograph("console-offline-tally", 3);
+                var (trophies, hearts) = (ui.TallyArena.Trophies.Items, ui.TallyArena.Hearts.Items);
+                rows = $"{trophies.Count(slot => slot.Filled)}/{trophies.Count} {hearts.Count(slot => slot.Filled)}/{hearts.Count}";
+            }
+
             foreach (var button in onward.Where(button => SceneU.Current() == SceneU.Battle && game.CanReach(button)))
             {
                 game.Click(button);
@@ -173,6 +185,7 @@ public sealed class CommandTests
 
         game.UntilShopping();
         game.Photograph("console-offline-second-turn");
+        Assert.Equal($"{game.Board.Victories}/5 {game.Board.Lives}/5", rows);
         Assert.Equal(2, game.Board.Turn);
         Assert.NotEqual(BattleOutcome.Incomplete, game.Board.PreviousOutcome);
         Assert.Single(game.Board.GridMinions());

@@ -4,7 +4,6 @@ namespace Orvane.Client.Match;
 public sealed class UIBattle : MonoSingleton<UIBattle>
 {
     private const int IntroMilliseconds = 5000;
-    private const int ArenaSlots = 10;
     private const float DimAlpha = 0.8f;
 
     public event Action? OnPause;
@@ -32,6 +31,9 @@ public sealed class UIBattle : MonoSingleton<UIBattle>
     /// <summary>The pets, which fade away so as not to show through the tallies.</summary>
     public required UiGroup Board { get; init; }
 
+    /// <summary>The line between two sides' sceneries, which belongs to the battle and goes with its pets.</summary>
+    public required UiGroup Split { get; init; }
+
     public required TallyArena TallyArena { get; init; }
     public required TallyArenaFinale TallyArenaFinale { get; init; }
     public required TallyScoreboard TallyScoreboard { get; init; }
@@ -46,7 +48,7 @@ public sealed class UIBattle : MonoSingleton<UIBattle>
         TallyScoreboard.Close();
         Background.Node.IsActive = false;
         Background.Color = Background.Color.ToAlpha(0);
-        Board.Alpha = 1;
+        Board.Alpha = Split.Alpha = 1;
     }
 
     public void Pause() => SetPlaying(false);
@@ -103,12 +105,26 @@ public sealed class UIBattle : MonoSingleton<UIBattle>
 
     private void ShowControls(bool value) => Controls.Node.IsActive = value;
 
+    /// <summary>
+    /// The trophy and heart slots of the tally: as many as the match has victories to reach and lives to lose. An arena
+    /// board from the service has ten of each, a match played on this machine fewer; versus has no trophies.
+    /// </summary>
+    private static (int VictoriesMax, int LivesMax) Slots(BattleReport report)
+    {
+        var board = report.Board;
+        var boardLives = board.LivesMax > 0 ? board.LivesMax : ArenaConstants.Lives;
+        return report.Match.Mode == Mode.Versus
+            ? (0, report.Match.Versus?.MaxLives is > 0 and var lives ? lives : boardLives)
+            : (board.VictoriesMax ?? ArenaConstants.Victories, boardLives);
+    }
+
     private async Task PlayTally(BattleReport report, bool finale, CancellationToken cancellation)
     {
         ShowControls(false);
         PlayerLabel.Node.IsActive = EnemyLabel.Node.IsActive = false;
         Background.Node.IsActive = true;
-        await Tween.Together(Background.TweenAlpha(DimAlpha, 1), Board.TweenAlpha(0, 1)).FinishOrThrow(cancellation);
+        await Tween.Together(Background.TweenAlpha(DimAlpha, 1), Board.TweenAlpha(0, 1), Split.TweenAlpha(0, 1))
+            .FinishOrThrow(cancellation);
 
         var isVersus = report.Match.Mode == Mode.Versus;
         if (isVersus)
@@ -118,7 +134,7 @@ public sealed class UIBattle : MonoSingleton<UIBattle>
             await TallyScoreboard.OpenAsync(cancellation);
         }
 
-        var (victoriesMax, livesMax) = isVersus ? (0, report.Match.Versus?.MaxLives ?? 0) : (ArenaSlots, ArenaSlots);
+        var (victoriesMax, livesMax) = Slots(report);
         await TallyArena.Play(report, victoriesMax, livesMax, finale, cancellation);
         if (isVersus)
         {

@@ -7,7 +7,7 @@ internal static class UIBattleLayout
     private const float ControlSize = 104;
     private const float Margin = Theme.ScreenMargin;
 
-    public static UIBattle Build(BoardView board)
+    public static UIBattle Build(BoardView board, Node split)
     {
         var step = Ui.Stack().Fill().InLayer(Layer.Backdrop).Add(new Button());
         var hint = Ui.Pill(Icons.Hand, Texts.Battle.StepHint).Anchor(Anchors.Bottom, 0, Margin + 12);
@@ -40,6 +40,7 @@ internal static class UIBattleLayout
             EnemyLabel = enemy,
             Background = dim,
             Board = board.Node.Add(new UiGroup()),
+            Split = split.Add(new UiGroup()),
             TallyArena = tally,
             TallyArenaFinale = finale,
             TallyScoreboard = scoreboard,
