@@ -95,6 +95,19 @@ public sealed class TutorialTests
         Assert.Equal(Step.ShopSpellToPlay, PromptAfter(() => tutorial.ToggleLesson(HangarTutorialGoal.PlayMinion, true)));
     }
 
+    [Theory]
+    [InlineData(2, Step.Roll)]
+    [InlineData(3, Step.ShopMinionToStack)]
+    public void The_twin_is_taught_from_the_third_turn(int turn, Step expected)
+    {
+        using var game = Game.InHangar("Fish, Duck", "Fish, Otter", gold: 5, board => board.Turn = turn);
+        Reopen(game, matchesStarted: 1);
+        var tutorial = game.Hangar.Tutorial;
+        tutorial.SetMinionPlayed();
+        tutorial.SetSpellPlayed();
+        Assert.Equal(expected, tutorial.Prompt);
+    }
+
     [Fact]
     public void An_old_hand_is_neither_taught_nor_tracked()
     {
