@@ -202,10 +202,20 @@ public sealed class CardController : Component
 
         var perkCard = CreatePerkCard(minion);
 
-        // A selected card has the window's edge on one side and the team on the other.
-        perkCard.Node.Position = moveTo is null
-            ? Placement().Beside(perkCard.Bounds, card.Bounds).Center
-            : card.Bounds.Center + new Vector2(0, (card.Bounds.Height + perkCard.Bounds.Height) / 2);
+        // A selected card has the window's edge on one side and the team on the other, so the perk's card goes over
+        // it; where the top bar leaves too little room for both, the two come down together as far as they must.
+        if (moveTo is null)
+        {
+            perkCard.Node.Position = Placement().Beside(perkCard.Bounds, card.Bounds).Center;
+        }
+        else
+        {
+            var over = card.Bounds.Center + new Vector2(0, (card.Bounds.Height + perkCard.Bounds.Height) / 2);
+            var down = new Vector2(0, Math.Max(0, over.Y + (perkCard.Bounds.Height / 2) - Room().Max.Y));
+            card.Node.Position -= down;
+            perkCard.Node.Position = over - down;
+        }
+
         return Task.WhenAll(popIn, perkCard.Bounce());
     }
 

@@ -49,7 +49,10 @@ public sealed class PositionAnimator : Component
 {
     public float Amplitude { get; set; } = 1;
 
-    protected override void OnUpdate() => Node.At(0, Amplitude * 0.1f * Pulse.Wave(5));
+    /// <summary>How far the node goes either way of its place, in its parent's units.</summary>
+    public float Reach => Amplitude * 0.1f;
+
+    protected override void OnUpdate() => Node.At(0, Reach * Pulse.Wave(5));
 }
 
 /// <summary>Swings from side to side.</summary>

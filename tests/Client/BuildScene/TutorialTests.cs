@@ -12,7 +12,7 @@ public sealed class TutorialTests
     public void A_newcomer_is_taught_each_lesson_once(int width, int height, string code)
     {
         using var game = Game.InHangar(
-            "Fish, Duck, Pig", "Otter, Fish, +Apple", gold: 12,
+            "Fish, Duck, Pig", "Otter, Fish, Ant, +Apple", gold: 12,
             board => (board.Turn, board.Tier, board.LossPointsMode) = (4, 3, LossPointsMode.PerTier),
             new GameOptions { Window = (width, height) });
         Language.Change(code, persist: false);
@@ -24,7 +24,7 @@ public sealed class TutorialTests
             game.MovePointer(new Vector2(5, 300));
             game.Photograph($"tutorial-{step}-{width}x{height}-{code}");
             Assert.Equal([step], tutorial.Prompts.Where(prompt => prompt.Value.IsRunning).Select(prompt => prompt.Key));
-            Assert.Empty(Covered(game, tutorial.Prompts[step]));
+            Assert.Empty(Covered(game, step));
         }
 
         Expect(Step.ShopMinionToPlay);
@@ -38,12 +38,19 @@ public sealed class TutorialTests
         game.Click(game.ShopPet(0));
         game.Photograph($"tutorial-pet-in-hand-{width}x{height}-{code}");
         Assert.Equal(Step.ShopSpellToPlay, tutorial.Prompt);
-        Assert.Empty(Covered(game, tutorial.Prompts[Step.ShopSpellToPlay]));
+        Assert.Empty(Covered(game, Step.ShopSpellToPlay));
         game.Click(game.ShopPet(0));
         game.Bring(game.ShopFood(0), game.TeamSpace(0));
         Expect(Step.ShopMinionToStack);
         game.Bring(game.ShopPet(0), game.TeamSpace(0));
         Expect(Step.Roll);
+
+        // The advice to roll stays while a pet is picked, over the arrows to the places for it.
+        game.Click(game.ShopPet(0));
+        game.Photograph($"tutorial-roll-pet-in-hand-{width}x{height}-{code}");
+        Assert.Equal(Step.Roll, tutorial.Prompt);
+        Assert.Empty(Covered(game, Step.Roll));
+        game.Click(game.ShopPet(0));
         game.Click(bars.Roll.Button);
         game.Settle();
         Expect(Step.ShopMinionToFreeze);
@@ -88,6 +95,19 @@ public sealed class TutorialTests
         Assert.Equal(Step.ShopSpellToPlay, PromptAfter(() => tutorial.ToggleLesson(HangarTutorialGoal.PlayMinion, true)));
     }
 
+    [Theory]
+    [InlineData(2, Step.Roll)]
+    [InlineData(3, Step.ShopMinionToStack)]
+    public void The_twin_is_taught_from_the_third_turn(int turn, Step expected)
+    {
+        using var game = Game.InHangar("Fish, Duck", "Fish, Otter", gold: 5, board => board.Turn = turn);
+        Reopen(game, matchesStarted: 1);
+        var tutorial = game.Hangar.Tutorial;
+        tutorial.SetMinionPlayed();
+        tutorial.SetSpellPlayed();
+        Assert.Equal(expected, tutorial.Prompt);
+    }
+
     [Fact]
     public void An_old_hand_is_neither_taught_nor_tracked()
     {
@@ -101,20 +121,36 @@ public sealed class TutorialTests
     /// <summary>
     /// What the box of a prompt covers, in pixels: the buttons of the bottom bar, the middle one's place included
     /// whichever of Sell and Freeze it holds or whether it shows, the pets of the team and the shop, the arrows over
-    /// the team that show where the thing in hand can go, and the counters and badges of the top bar.
+    /// the team that show where the thing in hand can go, and the counters and badges of the top bar. The prompt's
+    /// own arrow may stand on no button of the bottom bar but the one that it points at.
     /// </summary>
-    private static IEnumerable<string> Covered(Game game, HangarTutorialPrompt prompt)
+    private static IEnumerable<string> Covered(Game game, Step step)
     {
+        var prompt = game.Hangar.Tutorial.Prompts[step];
         var box = Pixels(prompt.Button.Node, prompt.Button.Node.Rect.LocalBounds);
         var (bars, hangar) = (game.Hangar.Overlay, game.Hangar);
         var bar = bars.Bottombar.Node;
         var middle = Rect.FromCenter(
             bar.Rect.LocalBounds.Center, new Vector2(HangarOverlayLayout.MiddleWidth, bar.Rect.LocalBounds.Height));
         var pet = Rect.FromCenter(Vector2.Zero, new Vector2(World.PetSize));
-        IEnumerable<(string, Rect)> things = [
+        (string, Rect)[] buttons = [
             ("Roll", Pixels(bars.Roll.Button.Node, bars.Roll.Button.Node.Rect.LocalBounds)),
             ("End turn", Pixels(bars.DoneButton.Node, bars.DoneButton.Node.Rect.LocalBounds)),
             ("the middle button", Pixels(bar, middle)),
+        ];
+        var target = step switch
+        {
+            Step.Roll => "Roll",
+            Step.EndTurn => "End turn",
+            Step.Sell or Step.Freeze => "the middle button",
+            _ => null,
+        };
+        // The arrow as drawn, its shaft and its head, at whatever height its bob has it now.
+        var arrow = prompt.Arrow.GetAllInChildren<Renderer>()
+            .Where(part => part is { IsRunning: true, LocalBounds: not null })
+            .SelectMany(part => (Rect[])[Drawn(part, 13, 2, 23, 18), Drawn(part, 4.5f, 18, 31.5f, 34)]).ToList();
+        IEnumerable<(string, Rect)> things = [
+            .. buttons,
             .. hangar.MinionArmy.AllSpaces.Concat(hangar.MinionShop.Spaces).Concat(hangar.SpellShop.Spaces)
                 .Select(space => ($"the space {space.Point}", Pixels(space.Node, pet))),
             .. hangar.MinionArmy.AllSpaces
@@ -126,9 +162,20 @@ public sealed class TutorialTests
                 .Select(part => ($"the arrow {part.Node.Name}", Pixels(part.Node, part.LocalBounds!.Value))),
         ];
         return things.Where(thing => thing.Item2.Overlaps(box)).Select(thing => $"{thing.Item1} at {thing.Item2}")
-            .Concat(game.CoveredPixels(box, prompt.Node, bars.Topbar));
+            .Concat(game.CoveredPixels(box, prompt.Node, bars.Topbar))
+            .Concat(buttons.Where(button => button.Item1 != target)
+                .SelectMany(button => arrow.Where(button.Item2.Overlaps)
+                    .Select(part => $"the arrow at {part} on {button.Item1} at {button.Item2}")));
 
         static Rect Pixels(Node node, Rect local) => local.Transform(node.PixelMatrix);
+
+        // A piece of the arrow's picture, from its 36-unit drawing, which points down from the top.
+        static Rect Drawn(Renderer part, float left, float top, float right, float bottom)
+        {
+            var local = part.LocalBounds!.Value;
+            Vector2 At(float x, float y) => local.At(new Vector2(x / 36, 1 - (y / 36)));
+            return Pixels(part.Node, new Rect(At(left, bottom), At(right, top)));
+        }
     }
 
     private static void Reopen(Game game, int matchesStarted)

@@ -13,7 +13,7 @@ public sealed class CoveringTests
     public void A_pet_card_leaves_the_top_bar_in_view(int width, int height, string code)
     {
         using var game = Game.InHangar(
-            "Swan 2/4 Garlic, Giraffe 4/7, Dodo, Hedgehog, Fish", "Swan, Flamingo, Otter, +Honey", gold: 7,
+            "Swan 2/4 Garlic, Giraffe 4/7 Honey, Dodo, Hedgehog, Fish", "Swan, Flamingo, Otter, +Honey", gold: 7,
             board => (board.Adjective, board.Noun, board.Turn) = ("Jolly", "Bagpipes", 5),
             new GameOptions { Window = (width, height) });
         Language.Change(code, persist: false);
@@ -34,6 +34,13 @@ public sealed class CoveringTests
             game.MovePointer(new Vector2(5, height / 2f));
             game.Advance(0.2);
         }
+
+        // A picked pet's card stands beside the team, with the card of the food it holds over it.
+        game.Click(game.TeamSpace(1));
+        game.Photograph($"picked-card-under-top-bar-{width}x{height}-{code}");
+        Assert.Equal(2, cards.Cards.Count);
+        Assert.All(cards.Cards, card => Assert.Empty(
+            game.CoveredPixels(Game.Pixels(card.Background.Node, card.Background.Rect.LocalBounds), card.Node, top)));
     }
 
     [Fact]

@@ -66,8 +66,12 @@ public sealed class CardTests : IDisposable
         Assert.True(card.Max.Y < pet.SpriteRenderer.Bounds.Min.Y);
         Assert.Equal(card.Min.X, perk.Max.X, 0.001f);
 
+        // A selected card stands at its place, lowered only as far as the card of the food over it needs to keep in view.
         _game.Await(_cards.SelectCard(pet, 0, CardInvoker.Player));
-        Assert.Equal(_cards.CardSelectionLocation.Position, _cards.Cards[0].Node.Position);
+        var (selected, food) = (_cards.Cards[0], _cards.Cards[1]);
+        Assert.Equal(_cards.CardSelectionLocation.Position.X, selected.Node.Position.X, 0.001f);
+        Assert.Equal(Camera.Main.Bounds.Max.Y, food.Bounds.Max.Y, 0.001f);
+        Assert.Equal(selected.Bounds.Max.Y, food.Bounds.Min.Y, 0.001f);
 
         _cards.HideAllCards(CardInvoker.Player);
         _game.Await(_cards.ShowCard(pet, 0, CardInvoker.Ability));

@@ -37,8 +37,9 @@ public static class HangarLayout
         var tutorial = HangarTutorialLayout.Build();
         foreach (var prompt in tutorial.Prompts.Values)
         {
-            prompt.Avoid = overlay.Loss.Node;
+            prompt.Avoid = () => Avoided(overlay.Loss.Node, army);
         }
+
         var controller = new BoardController { BoardView = board, Camera = camera, CardController = cards };
         var spaces = new Template<Space>(SpaceLayout.Build);
         var frame = World.BuildFrame;
@@ -66,6 +67,46 @@ public static class HangarLayout
             CameraNormalBottomLeft = root.AddChild("Bottom left", frame.Min.X, frame.Min.Y),
             CameraNormalTopRight = root.AddChild("Top right", frame.Max.X, frame.Max.Y),
         });
+    }
+
+    /// <summary>
+    /// What a tip in the sky steps aside for, in pixels: the warning under the lives, and the arrows over the team
+    /// wherever they may bob to.
+    /// </summary>
+    private static IEnumerable<Rect> Avoided(Node badge, MinionArmy army)
+    {
+        if (badge.IsActiveInScene)
+        {
+            yield return badge.Rect.LocalBounds.Transform(badge.PixelMatrix);
+        }
+
+        var arrows = army.AllSpaces.SelectMany(space => (Indicator[])[
+            space.AimIndicator, space.PlayMinionIndicator, space.MergeMinionIndicator, space.OrderMinionIndicator]);
+        foreach (var part in arrows.Where(arrow => arrow.Node.IsActiveInScene)
+            .SelectMany(arrow => arrow.Node.GetAllInChildren<Renderer>()))
+        {
+            if (part is { IsRunning: true, LocalBounds: { } local })
+            {
+                yield return Reach(part.Node, local.Transform(part.Node.PixelMatrix));
+            }
+        }
+    }
+
+    /// <summary>A box of a bobbing thing, in pixels, grown to all the places that the bob takes it to.</summary>
+    private static Rect Reach(Node node, Rect box)
+    {
+        for (var bob = node; bob is not null; bob = bob.Parent)
+        {
+            if (bob.Get<PositionAnimator>() is { } animator && bob.Parent is { } place)
+            {
+                var origin = Vector2.Transform(Vector2.Zero, place.PixelMatrix);
+                var rest = box.Offset(origin - Vector2.Transform(Vector2.Zero, bob.PixelMatrix));
+                var reach = Vector2.Transform(new Vector2(0, animator.Reach), place.PixelMatrix) - origin;
+                return rest.Offset(reach).Union(rest.Offset(-reach));
+            }
+        }
+
+        return box;
     }
 
     private static Node Shelf()

@@ -18,6 +18,12 @@ public static class HangarTutorialLayout
     /// <summary>Where the boxes stand: over the team's level badges, under the top bar.</summary>
     private const float Sky = 1.5f;
 
+    /// <summary>
+    /// How far under the food its arrow stands. A food has no stats under it, so the arrow comes up onto the shelf's
+    /// front, clear of End turn beneath, however it bobs.
+    /// </summary>
+    private const float FoodArrowDrop = 0.7f;
+
     /// <summary>The room that an arrow leaves between itself and the outer edge of a button at a corner.</summary>
     private const float ArrowInset = 24;
 
@@ -79,7 +85,7 @@ public static class HangarTutorialLayout
     /// </summary>
     private static HangarTutorialPrompt OverFood(LocalizedString text)
     {
-        var prompt = InWorld(text, World.ShopRow - 0.86f, Up);
+        var prompt = InWorld(text, World.ShopRow - FoodArrowDrop, Up);
         prompt.Room = (BoardConstants.MaxShop - 1, BoardConstants.MaxShop - 1);
         prompt.PointAt(BoardConstants.MaxShop - 1);
         return prompt;

@@ -21,10 +21,11 @@ public sealed class HangarTutorialPrompt : Component
     public (float Min, float Max) Room { get; set; }
 
     /// <summary>
-    /// A badge of the screen that may hang down into the sky, such as the warning under the lives: the box steps right
-    /// of it, as far as it must, and its arrow stays where it points.
+    /// What the box must leave in view, in pixels: a badge of the screen that may hang down into the sky, such as the
+    /// warning under the lives, and the arrows over the team that show where a pet in hand can go. The box steps right
+    /// of them, as far as it must, and its arrow stays where it points.
     /// </summary>
-    public Node? Avoid { get; set; }
+    public Func<IEnumerable<Rect>>? Avoid { get; set; }
 
     private const float AvoidGap = 12;
 
@@ -48,14 +49,13 @@ public sealed class HangarTutorialPrompt : Component
         var step = holder.LocalPosition.X;
         var box = Button.Node.Rect.LocalBounds.Transform(Button.Node.PixelMatrix).Offset(new(-step * pixelsPerUnit, 0));
         var needed = 0f;
-        if (Avoid is { IsActiveInScene: true } badge)
+        var avoided = Avoid?.Invoke().Select(thing => thing.Inflate(AvoidGap)).ToList() ?? [];
+        for (var moved = true; moved;)
         {
-            var avoided = badge.Rect.LocalBounds.Transform(badge.PixelMatrix);
-            if (box.Min.Y < avoided.Max.Y + AvoidGap && box.Max.Y > avoided.Min.Y - AvoidGap
-                && box.Min.X < avoided.Max.X + AvoidGap && box.Max.X > avoided.Min.X - AvoidGap)
-            {
-                needed = avoided.Max.X + AvoidGap - box.Min.X;
-            }
+            // Past each thing in the way in turn; a step that comes short by a rounding ends it.
+            var past = avoided.Where(thing => thing.Overlaps(box.Offset(new(needed, 0))))
+                .Select(thing => thing.Max.X - box.Min.X).DefaultIfEmpty(needed).Max();
+            (moved, needed) = (past > needed, Math.Max(past, needed));
         }
 
         holder.LocalPosition = holder.LocalPosition with { X = needed / pixelsPerUnit };
