@@ -101,13 +101,15 @@ public sealed class LocalService : IAsyncDisposable
             // The hub's WebSockets are counted apart, once they are open, and have as many again.
             var limits = kestrel.Limits;
             limits.MaxRequestBodySize = RequestReader.MaxBodyBytes;
-            limits.MaxConcurrentConnections = limits.MaxConcurrentUpgradedConnections =
-                options.MaxConnections ?? ConnectionCap.ForThisProcess();
+            // The cap on connections is kept by the address cap, which can make room in a full service.
+            var most = options.MaxConnections ?? ConnectionCap.ForThisProcess();
+            limits.MaxConcurrentConnections = null;
+            limits.MaxConcurrentUpgradedConnections = most;
             limits.KeepAliveTimeout = TimeSpan.FromSeconds(20);
             limits.RequestHeadersTimeout = options.HeadDeadline;
             limits.MinRequestBodyDataRate = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
             var cap = new AddressCap(
-                options.MaxConnectionsPerAddress, options.Limits.Ipv6Prefix, address => IsProxy(proxies, address));
+                options.MaxConnectionsPerAddress, most, options.Limits.Ipv6Prefix, address => IsProxy(proxies, address));
             kestrel.ConfigureEndpointDefaults(listen => listen
                 .Use(next => connection => cap.Hold(connection, next))
                 .Use(next => connection => FirstRequestDeadline.Hold(connection, next, options.HeadDeadline)));

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.IO.Pipelines;
 using System.Net;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Server.Kestrel.Core.Features;
 
 namespace Orvane.Server.Http;
 
@@ -42,31 +43,39 @@ internal static class ConnectionCap
 /// one address cannot take every place under the service's own cap. Those over it are closed as they arrive. A
 /// trusted proxy speaks for many players, so its connections are left to the service's cap alone.
 /// </summary>
-internal sealed class AddressCap(int most, int ipv6Prefix, Func<IPAddress, bool> isProxy)
+/// <remarks>
+/// The service's cap (<paramref name="total"/>) is kept here too, so that a full service can make room: a connection
+/// from a client that holds fewer places than the client holding the most closes that client's oldest connection and
+/// takes its place. A few addresses that hold every place thus cannot shut a new player out. A connection upgraded to
+/// a WebSocket gives its place back, as the server's own cap does, and is no longer one that can be closed for room.
+/// </remarks>
+internal sealed class AddressCap(int most, int total, int ipv6Prefix, Func<IPAddress, bool> isProxy)
 {
-    private readonly Dictionary<string, int> _open = [];
+    private readonly Dictionary<string, Client> _open = [];
+    private int _placed;
 
     public async Task Hold(ConnectionContext connection, ConnectionDelegate next)
     {
         var address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
-        if (address is null || isProxy(address))
-        {
-            await next(connection);
-            return;
-        }
-
-        var client = Limits.Client(address, ipv6Prefix);
+        var capped = address is not null && !isProxy(address);
+        var key = address is null ? "" : Limits.Client(address, ipv6Prefix);
+        LinkedListNode<ConnectionContext> place;
         lock (_open)
         {
-            var open = _open.GetValueOrDefault(client);
-            if (open >= most)
+            var client = _open.GetValueOrDefault(key) ?? new Client();
+            if ((capped && client.Open >= most) || !MakeRoom(client))
             {
                 return;
             }
 
-            _open[client] = open + 1;
+            _open[key] = client;
+            client.Open++;
+            place = client.Places.AddLast(connection);
+            _placed++;
         }
 
+        var feature = connection.Features.Get<IDecrementConcurrentConnectionCountFeature>();
+        connection.Features.Set<IDecrementConcurrentConnectionCountFeature>(new Release(this, place, feature));
         try
         {
             await next(connection);
@@ -75,11 +84,64 @@ internal sealed class AddressCap(int most, int ipv6Prefix, Func<IPAddress, bool>
         {
             lock (_open)
             {
-                if (--_open[client] == 0)
+                GiveBack(place);
+                var client = _open[key];
+                if (--client.Open == 0)
                 {
-                    _open.Remove(client);
+                    _open.Remove(key);
                 }
             }
+        }
+    }
+
+    /// <summary>Whether there is a place for one more from this client, closing the busiest client's oldest if need be.</summary>
+    private bool MakeRoom(Client newcomer)
+    {
+        if (_placed < total)
+        {
+            return true;
+        }
+
+        var busiest = _open.Values.MaxBy(client => client.Places.Count);
+        if (busiest is null || busiest.Places.Count <= newcomer.Places.Count || busiest.Places.First is not { } oldest)
+        {
+            return false;
+        }
+
+        GiveBack(oldest);
+        oldest.Value.Abort(new ConnectionAbortedException("Closed to make room for another client."));
+        return true;
+    }
+
+    private void GiveBack(LinkedListNode<ConnectionContext> place)
+    {
+        if (place.List is { } places)
+        {
+            places.Remove(place);
+            _placed--;
+        }
+    }
+
+    private sealed class Client
+    {
+        public int Open { get; set; }
+
+        /// <summary>Its connections that hold a place under the service's cap, oldest first.</summary>
+        public LinkedList<ConnectionContext> Places { get; } = [];
+    }
+
+    /// <summary>Called by the server when a connection is upgraded.</summary>
+    private sealed class Release(AddressCap cap, LinkedListNode<ConnectionContext> place,
+        IDecrementConcurrentConnectionCountFeature? inner) : IDecrementConcurrentConnectionCountFeature
+    {
+        public void ReleaseConnection()
+        {
+            lock (cap._open)
+            {
+                cap.GiveBack(place);
+            }
+
+            inner?.ReleaseConnection();
         }
     }
 }

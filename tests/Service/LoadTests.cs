@@ -110,6 +110,37 @@ public sealed class ConnectionCapTests : ServiceTest
             await connection.DisposeAsync();
         }
     }
+
+    [Fact]
+    public async Task AFullServiceMakesRoomForANewcomerByClosingTheBusiestAddresssOldest()
+    {
+        var (greedy, newcomer) = (IPAddress.Parse("127.0.3.1"), IPAddress.Parse("127.0.3.2"));
+        List<RawConnection> held = [];
+        for (var i = 0; i < 20; i++)
+        {
+            held.Add(await RawConnection.Open(Service, greedy));
+            Assert.Equal(200, await held[^1].Ping());
+        }
+
+        await using var player = await RawConnection.Open(Service, newcomer);
+        Assert.Equal(200, await player.Ping());
+        Assert.True(await held[0].IsClosed());
+        Assert.Equal(200, await held[1].Ping());
+
+        // The busiest address gets no place back by asking for one.
+        await using (var over = await RawConnection.Open(Service, greedy))
+        {
+            await over.Send(RawConnection.PingRequest(Service));
+            Assert.True(await over.IsClosed());
+        }
+
+        Assert.Equal(200, await held[^1].Ping());
+        Assert.Equal(200, await player.Ping());
+        foreach (var connection in held)
+        {
+            await connection.DisposeAsync();
+        }
+    }
 }
 
 /// <summary>One address that tries to hold every place.</summary>
