@@ -142,39 +142,16 @@ public sealed class CommandLineTests : IDisposable
     }
 
     /// <summary>A service on the folder, once it listens; it is killed with the test.</summary>
-    private static async Task<Service> Serve(string folder)
+    private static async Task<OwnedProcess> Serve(string folder)
     {
         var process = Start("--data", folder, "--serve", "http://127.0.0.1:0");
         var line = await process.StandardOutput.ReadLineAsync();
         Assert.StartsWith("Serving on http://127.0.0.1:", line);
-        return new Service(process);
+        return new OwnedProcess(process);
     }
 
     private static string[] FilesIn(string folder) =>
         [.. Directory.EnumerateFileSystemEntries(folder).Select(path => Path.GetFileName(path)!).Order()];
-
-    private sealed class Service(Process process) : IDisposable
-    {
-        public bool HasExited => process.HasExited;
-
-        public void Kill()
-        {
-            process.Kill();
-        }
-
-        public Task WaitForExitAsync() => process.WaitForExitAsync();
-
-        public void Dispose()
-        {
-            if (!process.HasExited)
-            {
-                process.Kill();
-                process.WaitForExit();
-            }
-
-            process.Dispose();
-        }
-    }
 
     private static Process Start(params string[] arguments)
     {

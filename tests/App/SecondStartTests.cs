@@ -110,14 +110,14 @@ public sealed partial class SecondStartTests : IDisposable
     }
 
     /// <summary>A game on the folder, whose output is read and dropped; it is killed with the test.</summary>
-    private Game StartGame(Display display)
+    private OwnedProcess StartGame(Display display)
     {
         var process = Start(display, "--data", _folder);
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        return new Game(process);
+        return new OwnedProcess(process);
     }
 
     private async Task WaitForLog(string line)
@@ -151,28 +151,6 @@ public sealed partial class SecondStartTests : IDisposable
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         return new StreamReader(file).ReadToEnd();
-    }
-
-    private sealed class Game(Process process) : IDisposable
-    {
-        public int Id => process.Id;
-
-        public bool HasExited => process.HasExited;
-
-        public void Kill() => process.Kill();
-
-        public Task WaitForExitAsync() => process.WaitForExitAsync();
-
-        public void Dispose()
-        {
-            if (!process.HasExited)
-            {
-                process.Kill();
-                process.WaitForExit();
-            }
-
-            process.Dispose();
-        }
     }
 
     /// <summary>An X server with no screen, on a display number that it finds free itself.</summary>
