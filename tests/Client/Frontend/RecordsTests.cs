@@ -83,8 +83,12 @@ public sealed class RecordsTests
         game.Menu.StartAchievements();
         Assert.Equal(AchievementsEntry.DisabledColor, entry.Star.Color);
         Assert.StartsWith("0 / ", page.Text.Text);
+        // The new guest's own answer may already be in when the page opens, on a machine busy enough that the
+        // service answers before the frame thread reads it; either way the last player's runs never show.
         game.Menu.StartStats();
-        Assert.Equal("?", stats.Items[0].Value.Text);
+        Assert.Contains(stats.Items[0].Value.Text, (string[])["?", "0"]);
+        game.Until(() => stats.Items[0].Value.Text != "?");
+        Assert.Equal("0", stats.Items[0].Value.Text);
         game.Menu.StartHallFame();
         Assert.Empty(replay.ItemContainer.Children);
     }
