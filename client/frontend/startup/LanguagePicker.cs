@@ -26,7 +26,12 @@ public sealed class LanguagePicker : Component
         }
 
         Canvas.IsActive = true;
-        AllButton.OnSubmit = _ => SetOptions(null);
+        AllButton.Node.IsActive = true;
+        AllButton.OnSubmit = _ =>
+        {
+            SetOptions(null);
+            AllButton.Node.IsActive = false;
+        };
         SetOptions(likely);
     }
 
@@ -35,12 +40,7 @@ public sealed class LanguagePicker : Component
     /// <summary>Null lists every language.</summary>
     public void SetOptions(List<Locale>? locales)
     {
-        var all = Language.GetLocales(all: true);
-        locales ??= all;
-
-        // The short list is already the whole list when the system's language is none that the game knows, and a
-        // button for more would then offer nothing more.
-        AllButton.Node.IsActive = locales.Count < all.Count;
+        locales ??= Language.GetLocales(all: true);
         Container.DestroyChildren();
         foreach (var locale in locales)
         {

@@ -6,7 +6,10 @@ internal static class BoardLookup
         id is { } present ? board.FindMinion(present) : null;
 
     /// <summary>For a pet that the ability cannot do without.</summary>
-    /// <remarks>The missing pet is named by the id it was sought at, which is what finds the fault.</remarks>
+    /// <remarks>
+    /// The missing pet is named by the id it was sought at. An id's default text would name only its type, the same
+    /// for every pet, which is a plainly wrong answer to "which pet".
+    /// </remarks>
     public static MinionModel RequireMinion(this BoardModel board, ItemId? id) => id is { } present
         ? board.FindMinion(present)
             ?? throw new ArgumentException($"Tried to get a minion, but no minion was found at {present}")

@@ -22,6 +22,7 @@ public sealed class StartupTests
         first.Photograph("startup-language");
         first.Click("More languages");
         Assert.True(first.Shows("Français"));
+        Assert.False(first.Shows("More languages"));
         first.Click("English");
 
         first.Until(() => first.Shows(Texts.Consent.Title.Resolve()));
