@@ -8,13 +8,17 @@ internal static class LineBreaks
 
     public static bool IsBlank(int character) => character is ' ' or '\u3000';
 
+    /// <summary>A blank that holds the words on either side together, as French sets before "!" and inside « ».</summary>
+    public static bool IsNoBreakSpace(int character) => character is '\u00A0' or '\u202F';
+
     /// <summary>Punctuation that closes what comes before it, and never starts a line.</summary>
     public static bool IsClosing(int character) => Among(NeverFirst, character);
 
     public static bool Allowed(int before, int after)
     {
-        // A picture stays with the number before it.
-        if (IsBlank(after) || after == Markup.ObjectReplacement
+        // A picture stays with the number before it, and a no-break space joins its neighbours even in a script that
+        // breaks between any two characters.
+        if (IsBlank(after) || after == Markup.ObjectReplacement || IsNoBreakSpace(before) || IsNoBreakSpace(after)
             || Among(NeverFirst, after) || Among(NeverLast, before))
         {
             return false;

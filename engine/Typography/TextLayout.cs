@@ -175,7 +175,8 @@ internal sealed class TextLayout
         for (var atom = start; atom < end; atom++)
         {
             var character = Atoms[atom].Character;
-            shown += character == '\n' || LineBreaks.IsBlank(character) || LineBreaks.IsClosing(character) ? 0 : 1;
+            shown += character == '\n' || LineBreaks.IsBlank(character) || LineBreaks.IsNoBreakSpace(character)
+                || LineBreaks.IsClosing(character) ? 0 : 1;
         }
 
         return shown == 1;

@@ -67,6 +67,19 @@ public sealed partial class LocaleTests
         Assert.Equal("", string.Concat(undrawn));
     }
 
+    /// <summary>A mark that the language sets off with a blank stays on its word, so that no line starts with it.</summary>
+    [Theory]
+    [InlineData("fr", @" [:;!?»]|« |[0-9}] %")]
+    [InlineData("de", @"[0-9}] %")]
+    [InlineData("es", @"[0-9}] %")]
+    public void A_mark_set_off_by_a_blank_is_held_to_its_word_by_a_no_break_space(string code, string breakable)
+    {
+        using var stage = new TestStage();
+        var pattern = new Regex(breakable);
+
+        Assert.Empty(Table(code).Where(entry => pattern.IsMatch(entry.Value)).Select(entry => entry.Key).ToList());
+    }
+
     /// <summary>Numbers that between them reach every plural form of the shipped languages.</summary>
     private static readonly int[] Counts = [0, 1, 2, 3, 5, 11, 21, 22, 25];
 

@@ -45,6 +45,52 @@ public class TextTests : UiTest
         Assert.Equal(lines, label.Bounds.Height / 130, 0.01f);
     }
 
+    [Theory]
+    [InlineData("Appuyez sur «\u00A0Finir le tour\u00A0» et regardez\u00A0: +25\u00A0% de vie\u00A0; victoire\u00A0! Encore\u00A0?")]
+    [InlineData("最も買った\u00A0ペット、そして\u202F犬")]
+    public void A_no_break_space_holds_its_neighbours_together_at_every_width(string text)
+    {
+        var layout = new TextLayout();
+        layout.Shape(text, rich: false, FontRole.Body, null);
+        var full = layout.Break(float.PositiveInfinity).X;
+        for (var width = 0.5f; width <= full; width += 0.05f)
+        {
+            // Narrower than a word, the word is cut wherever it must be.
+            layout.Break(width);
+            foreach (var line in layout.SplitsWord ? [] : layout.Lines.SkipLast(1))
+            {
+                var (last, next) = (layout.Atoms[line.End - 1].Character, layout.Atoms[line.End].Character);
+                Assert.False(
+                    LineBreaks.IsNoBreakSpace(last) || LineBreaks.IsNoBreakSpace(next) || last == '«'
+                        || ":;!?»%".Contains((char)next),
+                    $"at {width} a line ends in \"{text[line.Start..line.End]}\"");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_no_break_space_is_as_wide_as_a_blank_and_no_mark_after_it_makes_a_line_of_one_word()
+    {
+        var layout = new TextLayout();
+        layout.Shape("a b", rich: false, FontRole.Body, null);
+        var spaced = layout.Break(float.PositiveInfinity).X;
+        layout.Shape("a\u00A0b", rich: false, FontRole.Body, null);
+        Assert.Equal(spaced, layout.Break(float.PositiveInfinity).X, 0.001f);
+
+        // "5 %" alone would end the paragraph in a line of one character, so the line before hands on "de".
+        layout.Shape("vie de 5\u00A0%", rich: false, FontRole.Body, null);
+        for (var width = layout.Break(float.PositiveInfinity).X; width > 1; width -= 0.05f)
+        {
+            layout.Break(width);
+            if (layout.Lines is [var first, var second])
+            {
+                Assert.Equal(["vie ", "de 5\u00A0%"], [Shown(first), Shown(second)]);
+            }
+        }
+
+        string Shown(TextLine line) => string.Concat(layout.Atoms[line.Start..line.End].Select(atom => (char)atom.Character));
+    }
+
     [Fact]
     public void Labels_side_by_side_share_the_size_of_the_one_with_the_least_room_and_grow_back_with_it()
     {
