@@ -42,11 +42,17 @@ public sealed partial class Game
                 .Select(label => label.PlainText));
     }
 
-    /// <summary>Lets things pop in, writes the picture to artifacts/screens, and fails if a text is cut off.</summary>
+    /// <summary>
+    /// Lets things pop in, writes the picture to artifacts/screens, and fails if a text is cut off. What a player typed
+    /// or a field holds is left out: a field shows the end of a long text and keeps the rest inside.
+    /// </summary>
     public void Photograph(string name, double settleSeconds = 0.6)
     {
         Advance(settleSeconds);
         Screenshot($"screens/{name}");
-        Assert.Empty(Labels.Where(label => label.Overflows).Select(label => label.Text));
+        var fields = Scenes.Root.GetAllInChildren<InputFieldBase>().Concat(Scenes.Persistent.GetAllInChildren<InputFieldBase>())
+            .Select(field => field.Node).ToList();
+        Assert.Empty(Labels.Where(label => label.Overflows && !fields.Exists(field => label.Node.IsWithin(field)))
+            .Select(label => label.Text));
     }
 }

@@ -91,6 +91,9 @@ public sealed class TranslatedScreensTests
     {
         using var game = Game.InMenu();
         Language.Change(code, persist: false);
+
+        // Or the sign-in page would sign the player in again and show the lobby in its place.
+        SignIn.AutoLogin = false;
         foreach (var page in game.Menu.PageManager.Pages)
         {
             game.Menu.PageManager.Open(page);
