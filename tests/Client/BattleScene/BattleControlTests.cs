@@ -125,6 +125,38 @@ public sealed class BattleControlTests
         Assert.Equal(Playlists.Blank, Audio.CurrentPlaylist);
     }
 
+    [Fact]
+    public void A_skip_that_fails_writes_down_its_own_fault_and_passes_it_on()
+    {
+        using var game = Game.BeforeBattle("Fish 9/9", "Pig 1/1");
+        var battle = game.UntilFighting();
+        const string Fault = "The next scene cannot be loaded.";
+        SceneU.BeforeSceneChange = () => throw new InvalidOperationException(Fault);
+
+        var errors = game.ExpectErrors(() =>
+            Assert.Throws<InvalidOperationException>(() => game.Await(battle.Skip())));
+
+        Assert.Equal([Fault, Fault], errors.Select(error => error.Message));
+        Assert.IsType<InvalidOperationException>(errors[^1].Exception);
+    }
+
+    [Fact]
+    public void A_rewind_cut_short_by_leaving_the_scene_warns_of_the_reset_and_goes_no_further()
+    {
+        using var game = Game.BeforeBattle("Fish 9/9", "Pig 1/1");
+        var battle = game.UntilFighting();
+        var before = game.Logged.Count;
+
+        var restart = battle.Restart();
+        game.Await(Scenes.LoadAsync(GameOptions.BlankScene));
+        game.Await(restart);
+        game.Advance(1);
+
+        Assert.Equal(
+            ["[WARN] Reset task cancelled"],
+            game.Logged.Skip(before).Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message));
+    }
+
     private static int Completions(Game game) => game.Logged.Count(entry => entry.Message.Contains("Battle completed"));
 
     private static List<string> Names(BattleController battle) =>

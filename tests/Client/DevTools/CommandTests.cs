@@ -51,8 +51,8 @@ public sealed class CommandTests
         Assert.Equal(MinionEnum.Fish, game.Board.FindLiveMinion(Point.Zero)?.Enum);
 
         var folder = Path.Combine(game.DataFolder, "my boards");
-        game.Command("build.serialize-model one");
-        game.Command($"build.serialize-model two \"{folder}\"");
+        Assert.Empty(game.Command("build.serialize-model one"));
+        Assert.Empty(game.Command($"build.serialize-model two \"{folder}\""));
         var json = CoreJson.Serialize(game.Board);
         Assert.Equal(json, File.ReadAllText(Path.Combine(game.DataFolder, "Orvane/SerializedBoards/one.json")));
         Assert.Equal(json, File.ReadAllText(Path.Combine(folder, "two.json")));

@@ -56,7 +56,12 @@ public class BoardControllerTests
     {
         using var arena = Arena.Battle();
         Settings.Resolver.Resolver.AutoPlay = false;
-        arena.Controller.OnRendererPaused += () => arena.Controller.Paused = true;
+        List<int> notedBefore = [];
+        arena.Controller.OnRendererPaused += () =>
+        {
+            notedBefore.Add(Pausings());
+            arena.Controller.Paused = true;
+        };
         var fight = arena.Fight("Mosquito 1/2", "Ram 1/3");
         List<string> stops = [];
 
@@ -67,6 +72,11 @@ public class BoardControllerTests
         }
 
         Assert.Equal(["health 3, cards 1", "health 2, cards 0", "health 1, cards 0"], stops);
+
+        // Each stop, the two fighters at each trade included, is written down once it is made and answered.
+        Assert.Equal([0, 1, 2, 3, 4], notedBefore);
+        Assert.Equal(notedBefore.Count, Pausings());
+        int Pausings() => arena.Game.Logged.Count(entry => entry.Message == "[INFO] Pausing renderer");
     }
 
     [Fact]

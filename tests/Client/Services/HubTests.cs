@@ -18,10 +18,11 @@ public sealed class HubTests : IDisposable
         List<int> threads = [];
         game.Web.OnHubMatchChanged += (_, _, _) => threads.Add(Environment.CurrentManagedThreadId);
         game.Web.OnHubMatchChangedVersusPlayerCount += (_, _, _) => threads.Add(Environment.CurrentManagedThreadId);
+        var (before, other) = (game.Logged.Count, Guid.NewGuid());
 
         _server.Push("Changed", "{garbage");
         _server.Push("Changed", "null");
-        _server.Push("Changed", Match(Guid.NewGuid(), players: 9));
+        _server.Push("Changed", Match(other, players: 9));
         _server.Push("Changed", Match(Seat, players: 4));
         _server.Push(
             "ChangedPlayerCount", $$"""{"ParticipationId":"{{Seat}}","ActivePlayerCount":3,"ReadyPlayerCount":2}""");
@@ -31,6 +32,14 @@ public sealed class HubTests : IDisposable
         Assert.True(
             game.Web.User?.VersusMatches is [{ Players: 4, Versus: { ActivePlayerCount: 3, ReadyPlayerCount: 2 } }]);
         Assert.Equal("Bearer token", _server.HubClients.Single().GetHttpContext()?.Request.Headers.Authorization);
+
+        // What cannot be read is dropped without a word.
+        Assert.Equal(
+            [
+                $"Hub Change > {other}", "No old match exists.",
+                $"Hub Change > {Seat}", $"Hub Change Player Count > {Seat}",
+            ],
+            game.Logged.Skip(before).Select(entry => entry.Message));
     }
 
     [Fact]
