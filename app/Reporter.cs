@@ -1,3 +1,4 @@
+using Orvane.Client.Services;
 using Orvane.Engine;
 using Orvane.Server;
 using SDL;
@@ -37,7 +38,7 @@ internal sealed class Reporter : IDisposable
             throw Unwritable(folder, error);
         }
 
-        Log.Info($"Orvane {typeof(Reporter).Assembly.GetName().Version?.ToString(3)} on {Device.SystemDescription}");
+        Log.Info($"Orvane {App.GetVersionLabel(DeviceKind.Desktop)} on {Device.SystemDescription}");
     }
 
     /// <summary>Makes the data folder for its user alone; a folder that was there before is left as it is.</summary>
