@@ -97,11 +97,13 @@ public sealed class CoveringTests
         Language.Change(code, persist: false);
         game.Photograph($"hats-in-the-shop-{width}x{height}-{code}");
 
-        foreach (var space in game.Hangar.MinionShop.Spaces.Where(space => space.MinionView is not null))
+        // At rest and at the top of a breath, which lifts the hat with the body.
+        var views = game.Hangar.MinionShop.Spaces.Select(space => space.MinionView).OfType<MinionView>();
+        foreach (var (view, swell) in views.SelectMany(view => new[] { (view, 0f), (view, Breathing.Depth) }))
         {
-            var view = space.MinionView!;
-            var hat = view.Mini.CosmeticRenderer;
+            var (hat, breathing) = (view.Mini.CosmeticRenderer, view.Mini.Breathing);
             Assert.NotNull(hat.Sprite);
+            breathing.Node.Scale = breathing.IsEnabled ? new Vector2(1 - swell / 2, 1 + swell) : Vector2.One;
             var (hatBox, tile) = (Game.Pixels(hat.Node, hat.LocalBounds!.Value), Game.Pixels(view.Node, new Rect(-0.5f, -0.5f, 1, 1)));
             Assert.True(hatBox.Min.Y >= tile.Min.Y, $"the hat of {view.Minion?.Enum} at {hatBox} stands out of {tile}");
             Assert.Empty(game.CoveredPixels(hatBox, view.Node, game.Hangar.BoardView.Node));

@@ -3,7 +3,8 @@ namespace Orvane.Client.Presentation;
 /// <summary>Swells and sinks a standing body. Each has its own rhythm, so that a team does not move as one.</summary>
 public sealed class Breathing : Component
 {
-    private const float Depth = 0.018f;
+    /// <summary>How much taller a body stands at the top of a breath, as a share of its height.</summary>
+    public const float Depth = 0.018f;
 
     private readonly float _phase = new Between(0, MathF.Tau).Pick();
     private readonly float _pace = new Between(2.2f, 3).Pick();

@@ -3,6 +3,13 @@ namespace Orvane.Client.Presentation;
 /// <summary>The pieces that pets, foods and spaces are made of. Each is added to a parent, in cells.</summary>
 internal static class ItemParts
 {
+    /// <summary>The inside of the ice's rim at its top, from the middle of the cell.</summary>
+    public const float IceTop = IceRise + IceHeight / 2 - IceRim / 2;
+
+    private const float IceRise = 0.02f;
+    private const float IceHeight = 0.98f;
+    private const float IceRim = 0.035f;
+
     private static readonly ParticleStyle Twinkle = new()
     {
         Burst = 2,
@@ -83,14 +90,14 @@ internal static class ItemParts
 
     public static Node AddIce(this Node parent)
     {
-        var ice = parent.AddChild("Ice", 0, 0.02f).InLayer(Layer.Perk);
+        var ice = parent.AddChild("Ice", 0, IceRise).InLayer(Layer.Perk);
         var glint = Theme.White.ToAlpha(0.75f);
-        ice.Add(new BoxShape(0.92f, 0.98f)
+        ice.Add(new BoxShape(0.92f, IceHeight)
         {
             Color = Theme.Frost.ToAlpha(0.5f),
             CornerRadius = 0.13f,
             StrokeColor = Theme.White,
-            StrokeWidth = 0.035f,
+            StrokeWidth = IceRim,
         });
         ice.Add(new LineRenderer(new(0.17f, 0.39f), new(0.36f, 0.2f)) { Color = glint, Width = 0.05f });
         ice.Add(new LineRenderer(new(0.3f, 0.39f), new(0.36f, 0.33f)) { Color = glint, Width = 0.035f });

@@ -55,9 +55,10 @@ public sealed class MinionMiniView : Component
     }
 
     /// <summary>
-    /// Keeps the hat's top under <paramref name="ceiling"/>, in the space of <paramref name="frame"/>: first the hat
-    /// shrinks about the head, as far as it still reads as that hat, and then a pet too tall for it stoops, shrinking
-    /// about its feet. A bare head or a hat that fits changes nothing.
+    /// Keeps the hat's top under <paramref name="ceiling"/>, in the space of <paramref name="frame"/>, even at the top
+    /// of a breath: first the hat shrinks about the head, as far as it still reads as that hat, and then a pet too
+    /// tall for it stoops, shrinking about its feet, only as far as it must. A bare head or a hat that fits changes
+    /// nothing.
     /// </summary>
     public void FitHat(Node frame, float ceiling)
     {
@@ -69,17 +70,24 @@ public sealed class MinionMiniView : Component
             return;
         }
 
+        // Measured as the body stands at rest, whatever the breath it is caught in; a breath lifts the hat with it.
+        var breath = Breathing.Node.Scale;
+        Breathing.Node.Scale = Vector2.One;
         float Top() => CosmeticRenderer.LocalBounds is { } hat ? hat.Transform(CosmeticRenderer.Node.Matrix * toFrame).Max.Y : 0;
         float Height(Node node) => Vector2.Transform(Vector2.Zero, node.Matrix * toFrame).Y;
-        if (Top() is var top && top > ceiling && Height(CosmeticContainer) is var head && top > head)
+        var ground = Height(feet);
+        var limit = ground + (ceiling - ground) / (Breathing.IsEnabled ? 1 + Breathing.Depth : 1);
+        if (Top() is var top && top > limit && Height(CosmeticContainer) is var head && top > head)
         {
-            CosmeticContainer.Scale = new Vector2(Math.Clamp((ceiling - head) / (top - head), SmallestHat, 1));
+            CosmeticContainer.Scale = new Vector2(Math.Clamp((limit - head) / (top - head), SmallestHat, 1));
         }
 
-        if (Top() is var over && over > ceiling && Height(feet) is var ground && over > ground)
+        if (Top() is var over && over > limit && over > ground)
         {
-            feet.Scale = _feetScale.Value * Math.Clamp((ceiling - ground) / (over - ground), SmallestStoop, 1);
+            feet.Scale = _feetScale.Value * Math.Clamp((limit - ground) / (over - ground), SmallestStoop, 1);
         }
+
+        Breathing.Node.Scale = breath;
     }
 
     public void SetCosmetic(Cosmetic cosmetic) =>

@@ -28,8 +28,8 @@ public sealed partial class MinionView : ItemView
 
     public bool MarkedForDestruction { get; set; }
 
-    /// <summary>The top of the view's own tile, just inside the ice of a frozen offer.</summary>
-    private const float TileTop = 0.47f;
+    /// <summary>The top of the view's own tile, less a hair that rounding cannot cross.</summary>
+    private const float TileTop = 0.495f;
 
     public void SetModel(MinionModel model, MinionViewMode mode)
     {
@@ -44,7 +44,7 @@ public sealed partial class MinionView : ItemView
         Mini.SetModel(model, perks: true);
 
         // In the shop the hat stays in its tile: out of it, it would hang over the team's badges or out of the ice.
-        Mini.FitHat(Node, mode == MinionViewMode.Shop ? TileTop : float.MaxValue);
+        Mini.FitHat(Node, mode != MinionViewMode.Shop ? float.MaxValue : model.Frozen ? ItemParts.IceTop : TileTop);
         Info.SetMode(mode);
         Info.SetTier(model);
         Info.MakeRoomForHat(model.Cosmetic != Cosmetic.None);
