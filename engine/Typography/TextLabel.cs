@@ -182,10 +182,12 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
 
     private void Shape()
     {
-        if (_shapedWith != Fonts.Version)
+        var byPhrase = LineBreaks.ByPhrase(Language ?? Localization.Selected.Code);
+        if (_shapedWith != Fonts.Version || byPhrase != _layout.ByPhrase)
         {
             (_shapedWith, _setFor) = (Fonts.Version, null);
             _layout.Shape(Text, IsRich, Role, Language);
+            _layout.ByPhrase = byPhrase;
         }
     }
 

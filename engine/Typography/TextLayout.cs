@@ -34,6 +34,21 @@ internal sealed class TextLayout
 
     public Vector2 Size { get; private set; }
 
+    /// <summary>
+    /// Whether lines end between phrases where they can, as Japanese wants: see <see cref="LineBreaks.ByPhrase"/>.
+    /// </summary>
+    public bool ByPhrase
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                (field, _brokenAt) = (value, float.NaN);
+            }
+        }
+    }
+
     /// <summary>Whether a word was too long for a line of its own and had to be cut.</summary>
     public bool SplitsWord { get; private set; }
 
@@ -137,7 +152,7 @@ internal sealed class TextLayout
 
     private int LineEnd(int start, float width)
     {
-        var lastBreak = start;
+        var (lastBreak, lastPhrase) = (start, start);
         var x = 0f;
         for (var atom = start; atom < Atoms.Count; atom++)
         {
@@ -150,18 +165,27 @@ internal sealed class TextLayout
             if (atom > start && LineBreaks.Allowed(Atoms[atom - 1].Character, character))
             {
                 lastBreak = atom;
+                lastPhrase = EndsPhrase(atom) ? atom : lastPhrase;
             }
 
             x += Advance(atom);
             if (x > width && atom > start && !LineBreaks.IsBlank(character))
             {
                 SplitsWord |= lastBreak == start;
-                return lastBreak > start ? lastBreak : atom;
+                return lastPhrase > start ? lastPhrase : lastBreak > start ? lastBreak : atom;
             }
         }
 
         return Atoms.Count;
     }
+
+    /// <summary>
+    /// Whether a phrase ends before the atom, where a line may end; every such place does unless <see cref="ByPhrase"/>.
+    /// </summary>
+    private bool EndsPhrase(int atom) =>
+        !ByPhrase || LineBreaks.EndsPhrase(
+            atom > 1 ? Atoms[atom - 2].Character : 0, Atoms[atom - 1].Character, Atoms[atom].Character,
+            atom + 1 < Atoms.Count ? Atoms[atom + 1].Character : 0);
 
     private bool IsLoneEnd(int start, int end)
     {
@@ -190,15 +214,21 @@ internal sealed class TextLayout
             return null;
         }
 
+        int? earlier = null;
         for (var atom = line.End - 1; atom > line.Start; atom--)
         {
             if (LineBreaks.Allowed(Atoms[atom - 1].Character, Atoms[atom].Character))
             {
-                return atom;
+                if (EndsPhrase(atom))
+                {
+                    return atom;
+                }
+
+                earlier ??= atom;
             }
         }
 
-        return null;
+        return earlier;
     }
 
     private void AddLine(int start, int end)

@@ -9,6 +9,7 @@ public sealed class TutorialTests
     [InlineData(1280, 720, "en")]
     [InlineData(1024, 768, "de")]
     [InlineData(1680, 720, "ru")]
+    [InlineData(1280, 720, "ja")]
     public void A_newcomer_is_taught_each_lesson_once(int width, int height, string code)
     {
         using var game = Game.InHangar(

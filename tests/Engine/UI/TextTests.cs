@@ -46,6 +46,31 @@ public class TextTests : UiTest
     }
 
     [Theory]
+    [InlineData("名前には英字、数字、ドット、ハイフン、アンダースコア", 16, "名前には英字、数字、ドット、|ハイフン、アンダースコア", false)]
+    [InlineData("勝ち取ったものを残しましょう", 11, "勝ち取ったものを|残しましょう", false)]
+    [InlineData("売るとゴールドと空きスペースが手に入ります。", 17, "売るとゴールドと空きスペースが|手に入ります。", false)]
+    [InlineData("アカウントをお持ちですか？", 10, "アカウントを|お持ちですか？", false)]
+    [InlineData("ランダムな味方1体に攻撃力+2を与える。", 12, "ランダムな味方1体に|攻撃力+2を与える。", false)]
+    [InlineData("プライベートマッチに参加", 6, "プライベート|マッチに参加", true)]
+    public void Japanese_ends_its_lines_between_phrases_where_one_fits(string text, float width, string lines, bool noneFits)
+    {
+        var layout = new TextLayout();
+        layout.Shape(text, rich: false, FontRole.Body, null);
+        layout.ByPhrase = true;
+        layout.Break(width + 0.01f);
+        Assert.Equal(lines, Shown());
+        Assert.False(layout.SplitsWord);
+
+        // Parted between any two characters, as Chinese is, the lines differ, unless no phrase ends within the width.
+        layout.ByPhrase = false;
+        layout.Break(width + 0.01f);
+        Assert.Equal(noneFits, lines == Shown());
+
+        string Shown() => string.Join("|", layout.Lines.Select(line =>
+            string.Concat(layout.Atoms[line.Start..line.End].Select(atom => char.ConvertFromUtf32(atom.Character)))));
+    }
+
+    [Theory]
     [InlineData("Appuyez sur «\u00A0Finir le tour\u00A0» et regardez\u00A0: +25\u00A0% de vie\u00A0; victoire\u00A0! Encore\u00A0?")]
     [InlineData("最も買った\u00A0ペット、そして\u202F犬")]
     public void A_no_break_space_holds_its_neighbours_together_at_every_width(string text)
