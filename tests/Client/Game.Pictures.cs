@@ -43,16 +43,15 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Lets things pop in, writes the picture to artifacts/screens, and fails if a text is cut off. What a player typed
-    /// or a field holds is left out: a field shows the end of a long text and keeps the rest inside.
+    /// Lets things pop in, writes the picture to artifacts/screens, and fails if a text is cut off. What a field holds
+    /// is left out, as a field shows the end of a long text and keeps the rest inside; its hint is not.
     /// </summary>
     public void Photograph(string name, double settleSeconds = 0.6)
     {
         Advance(settleSeconds);
         Screenshot($"screens/{name}");
-        var fields = Scenes.Root.GetAllInChildren<InputFieldBase>().Concat(Scenes.Persistent.GetAllInChildren<InputFieldBase>())
-            .Select(field => field.Node).ToList();
-        Assert.Empty(Labels.Where(label => label.Overflows && !fields.Exists(field => label.Node.IsWithin(field)))
-            .Select(label => label.Text));
+        var typed = Scenes.Root.GetAllInChildren<TextInput>().Concat(Scenes.Persistent.GetAllInChildren<TextInput>())
+            .Select(input => input.Label).ToHashSet();
+        Assert.Empty(Labels.Where(label => label.Overflows && !typed.Contains(label)).Select(label => label.Text));
     }
 }

@@ -217,10 +217,12 @@ public sealed class FirstRequestTests : ServiceTest
         var from = IPAddress.Parse("127.0.0.4");
         await using var idle = await RawConnection.Open(Service, from);
         Assert.Equal(200, await idle.Ping());
+
+        // Timed from before the silent one opens, as its time for a head runs from its opening.
+        var clock = Stopwatch.StartNew();
         await using var silent = await RawConnection.Open(Service, from);
         await using var halfway = await RawConnection.Open(Service, from);
         await halfway.Send("GET /api/ping HTTP/1.1\r\nHo");
-        var clock = Stopwatch.StartNew();
 
         Assert.True(await silent.IsClosed());
         Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(0.9), TimeSpan.FromSeconds(5));

@@ -7,8 +7,8 @@ internal static class BoardLookup
 
     /// <summary>For a pet that the ability cannot do without.</summary>
     /// <remarks>
-    /// The missing pet is named by the id it was sought at. An id's default text would name only its type, the same
-    /// for every pet, which is a plainly wrong answer to "which pet".
+    /// The missing pet is named by the id it was sought at, its board and number, rather than by the name of the id's
+    /// type, which is the same for every pet and would not tell which one is missing.
     /// </remarks>
     public static MinionModel RequireMinion(this BoardModel board, ItemId? id) => id is { } present
         ? board.FindMinion(present)
