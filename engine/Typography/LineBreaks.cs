@@ -33,7 +33,8 @@ internal static class LineBreaks
     /// Japanese keeps the words of a phrase on one line where it can: a line ends after the particle or the kana
     /// ending of a phrase and before the word that starts the next, never inside a katakana word, between a word and
     /// the kana that bend it, or between an honorific お or ご and its word. Where no such place fits the width, the
-    /// line ends wherever <see cref="Allowed(int, int)"/> lets it.
+    /// line ends wherever <see cref="Allowed(int, int)"/> lets it; and a paragraph whose phrases would take more lines
+    /// than that, or leave a line of one or two characters before its last, ends its lines wherever they fill.
     /// </summary>
     public static bool ByPhrase(string language) =>
         language == "ja" || language.StartsWith("ja-", StringComparison.Ordinal);

@@ -24,7 +24,12 @@ internal sealed class TextLayout
     // A label laid out at its own measured width must not wrap over a rounding error.
     private const float Slack = 0.002f;
 
+    private readonly List<TextLine> _anywhere = [];
+
     private float _brokenAt = float.NaN;
+
+    // Whether the line being broken ends between phrases; a paragraph tries both ways when ByPhrase is set.
+    private bool _byPhrase;
 
     public List<TextAtom> Atoms { get; } = [];
 
@@ -80,25 +85,10 @@ internal sealed class TextLayout
         Lines.Clear();
         Size = Vector2.Zero;
         SplitsWord = false;
-        var (start, mended) = (0, -1);
+        var start = 0;
         do
         {
-            var end = LineEnd(start, width + Slack);
-
-            // A paragraph never ends in a line of one character: the line before hands on what follows its last
-            // break but one, once.
-            if (Lines is [.., var before] && before.Start != mended && IsLoneEnd(start, end)
-                && EarlierBreak(before) is { } earlier)
-            {
-                Lines.RemoveAt(Lines.Count - 1);
-                Size = Lines.Count == 0 ? Vector2.Zero
-                    : new Vector2(Lines.Max(line => line.Width), Lines[^1].Top + Lines[^1].Height);
-                (mended, end) = (before.Start, earlier);
-                start = before.Start;
-            }
-
-            AddLine(start, end);
-            start = end;
+            start = ByPhrase ? ParagraphByPhrase(start, width) : Paragraph(start, width, byPhrase: false);
         }
         while (start < Atoms.Count);
 
@@ -150,6 +140,70 @@ internal sealed class TextLayout
 
     private int IndexOf(int atom) => atom < Atoms.Count ? Atoms[atom].Index : Atoms[^1].Index + 1;
 
+    /// <summary>Adds the lines of the paragraph that starts at an atom, and returns where the next one starts.</summary>
+    private int Paragraph(int start, float width, bool byPhrase)
+    {
+        (_byPhrase, var first, var mended) = (byPhrase, Lines.Count, -1);
+        do
+        {
+            var end = LineEnd(start, width + Slack);
+
+            // A paragraph never ends in a line of one character: the line before hands on what follows its last
+            // break but one, once.
+            if (Lines.Count > first && Lines[^1] is var before && before.Start != mended && IsLoneEnd(start, end)
+                && EarlierBreak(before) is { } earlier)
+            {
+                Lines.RemoveAt(Lines.Count - 1);
+                Size = Lines.Count == 0 ? Vector2.Zero
+                    : new Vector2(Lines.Max(line => line.Width), Lines[^1].Top + Lines[^1].Height);
+                (mended, end) = (before.Start, earlier);
+                start = before.Start;
+            }
+
+            AddLine(start, end);
+            start = end;
+        }
+        while (start < Atoms.Count && Atoms[start - 1].Character != '\n');
+
+        return start;
+    }
+
+    /// <summary>
+    /// Lines that end between phrases, unless they are more than the lines that end anywhere or leave a line of one
+    /// or two characters before the last: where the phrases are too long for the width, parting them at the first
+    /// place that fits would strand a particle or the end of a word between two full lines.
+    /// </summary>
+    private int ParagraphByPhrase(int start, float width)
+    {
+        var (first, size, splits) = (Lines.Count, Size, SplitsWord);
+        var next = Paragraph(start, width, byPhrase: false);
+        _anywhere.Clear();
+        for (var line = first; line < Lines.Count; line++)
+        {
+            _anywhere.Add(Lines[line]);
+        }
+
+        var (anywhereSize, anywhereSplits) = (Size, SplitsWord);
+
+        Lines.RemoveRange(first, Lines.Count - first);
+        (Size, SplitsWord) = (size, splits);
+        Paragraph(start, width, byPhrase: true);
+        var isWorse = Lines.Count - first > _anywhere.Count;
+        for (var line = first; line < Lines.Count - 1 && !isWorse; line++)
+        {
+            isWorse = Shown(Lines[line].Start, Lines[line].End) <= 2;
+        }
+
+        if (isWorse)
+        {
+            Lines.RemoveRange(first, Lines.Count - first);
+            Lines.AddRange(_anywhere);
+            (Size, SplitsWord) = (anywhereSize, anywhereSplits);
+        }
+
+        return next;
+    }
+
     private int LineEnd(int start, float width)
     {
         var (lastBreak, lastPhrase) = (start, start);
@@ -180,21 +234,20 @@ internal sealed class TextLayout
     }
 
     /// <summary>
-    /// Whether a phrase ends before the atom, where a line may end; every such place does unless <see cref="ByPhrase"/>.
+    /// Whether a phrase ends before the atom, where a line may end; every such place does unless the lines being broken
+    /// end between phrases.
     /// </summary>
     private bool EndsPhrase(int atom) =>
-        !ByPhrase || LineBreaks.EndsPhrase(
+        !_byPhrase || LineBreaks.EndsPhrase(
             atom > 1 ? Atoms[atom - 2].Character : 0, Atoms[atom - 1].Character, Atoms[atom].Character,
             atom + 1 < Atoms.Count ? Atoms[atom + 1].Character : 0);
 
-    private bool IsLoneEnd(int start, int end)
-    {
-        if (end < Atoms.Count && Atoms[end - 1].Character != '\n')
-        {
-            return false;
-        }
+    private bool IsLoneEnd(int start, int end) =>
+        (end == Atoms.Count || Atoms[end - 1].Character == '\n') && Shown(start, end) == 1;
 
-        // The full stop after the last character does not keep it company.
+    /// <summary>How many characters of the atoms from start to end keep a reader company: a full stop does not.</summary>
+    private int Shown(int start, int end)
+    {
         var shown = 0;
         for (var atom = start; atom < end; atom++)
         {
@@ -203,7 +256,7 @@ internal sealed class TextLayout
                 || LineBreaks.IsClosing(character) ? 0 : 1;
         }
 
-        return shown == 1;
+        return shown;
     }
 
     /// <summary>The last place before the line's end at which it may also end, unless the line ends its paragraph.</summary>

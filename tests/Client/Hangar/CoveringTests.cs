@@ -104,9 +104,22 @@ public sealed class CoveringTests
             var (hat, breathing) = (view.Mini.CosmeticRenderer, view.Mini.Breathing);
             Assert.NotNull(hat.Sprite);
             breathing.Node.Scale = breathing.IsEnabled ? new Vector2(1 - swell / 2, 1 + swell) : Vector2.One;
-            var (hatBox, tile) = (Game.Pixels(hat.Node, hat.LocalBounds!.Value), Game.Pixels(view.Node, new Rect(-0.5f, -0.5f, 1, 1)));
-            Assert.True(hatBox.Min.Y >= tile.Min.Y, $"the hat of {view.Minion?.Enum} at {hatBox} stands out of {tile}");
+            var hatBox = Game.Pixels(hat.Node, hat.LocalBounds!.Value);
+            var room = view.Minion!.Frozen ? InsideOf(view.FrozenContainer)
+                : Game.Pixels(view.Node, new Rect(-0.5f, -0.5f, 1, 1));
+
+            // A frozen hat reaches the ice's rim exactly; a twentieth of a pixel is rounding, and the tile's top lies
+            // higher by several times that.
+            Assert.True(
+                hatBox.Min.Y >= room.Min.Y - 0.05f, $"the hat of {view.Minion.Enum} at {hatBox} stands out of {room}");
             Assert.Empty(game.CoveredPixels(hatBox, view.Node, game.Hangar.BoardView.Node));
         }
+    }
+
+    /// <summary>The ice's box in pixels, inside its rim.</summary>
+    private static Rect InsideOf(Node ice)
+    {
+        var box = ice.Get<BoxShape>()!;
+        return Game.Pixels(ice, Rect.FromPivot(box.Pivot, box.Size).Inflate(-box.StrokeWidth / 2));
     }
 }

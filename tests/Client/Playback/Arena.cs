@@ -68,6 +68,20 @@ internal sealed class Arena : IDisposable
 
     public void UntilReached<T>() => Game.Until(() => Controller.RenderEvents.OfType<T>().Any());
 
+    /// <summary>A render loop that plays events of the board straight onto this arena's view, with the game's timings.</summary>
+    public BoardRenderer Renderer(BoardModel board, CancellationToken cancellation = default) =>
+        new(new PlaybackContext
+        {
+            BoardModel = board,
+            BoardView = View,
+            Camera = View.Camera!,
+            CardController = Cards,
+            Settings = Settings.Resolver,
+            Pause = new PlaybackPause(),
+            Logger = new ClientLogger(),
+            Cancellation = cancellation,
+        });
+
     public Arena WithScenery()
     {
         Game.Await(_isBattle

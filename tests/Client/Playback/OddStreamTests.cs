@@ -13,17 +13,7 @@ public class OddStreamTests
         arena.View.SetModel(grid);
         var (ant, fish, ram) = (grid.At(0), grid.At(1), grid.Minions.Get(new Point(5, 0))!);
         var push = new PushMinion(Owner.Player, fish.Id, ant.Id, RelativeDirection.Forward, distance: 1).Done();
-        var renderer = new BoardRenderer(new PlaybackContext
-        {
-            BoardModel = grid,
-            BoardView = arena.View,
-            Camera = arena.View.Camera!,
-            CardController = arena.Cards,
-            Settings = Settings.Resolver,
-            Pause = new PlaybackPause(),
-            Logger = new ClientLogger(),
-            Cancellation = CancellationToken.None,
-        });
+        var renderer = arena.Renderer(grid);
         IBoardEvent[] events =
         [
             new MinionTrade(Owner.Player, ant.Id, ram.Id).Done(),

@@ -42,7 +42,7 @@ public class StoppedPlaybackTests
         arena.View.SetModel(grid);
         var (ant, fish, ram) = (grid.At(0), grid.At(1), grid.Minions.Get(new Point(5, 0))!);
         using var stop = new CancellationTokenSource();
-        var renderer = Renderer(arena, grid, stop.Token);
+        var renderer = arena.Renderer(grid, stop.Token);
         var trade = new MinionTrade(Owner.Player, ant.Id, ram.Id).Done();
         var blow = new DamageMinion(Owner.Player, DamageType.Attack, 1, ram.Id, ant.Id, criticalHit: false).Done();
         var fumble = new FumbleMinion(Owner.Player, fish.Id).Done();
@@ -91,7 +91,7 @@ public class StoppedPlaybackTests
         using var arena = Arena.Battle();
         var grid = Teams.BattleGrid("Fish", "Ram");
         arena.View.SetModel(grid);
-        var renderer = Renderer(arena, grid, CancellationToken.None);
+        var renderer = arena.Renderer(grid);
 
         // No aggregator takes these, and no renderer shows them.
         var playback = renderer.RenderBoardEventStream(Enumerable.Range(0, count).Select(_ => new PhaseCleanup()));
@@ -100,19 +100,6 @@ public class StoppedPlaybackTests
         Assert.Equal(endsWell, playback.IsCompletedSuccessfully);
         Assert.True(endsWell || playback.Exception?.InnerException is EndlessLoopException);
     }
-
-    private static BoardRenderer Renderer(Arena arena, BoardModel grid, CancellationToken cancellation) =>
-        new(new PlaybackContext
-        {
-            BoardModel = grid,
-            BoardView = arena.View,
-            Camera = arena.View.Camera!,
-            CardController = arena.Cards,
-            Settings = Settings.Resolver,
-            Pause = new PlaybackPause(),
-            Logger = new ClientLogger(),
-            Cancellation = cancellation,
-        });
 
     /// <summary>One event that two renderers show.</summary>
     private sealed class ShuffledAndFumbled(ShuffleMinions shuffle, FumbleMinion fumble)

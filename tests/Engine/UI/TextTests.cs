@@ -52,7 +52,17 @@ public class TextTests : UiTest
     [InlineData("アカウントをお持ちですか？", 10, "アカウントを|お持ちですか？", false)]
     [InlineData("ランダムな味方1体に攻撃力+2を与える。", 12, "ランダムな味方1体に|攻撃力+2を与える。", false)]
     [InlineData("プライベートマッチに参加", 6, "プライベート|マッチに参加", true)]
-    public void Japanese_ends_its_lines_between_phrases_where_one_fits(string text, float width, string lines, bool noneFits)
+    [InlineData("Orvaneのフレンドを招待しましょう", 8, "Orvaneの|フレンドを|招待しましょう", false)]
+    [InlineData("どこかをクリックすると進みます", 7, "どこかを|クリックすると|進みます", false)]
+    [InlineData("ゲストアカウントのアップグレードに失敗しました。", 5, "ゲストアカ|ウントの|アップグ|レードに|失敗しま|した。", false)]
+    // Phrases too long for the width would take a line more, "どこかを|クリックすると|進みます", or strand a word's
+    // end or a particle between full lines: "特別な能力はな|い。|戦いでは…", "勝ち取ったも|のを|残しましょう".
+    [InlineData("どこかをクリックすると進みます", 8, "どこかをクリック|すると進みます", true)]
+    [InlineData("特別な能力はない。戦いではちょっと頼りない。", 8, "特別な能力はな|い。戦いでは|ちょっと頼り|ない。", true)]
+    [InlineData("ゲストアカウントのアップグレードに失敗しました。", 8, "ゲストアカウント|のアップグレード|に失敗しました。", true)]
+    [InlineData("ショップでは毎ターン10ゴールドあります。", 5, "ショップで|は毎ターン|10ゴール|ドあり|ます。", true)]
+    [InlineData("勝ち取ったものを残しましょう", 6, "勝ち取ったも|のを残しま|しょう", true)]
+    public void Japanese_ends_its_lines_between_phrases_where_one_fits(string text, float width, string lines, bool anywhere)
     {
         var layout = new TextLayout();
         layout.Shape(text, rich: false, FontRole.Body, null);
@@ -61,13 +71,31 @@ public class TextTests : UiTest
         Assert.Equal(lines, Shown());
         Assert.False(layout.SplitsWord);
 
-        // Parted between any two characters, as Chinese is, the lines differ, unless no phrase ends within the width.
+        // Parted between any two characters, as Chinese is, the lines differ, unless no phrase ends within the width
+        // or the phrases would make the paragraph worse.
         layout.ByPhrase = false;
         layout.Break(width + 0.01f);
-        Assert.Equal(noneFits, lines == Shown());
+        Assert.Equal(anywhere, lines == Shown());
 
         string Shown() => string.Join("|", layout.Lines.Select(line =>
             string.Concat(layout.Atoms[line.Start..line.End].Select(atom => char.ConvertFromUtf32(atom.Character)))));
+    }
+
+    [Theory]
+    [InlineData("ja-JP", "en", true)]
+    [InlineData("ja", "en", true)]
+    [InlineData(null, "ja", true)]
+    [InlineData("zh-Hans", "ja", false)]
+    [InlineData("en", "ja", false)]
+    [InlineData(null, "fr", false)]
+    public void A_label_in_japanese_ends_its_lines_between_phrases(string? language, string selected, bool byPhrase)
+    {
+        Assert.True(Localization.Select(selected));
+        var label = Label("勝ち取ったものを残しましょう").Width(1100);
+        label.Language = language;
+
+        // Eleven characters fit: "勝ち取ったものを|残しましょう" by phrase, and "勝ち取ったものを残しま|しょう" anywhere.
+        Assert.Equal(byPhrase ? 800 : 1100, Show(label).Bounds.Width, 1f);
     }
 
     [Theory]
