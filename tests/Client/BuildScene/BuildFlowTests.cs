@@ -69,8 +69,13 @@ public sealed class BuildFlowTests
     [Theory]
     [InlineData("de", false)]
     [InlineData("pt-BR", true)]
-    public void Nouns_come_first_where_the_language_has_them_so(string locale, bool isNounFirst) =>
+    [InlineData("fr", true)]
+    [InlineData("ja", false)]
+    public void Nouns_come_first_where_the_language_has_them_so(string locale, bool isNounFirst)
+    {
+        using var stage = new TestStage();
         Assert.Equal(isNounFirst, Dock.PutsNounFirst(locale));
+    }
 
     [Fact]
     public void A_captain_is_chosen_before_the_shop_opens()

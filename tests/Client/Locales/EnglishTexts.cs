@@ -23,6 +23,10 @@ internal static class EnglishTexts
         return texts;
     }
 
+    /// <summary>Keys that a table may give and English does without: a trigger label's form inside a rule.</summary>
+    public static IReadOnlySet<string> Optional() =>
+        LanguageLibrary.Instance.Triggers.Items.Select(item => LanguageLibrary.InRuleKey(item.Key)).ToHashSet();
+
     private static IEnumerable<LocalizedString> FromCode()
     {
         var language = LanguageLibrary.Instance;

@@ -35,7 +35,7 @@ public sealed partial class LocaleTests
         string[] faults =
         [
             .. english.Keys.Except(table.Keys).Select(key => $"missing: {key}"),
-            .. table.Keys.Except(english.Keys).Select(key => $"stale: {key}"),
+            .. table.Keys.Except(english.Keys).Except(EnglishTexts.Optional()).Select(key => $"stale: {key}"),
             .. from entry in table
                where english.TryGetValue(entry.Key, out var source) && Tokens(source) != Tokens(entry.Value)
                select $"tokens differ: {entry.Key}",

@@ -80,7 +80,7 @@ public sealed class AbilityAsset(AbilityCollection definitions)
 
     private static string Argument(object? value, bool rich)
     {
-        var text = value is TriggerEnum trigger ? Language.Triggers.GetValue(trigger).Resolve() : "";
+        var text = value is TriggerEnum trigger ? Language.TriggerInRule(trigger) : "";
         return rich && text.Length > 0 ? $"<b>{text}</b>" : text;
     }
 

@@ -9,6 +9,12 @@ public sealed class LanguageLibrary
         Enum.GetValues<TriggerEnum>().Where(trigger => trigger != TriggerEnum.None),
         trigger => LocalizedString.FromCode($"Trigger.{trigger}", PerkUtility.GetName(trigger)));
 
+    /// <summary>
+    /// The key of a trigger label's form inside a rule text ("with a {0} ability"), which a table may give: a noun
+    /// phrase, or the label quoted as the language quotes a name. Without it a rule holds the label itself.
+    /// </summary>
+    public static string InRuleKey(TriggerEnum trigger) => $"Trigger.{trigger}.InRule";
+
     public BestDictionary<ErrorCode, LocalizedString> ErrorCodes { get; } =
         Table(Enum.GetValues<ErrorCode>(), ErrorTexts.For);
 
@@ -53,6 +59,18 @@ public sealed class LanguageLibrary
 
     public LocalizedNumbers LimitPerBuild { get; } =
         new(Texts.LimitPerBuild.Singular, Texts.LimitPerBuild.Is234, Texts.LimitPerBuild.Plural);
+
+    /// <summary>The trigger label as a rule text holds it: the table's in-rule form, else the label.</summary>
+    public string TriggerInRule(TriggerEnum trigger) =>
+        Localization.Find(InRuleKey(trigger)) ?? Triggers.GetValue(trigger).Resolve();
+
+    /// <summary>Whether a team-name template puts the noun before the adjective, as its language orders them.</summary>
+    public static bool PutsNounFirst(string template)
+    {
+        var noun = template.IndexOf("{noun}", StringComparison.Ordinal);
+        var adjective = template.IndexOf("{adjective}", StringComparison.Ordinal);
+        return noun >= 0 && adjective >= 0 && noun < adjective;
+    }
 
     public static string? GetMinionName(MinionEnum minionEnum) => minionEnum.ToAsset().GetName();
 

@@ -28,7 +28,10 @@ public sealed class Dock : Component
 
     private string? Noun => Chosen(Nouns);
 
-    public static bool PutsNounFirst(string locale) => locale.Split('-')[0] is "es" or "fr" or "it" or "pt";
+    /// <summary>The rows stand in the order of the language's team name, as its table writes the template.</summary>
+    public static bool PutsNounFirst(string locale) => LanguageLibrary.PutsNounFirst(
+        Localization.Locales.FirstOrDefault(table => table.Code == locale)?.Entries
+            .GetValueOrDefault(LanguageLibrary.Instance.TeamNameTemplate.Key ?? "") ?? "");
 
     public void SetModel(BuildModel model)
     {
