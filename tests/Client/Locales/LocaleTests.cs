@@ -156,6 +156,16 @@ public sealed partial class LocaleTests
         Assert.Empty(Table("ko").Where(entry => fixedParticle.IsMatch(entry.Value)).Select(entry => entry.Key).ToList());
     }
 
+    /// <summary>Polish speaks to every player alike: no past tense in -łeś or -łaś, which says "you" to a man or a woman only.</summary>
+    [Fact]
+    public void Polish_speaks_to_the_player_in_forms_that_say_nothing_of_their_gender()
+    {
+        using var stage = new TestStage();
+        var gendered = new Regex(@"\p{L}(łeś|łaś|łbyś|łabyś)\b|\bsam[a]? decydujesz\b", RegexOptions.IgnoreCase);
+
+        Assert.Empty(Table("pl").Where(entry => gendered.IsMatch(entry.Value)).Select(entry => entry.Key).ToList());
+    }
+
     /// <summary>The text as a card or a message shows it, with every number token standing for <paramref name="count"/>.</summary>
     private static string Render(string key, string source, int count)
     {
