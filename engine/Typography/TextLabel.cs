@@ -182,12 +182,11 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
 
     private void Shape()
     {
-        var byPhrase = LineBreaks.ByPhrase(Language ?? Localization.Selected.Code);
-        if (_shapedWith != Fonts.Version || byPhrase != _layout.ByPhrase)
+        // The lines of a text that stays the same may still end elsewhere in another language.
+        if (_shapedWith != Fonts.Version || _layout.Language != (Language ?? Localization.Selected.Code))
         {
             (_shapedWith, _setFor) = (Fonts.Version, null);
             _layout.Shape(Text, IsRich, Role, Language);
-            _layout.ByPhrase = byPhrase;
         }
     }
 
