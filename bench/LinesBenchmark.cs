@@ -4,7 +4,7 @@ namespace Orvane.Bench;
 
 /// <summary>
 /// Lays out every text of the English, Japanese, Chinese and Polish tables in a card-wide box, as a label does when its
-/// text changes: the time per text, and the part of it that finding the places where its lines may end takes.
+/// text changes, with the places where its lines may end found anew each time: the time per text.
 /// </summary>
 internal static class LinesBenchmark
 {
@@ -14,34 +14,32 @@ internal static class LinesBenchmark
     {
         using var stage = new TestStage(1920, 1080);
         GameFonts.Install();
+        var label = stage.Add(new Node("Screen") { IsScreenRoot = true }.Fill())
+            .AddChild(new Node("Card").Size(560, 400)).Add(new TextLabel { FontSize = 32, MinFontSize = 24 });
         foreach (var code in (string[])["en", "ja", "zh-Hans", "pl"])
         {
             Localization.Select(code);
             var texts = Localization.Locales.Single(locale => locale.Code == code).Entries.Values
                 .Where(text => text.Length > 0).ToList();
-            List<TextAtom> atoms = [];
-            List<LineBreak> breaks = [];
-            var (layout, finding, whole) = (new TextLayout(), new Stopwatch(), new Stopwatch());
-            for (var round = 0; round < Rounds; round++)
+            var clock = new Stopwatch();
+            for (var round = -1; round < Rounds; round++)
             {
+                // The first round opens the fonts and warms up.
+                if (round == 0)
+                {
+                    clock.Reset();
+                }
+
                 foreach (var text in texts)
                 {
-                    whole.Start();
-                    layout.Shape(text, rich: true, FontRole.Body, code);
-                    layout.Break(14);
-                    whole.Stop();
-
-                    atoms.Clear();
-                    Markup.Parse(text, true, atoms);
-                    finding.Start();
-                    LineBreaks.Find(atoms, code, breaks);
-                    finding.Stop();
+                    clock.Start();
+                    label.Text = text;
+                    _ = label.Overflows;
+                    clock.Stop();
                 }
             }
 
-            var count = (double)(texts.Count * Rounds);
-            Report.Figure($"{code}_layout_us_per_text", whole.Elapsed.TotalMicroseconds / count);
-            Report.Figure($"{code}_breaks_us_per_text", finding.Elapsed.TotalMicroseconds / count);
+            Report.Figure($"{code}_us_per_text", clock.Elapsed.TotalMicroseconds / (texts.Count * Rounds));
         }
     }
 }

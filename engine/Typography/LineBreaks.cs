@@ -139,7 +139,9 @@ internal static unsafe class LineBreaks
             {
                 for (var at = functions.First(phrases); at != Done; at = functions.Next(phrases))
                 {
-                    if (At(at) is { } atom && breaks[atom] == LineBreak.Word)
+                    // A phrase does not end inside a run of kana, where the dictionary parts ましょう into ま and しょう.
+                    if (At(at) is { } atom && breaks[atom] == LineBreak.Word && atom > 0 && atom < atoms.Count
+                        && !(IsHiragana(atoms[atom - 1].Character) && IsHiragana(atoms[atom].Character)))
                     {
                         breaks[atom] = LineBreak.Phrase;
                     }
@@ -204,11 +206,10 @@ internal static unsafe class LineBreaks
             var (last, next) = (atoms[before].Character, atoms[atom].Character);
             var keep =
 
-                // A picture stays with the word or number before it, and a number with the picture after it.
-                next == Markup.ObjectReplacement || (last == Markup.ObjectReplacement && StartsNumber(atoms, atom))
-
-                // A number stays with the word that follows it, "1 gold", "1ゴールド"; with a word that it touches,
-                // "攻撃力+2"; and with the word before it when nothing follows in its clause, "tier 3.".
+                // A picture stays with what follows it, "{attack} 攻撃力+2"; and a number with the picture or the word
+                // that follows it, "+2 {attack} attack", "1 gold", "1ゴールド"; with a word that it touches, "攻撃力+2";
+                // and with the word before it when nothing follows in its clause, "tier 3.".
+                last == Markup.ObjectReplacement
                 || (EndsNumber(atoms, before) && IsWordStart(next))
                 || (IsLetter(last) && StartsNumber(atoms, atom) && (!spaced || HasNounBefore(atoms, atom)))
 
@@ -271,6 +272,8 @@ internal static unsafe class LineBreaks
         // A particle written onto the number, as in Korean "공격력 +2를", says that its noun came before it.
         return after == atoms.Count || after == numberEnd || !(IsWordStart(atoms[after].Character) || StartsNumber(atoms, after));
     }
+
+    private static bool IsHiragana(int character) => character is >= 0x3041 and <= 0x309F;
 
     private static bool IsHan(int character) =>
         character is (>= 0x3400 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0x20000 and <= 0x2FFFF) or '々';

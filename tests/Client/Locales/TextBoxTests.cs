@@ -4,7 +4,7 @@ using Orvane.Client.Match;
 namespace Orvane.Client.Tests.Locales;
 
 /// <summary>
-/// Every text that the menu's pages, their inner pages, the settings tabs and the cards show, in each language and at
+/// Every text that the menu's pages, their inner pages, the settings tabs, the match menu's tips and the cards show, in each language and at
 /// each size of window that the game is played at, laid out in the box that its widget gives it: none sticks out of
 /// its box, and none has a line that ends inside a word or between a number and its noun.
 /// </summary>
@@ -90,6 +90,26 @@ public sealed class TextBoxTests
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
 
         void Note(CardView view, string what) => faults.AddRange(Faults(view.Node.GetAllInChildren<TextLabel>(), what));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_tip_of_the_match_menu_stays_whole_in_its_box(int width, int height)
+    {
+        using var game = Game.Offline(new GameOptions { Window = (width, height) });
+        Scenes.Register(SceneU.Menu, _ => { });
+        var menu = game.Add(GameMenuLayout.Build());
+        menu.Open();
+        game.Click("Tips");
+        List<string> faults = [];
+        for (var tip = 0; tip < menu.Tips.LocalizedTips.Count; tip++)
+        {
+            Check(game, $"tip {tip + 1}", faults, settle: 0.05);
+            Language.Change(Localization.English, persist: false);
+            game.Click(menu.Tips.NextButton);
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     }
 
     /// <summary>Shows the open view in every language, and notes each text that sticks out or is parted badly.</summary>

@@ -50,6 +50,7 @@ public class TextTests : UiTest
     [InlineData("ランダムな味方1体に攻撃力+2を与える。", 12, "ランダムな味方1体に|攻撃力+2を与える。")]
     [InlineData("プライベートマッチに参加", 6, "プライベート|マッチに参加")]
     [InlineData("どこかをクリックすると進みます", 7, "どこかを|クリックすると|進みます")]
+    [InlineData("右端のペットが最初に戦います。ドラッグして並び順を変えましょう。", 15, "右端のペットが最初に戦います。|ドラッグして並び順を|変えましょう。")]
     [InlineData("ゲストアカウントのアップグレードに失敗しました。", 8, "ゲストアカウント|のアップグレード|に失敗しました。")]
     // Where no phrase fits, a line ends between words, never inside one: "ゲストアカ|ウント" was such a cut.
     [InlineData("ゲストアカウントのアップグレードに失敗しました。", 5, "ゲスト|アカウント|のアップ|グレードに|失敗しま|した。")]
@@ -69,7 +70,8 @@ public class TextTests : UiTest
     /// </summary>
     [Theory]
     [InlineData("en", "Roll for new pets and food. It costs 1 ¦gold.")]
-    [InlineData("en", "Gain 3 ¦<sprite name=\"Gold\"> and ¦<sprite name=\"Gold\"> 2 ¦more, then reach tier ¦3.")]
+    [InlineData("en", "Gain 3 ¦<sprite name=\"Gold\"> and <sprite name=\"Gold\"> ¦2 ¦more, then reach tier ¦3.")]
+    [InlineData("ja", "ランダムな味方1体に<sprite name=\"Attack\"> ¦攻撃¦力¦+2と<sprite name=\"Health\"> ¦体¦力¦+1を与える。")]
     [InlineData("ja", "攻撃¦力¦+2と体力¦+1を与える。")]
     [InlineData("ja", "ド¦ラ¦ッ¦グして並べ替えましょう。次のバ¦ト¦ルで使いましょう。")]
     [InlineData("ja", "ゴ¦ー¦ル¦ドは次のタ¦ー¦ンに持ち越せな¦いので、使い切りましょう。")]
