@@ -4,7 +4,7 @@ using Orvane.Client.Match;
 namespace Orvane.Client.Tests.Locales;
 
 /// <summary>
-/// Every text that the menu's pages, their inner pages, the settings tabs, the match menu's tips and the cards show, in each language and at
+/// Every text that the menu's pages, their inner pages, the settings tabs, the match menu's tips, the hangar and the cards show, in each language and at
 /// each size of window that the game is played at, laid out in the box that its widget gives it: none sticks out of
 /// its box, and none has a line that ends inside a word or between a number and its noun.
 /// </summary>
@@ -90,6 +90,21 @@ public sealed class TextBoxTests
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
 
         void Note(CardView view, string what) => faults.AddRange(Faults(view.Node.GetAllInChildren<TextLabel>(), what));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_text_of_the_hangar_and_its_open_card_stays_whole_in_its_box(int width, int height)
+    {
+        using var game = Game.InHangar(
+            "Dodo L2 6/7, Swan 2/4 Garlic, Giraffe 4/7, Hedgehog", "Mosquito, Fish, Flamingo, Otter, +Honey, +SaladBowl",
+            gold: 7, board => (board.Adjective, board.Noun) = ("Jolly", "Bagpipes"),
+            new GameOptions { Window = (width, height) });
+        game.Click(game.TeamSpace(1));
+        List<string> faults = [];
+        Check(game, "hangar", faults);
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     }
 
     [Theory]
