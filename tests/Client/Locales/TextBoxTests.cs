@@ -4,7 +4,7 @@ using Orvane.Client.Match;
 namespace Orvane.Client.Tests.Locales;
 
 /// <summary>
-/// Every text that the menu's pages, their inner pages, the settings tabs, the match menu's tips, the hangar and the cards show, in each language and at
+/// Every text that the menu's pages, their inner pages, the settings tabs, the match menu's tips, the hangar, its advice to a newcomer and the cards show, in each language and at
 /// each size of window that the game is played at, laid out in the box that its widget gives it: none sticks out of
 /// its box, and none has a line that ends inside a word or between a number and its noun.
 /// </summary>
@@ -103,6 +103,20 @@ public sealed class TextBoxTests
         game.Click(game.TeamSpace(1));
         List<string> faults = [];
         Check(game, "hangar", faults);
+
+        // Each piece of the newcomer's advice, in the box it is shown in.
+        Language.Change(Localization.English, persist: false);
+        Memory.UserMatch = game.Succeed(game.Web.GetParticipationAsync(game.Hangar.MatchModel));
+        game.Web.User?.MatchesStarted = 1;
+        game.OpenHangar();
+        foreach (var (step, prompt) in game.Hangar.Tutorial.Prompts)
+        {
+            prompt.Open();
+            Check(game, $"tutorial {step}", faults, settle: 0.05);
+            Assert.Contains(game.Labels, label => label.Node.IsWithin(prompt.Node) && label.PlainText.Length > 0);
+            prompt.Close();
+            game.Advance(0.5);
+        }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     }
