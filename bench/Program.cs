@@ -4,6 +4,7 @@ var benchmarks = new Dictionary<string, Action>
 {
     ["frames"] = FramesBenchmark.Run,
     ["guard"] = GuardBenchmark.Run,
+    ["lines"] = LinesBenchmark.Run,
     ["opponents"] = OpponentsBenchmark.Run,
     ["rules"] = RulesBenchmark.Run,
     ["soak"] = SoakBenchmark.Run,

@@ -1,7 +1,4 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Text.RegularExpressions;
 
 namespace Orvane.Engine;
 
@@ -10,7 +7,7 @@ namespace Orvane.Engine;
 /// "many" and "other". The rules are the ones the runtime's own ICU carries, the copy in the game's folder or the
 /// system's, so they are never written out here.
 /// </summary>
-public static unsafe partial class PluralRules
+public static unsafe class PluralRules
 {
     public const string Other = "other";
 
@@ -94,62 +91,10 @@ public static unsafe partial class PluralRules
     }
 
     /// <summary>The plural functions of the ICU that the runtime loaded for its cultures.</summary>
-    private static Functions? Find()
-    {
-        // The runtime loads ICU when it first needs a culture's data; this makes sure it has.
-        _ = CultureInfo.GetCultureInfo("pl").CompareInfo.Compare("a", "b");
-        ProcessModuleCollection modules;
-        try
-        {
-            modules = Process.GetCurrentProcess().Modules;
-        }
-        catch (Exception error) when (error is InvalidOperationException or NotSupportedException
-                                           or System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
-
-        foreach (ProcessModule module in modules)
-        {
-            if (Library().Match(Path.GetFileName(module.FileName)) is not { Success: true } match
-                || !NativeLibrary.TryLoad(module.FileName, out var library))
-            {
-                continue;
-            }
-
-            foreach (var suffix in Suffixes(match.Groups["version"].Value))
-            {
-                if (NativeLibrary.TryGetExport(library, "uplrules_open" + suffix, out var open)
-                    && NativeLibrary.TryGetExport(library, "uplrules_select" + suffix, out var select))
-                {
-                    return new Functions(
-                        (delegate* unmanaged<nint, int*, nint>)open,
-                        (delegate* unmanaged<nint, double, char*, int, int*, int>)select);
-                }
-            }
-        }
-
-        return null;
-    }
-
-    // ICU names its functions with its major version ("uplrules_select_72"), except in builds that leave it out.
-    private static IEnumerable<string> Suffixes(string version)
-    {
-        yield return "";
-        if (version.Length > 0)
-        {
-            yield return "_" + version;
-        }
-
-        for (var major = 50; major < 100; major++)
-        {
-            yield return $"_{major}";
-        }
-    }
-
-    // libicui18n.so.72 (the system's or the game's own), icuin72.dll, icu.dll (Windows' own), libicucore.A.dylib.
-    [GeneratedRegex(@"^(libicui18n\.so\.(?<version>[0-9]+)|libicui18n\.(?<version>[0-9]+)\.dylib|icuin(?<version>[0-9]+)\.dll|icu\.dll|libicucore\.A\.dylib)(\..*)?$", RegexOptions.IgnoreCase)]
-    private static partial Regex Library();
+    private static Functions? Find() => Icu.Find("uplrules_open", "uplrules_select") is [var open, var select]
+        ? new Functions(
+            (delegate* unmanaged<nint, int*, nint>)open, (delegate* unmanaged<nint, double, char*, int, int*, int>)select)
+        : null;
 
     private sealed class Functions(
         delegate* unmanaged<nint, int*, nint> open, delegate* unmanaged<nint, double, char*, int, int*, int> select)

@@ -47,6 +47,12 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
     /// <summary>When false, a line that is still too long after shrinking ends in an ellipsis.</summary>
     public bool Wraps { get; set => Change(ref field, value); } = true;
 
+    /// <summary>
+    /// When <see cref="Wraps"/> is false, whether a line that is still too long at the smallest size wraps there
+    /// instead of ending in an ellipsis: for a name that has to be read whole.
+    /// </summary>
+    public bool WrapsAtSmallest { get; set => Change(ref field, value); }
+
     public Align Align { get; set => Change(ref field, value); } = Align.Center;
 
     public Align VerticalAlign { get; set; } = Align.Center;
@@ -70,6 +76,19 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
             box?.Rebuild();
             Typeset();
             return box is not null && !Fits(_shownExtent, box.ContentBox.Size);
+        }
+    }
+
+    /// <summary>
+    /// Whether a line of it ends where its language keeps the characters together: inside a word, or between a number
+    /// and its noun, because even at its smallest a word is wider than its box.
+    /// </summary>
+    public bool PartsWord
+    {
+        get
+        {
+            Node.Get<UiRect>()?.Rebuild();
+            return Lines.SplitsWord;
         }
     }
 
@@ -178,16 +197,16 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
     }
 
     private float WrapWidth(float room, float size) =>
-        Wraps && Node.Get<UiRect>() is not null ? room / size : float.PositiveInfinity;
+        (Wraps || (WrapsAtSmallest && size <= Math.Min(MinFontSize ?? FontSize, FontSize)))
+            && Node.Get<UiRect>() is not null ? room / size : float.PositiveInfinity;
 
     private void Shape()
     {
-        var byPhrase = LineBreaks.ByPhrase(Language ?? Localization.Selected.Code);
-        if (_shapedWith != Fonts.Version || byPhrase != _layout.ByPhrase)
+        // The lines of a text that stays the same may still end elsewhere in another language.
+        if (_shapedWith != Fonts.Version || _layout.Language != (Language ?? Localization.Selected.Code))
         {
             (_shapedWith, _setFor) = (Fonts.Version, null);
             _layout.Shape(Text, IsRich, Role, Language);
-            _layout.ByPhrase = byPhrase;
         }
     }
 
@@ -202,7 +221,8 @@ public sealed class TextLabel(string? text = null) : Renderer, IMeasurable
 
         _setFor = room;
         (_shownSize, _shownExtent) = Fit(room);
-        var isCutShort = !Wraps && Scroll is null && _shownExtent.X > room.X * 1.002f;
+        var isCutShort = WrapWidth(room.X, _shownSize) == float.PositiveInfinity && Scroll is null
+            && Node.Get<UiRect>() is not null && _shownExtent.X > room.X * 1.002f;
         _runs.Build(_layout, Role, Align.Share(), isCutShort ? room.X / _shownSize : float.PositiveInfinity);
         _builds++;
     }

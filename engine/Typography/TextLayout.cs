@@ -24,12 +24,16 @@ internal sealed class TextLayout
     // A label laid out at its own measured width must not wrap over a rounding error.
     private const float Slack = 0.002f;
 
-    private readonly List<TextLine> _anywhere = [];
+    private readonly List<TextLine> _byWord = [];
+
+    private readonly List<LineBreak> _breaks = [];
 
     private float _brokenAt = float.NaN;
 
-    // Whether the line being broken ends between phrases; a paragraph tries both ways when ByPhrase is set.
+    // Whether the lines being broken end between phrases; a paragraph tries both ways when the language has phrases.
     private bool _byPhrase;
+
+    private bool _hasPhrases;
 
     public List<TextAtom> Atoms { get; } = [];
 
@@ -39,26 +43,20 @@ internal sealed class TextLayout
 
     public Vector2 Size { get; private set; }
 
-    /// <summary>
-    /// Whether lines end between phrases where they can, as Japanese wants: see <see cref="LineBreaks.ByPhrase"/>.
-    /// </summary>
-    public bool ByPhrase
-    {
-        get;
-        set
-        {
-            if (value != field)
-            {
-                (field, _brokenAt) = (value, float.NaN);
-            }
-        }
-    }
+    /// <summary>The language whose rules the lines were broken by.</summary>
+    public string Language { get; private set; } = "";
 
-    /// <summary>Whether a word was too long for a line of its own and had to be cut.</summary>
+    /// <summary>
+    /// Whether a word was too long for a line of its own and had to be cut: at a place its language allows, or, with
+    /// none, wherever the line was full.
+    /// </summary>
     public bool SplitsWord { get; private set; }
 
+    /// <summary>Turns the text into glyphs, and finds where its lines may end.</summary>
+    /// <param name="language">The language that picks the fonts and the rules of its lines; null is the player's.</param>
     public void Shape(string text, bool rich, FontRole role, string? language)
     {
+        Language = language ?? Localization.Selected.Code;
         Atoms.Clear();
         Glyphs.Clear();
         Markup.Parse(text, rich, Atoms);
@@ -69,6 +67,8 @@ internal sealed class TextLayout
                 : Fonts.Find(role, atom.Style.Bold, atom.Character, language));
         }
 
+        LineBreaks.Find(Atoms, Language, _breaks);
+        _hasPhrases = LineBreaks.HasPhrases(Language);
         _brokenAt = float.NaN;
     }
 
@@ -88,7 +88,7 @@ internal sealed class TextLayout
         var start = 0;
         do
         {
-            start = ByPhrase ? ParagraphByPhrase(start, width) : Paragraph(start, width, byPhrase: false);
+            start = _hasPhrases ? ParagraphByPhrase(start, width) : Paragraph(start, width, byPhrase: false);
         }
         while (start < Atoms.Count);
 
@@ -169,26 +169,26 @@ internal sealed class TextLayout
     }
 
     /// <summary>
-    /// Lines that end between phrases, unless they are more than the lines that end anywhere or leave a line of one
-    /// or two characters before the last: where the phrases are too long for the width, parting them at the first
-    /// place that fits would strand a particle or the end of a word between two full lines.
+    /// Lines that end between phrases, unless they are more than the lines that end between words or leave a line of
+    /// one or two characters before the last: where the phrases are too long for the width, parting them at the first
+    /// place that fits would strand a particle or a short word between two full lines.
     /// </summary>
     private int ParagraphByPhrase(int start, float width)
     {
         var (first, size, splits) = (Lines.Count, Size, SplitsWord);
         var next = Paragraph(start, width, byPhrase: false);
-        _anywhere.Clear();
+        _byWord.Clear();
         for (var line = first; line < Lines.Count; line++)
         {
-            _anywhere.Add(Lines[line]);
+            _byWord.Add(Lines[line]);
         }
 
-        var (anywhereSize, anywhereSplits) = (Size, SplitsWord);
+        var (byWordSize, byWordSplits) = (Size, SplitsWord);
 
         Lines.RemoveRange(first, Lines.Count - first);
         (Size, SplitsWord) = (size, splits);
         Paragraph(start, width, byPhrase: true);
-        var isWorse = Lines.Count - first > _anywhere.Count;
+        var isWorse = Lines.Count - first > _byWord.Count;
         for (var line = first; line < Lines.Count - 1 && !isWorse; line++)
         {
             isWorse = Shown(Lines[line].Start, Lines[line].End) <= 2;
@@ -197,8 +197,8 @@ internal sealed class TextLayout
         if (isWorse)
         {
             Lines.RemoveRange(first, Lines.Count - first);
-            Lines.AddRange(_anywhere);
-            (Size, SplitsWord) = (anywhereSize, anywhereSplits);
+            Lines.AddRange(_byWord);
+            (Size, SplitsWord) = (byWordSize, byWordSplits);
         }
 
         return next;
@@ -206,7 +206,7 @@ internal sealed class TextLayout
 
     private int LineEnd(int start, float width)
     {
-        var (lastBreak, lastPhrase) = (start, start);
+        var (lastInside, lastWord, lastPhrase) = (start, start, start);
         var x = 0f;
         for (var atom = start; atom < Atoms.Count; atom++)
         {
@@ -216,31 +216,28 @@ internal sealed class TextLayout
                 return atom + 1;
             }
 
-            if (atom > start && LineBreaks.Allowed(Atoms[atom - 1].Character, character))
+            if (atom > start)
             {
-                lastBreak = atom;
-                lastPhrase = EndsPhrase(atom) ? atom : lastPhrase;
+                var place = _breaks[atom];
+                lastInside = place >= LineBreak.InsideWord ? atom : lastInside;
+                lastWord = place >= LineBreak.Word ? atom : lastWord;
+                lastPhrase = place >= Wanted ? atom : lastPhrase;
             }
 
             x += Advance(atom);
             if (x > width && atom > start && !LineBreaks.IsBlank(character))
             {
-                SplitsWord |= lastBreak == start;
-                return lastPhrase > start ? lastPhrase : lastBreak > start ? lastBreak : atom;
+                SplitsWord |= lastWord == start;
+                return lastPhrase > start ? lastPhrase : lastWord > start ? lastWord
+                    : lastInside > start ? lastInside : atom;
             }
         }
 
         return Atoms.Count;
     }
 
-    /// <summary>
-    /// Whether a phrase ends before the atom, where a line may end; every such place does unless the lines being broken
-    /// end between phrases.
-    /// </summary>
-    private bool EndsPhrase(int atom) =>
-        !_byPhrase || LineBreaks.EndsPhrase(
-            atom > 1 ? Atoms[atom - 2].Character : 0, Atoms[atom - 1].Character, Atoms[atom].Character,
-            atom + 1 < Atoms.Count ? Atoms[atom + 1].Character : 0);
+    /// <summary>The kind of place that the lines being broken end at where they can.</summary>
+    private LineBreak Wanted => _byPhrase ? LineBreak.Phrase : LineBreak.Word;
 
     private bool IsLoneEnd(int start, int end) =>
         (end == Atoms.Count || Atoms[end - 1].Character == '\n') && Shown(start, end) == 1;
@@ -259,7 +256,10 @@ internal sealed class TextLayout
         return shown;
     }
 
-    /// <summary>The last place before the line's end at which it may also end, unless the line ends its paragraph.</summary>
+    /// <summary>
+    /// The last place before the line's end at which it may also end without parting a word, unless the line ends its
+    /// paragraph.
+    /// </summary>
     private int? EarlierBreak(TextLine line)
     {
         if (Atoms[line.End - 1].Character == '\n')
@@ -270,15 +270,12 @@ internal sealed class TextLayout
         int? earlier = null;
         for (var atom = line.End - 1; atom > line.Start; atom--)
         {
-            if (LineBreaks.Allowed(Atoms[atom - 1].Character, Atoms[atom].Character))
+            if (_breaks[atom] >= Wanted)
             {
-                if (EndsPhrase(atom))
-                {
-                    return atom;
-                }
-
-                earlier ??= atom;
+                return atom;
             }
+
+            earlier ??= _breaks[atom] >= LineBreak.Word ? atom : null;
         }
 
         return earlier;

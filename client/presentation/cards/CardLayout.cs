@@ -27,7 +27,7 @@ public static class CardLayout
     public static CardViewAbility Ability()
     {
         var (left, right, tier) = (Ui.Picture(null, StickerSize), Ui.Picture(null, StickerSize), Ui.Picture(null, 42));
-        var name = Ui.Heading().Sized(Theme.ButtonText).OneLine();
+        var name = Ui.Heading().Sized(Theme.ButtonText).OneLineOrWrapped();
         var price = Ui.Heading().OneLine().Anchor(Anchors.Right, -StickerSize - 6).Floating();
         var text = Ui.Text().Sized(RuleText);
         var body = Ui.Column(

@@ -70,6 +70,7 @@ public static partial class Ui
     {
         var button = Button(text, Theme.Tab, icon).Small();
         button.CurrentLabelColor = Theme.White;
+        button.Label.OneLineOrWrapped();
         (button.Activator.Color, button.Activator.OutlineWidth) = (Theme.Ink, 0);
         button.Activator.Margin(0).Radius = button.Background.Radius;
         return button;

@@ -69,6 +69,9 @@ public static class LabelExtensions
         /// <summary>Shrinks, and at last ends in an ellipsis, instead of wrapping.</summary>
         public TextLabel OneLine() => label.Changed(() => label.Wraps = false);
 
+        /// <summary>Shrinks instead of wrapping, and wraps only at its smallest, for a name that is read whole.</summary>
+        public TextLabel OneLineOrWrapped() => label.Changed(() => (label.Wraps, label.WrapsAtSmallest) = (false, true));
+
         /// <summary>For what players or the service wrote: tags in it are shown, not obeyed.</summary>
         public TextLabel Literal() => label.Changed(() => label.IsRich = false);
 

@@ -46,56 +46,80 @@ public class TextTests : UiTest
     }
 
     [Theory]
-    [InlineData("名前には英字、数字、ドット、ハイフン、アンダースコア", 16, "名前には英字、数字、ドット、|ハイフン、アンダースコア", false)]
-    [InlineData("勝ち取ったものを残しましょう", 11, "勝ち取ったものを|残しましょう", false)]
-    [InlineData("売るとゴールドと空きスペースが手に入ります。", 17, "売るとゴールドと空きスペースが|手に入ります。", false)]
-    [InlineData("アカウントをお持ちですか？", 10, "アカウントを|お持ちですか？", false)]
-    [InlineData("ランダムな味方1体に攻撃力+2を与える。", 12, "ランダムな味方1体に|攻撃力+2を与える。", false)]
-    [InlineData("プライベートマッチに参加", 6, "プライベート|マッチに参加", true)]
-    [InlineData("Orvaneのフレンドを招待しましょう", 8, "Orvaneの|フレンドを|招待しましょう", false)]
-    [InlineData("どこかをクリックすると進みます", 7, "どこかを|クリックすると|進みます", false)]
-    [InlineData("ゲストアカウントのアップグレードに失敗しました。", 5, "ゲストアカ|ウントの|アップグ|レードに|失敗しま|した。", false)]
-    // Phrases too long for the width would take a line more, "どこかを|クリックすると|進みます", or strand a word's
-    // end or a particle between full lines: "特別な能力はな|い。|戦いでは…", "勝ち取ったも|のを|残しましょう".
-    [InlineData("どこかをクリックすると進みます", 8, "どこかをクリック|すると進みます", true)]
-    [InlineData("特別な能力はない。戦いではちょっと頼りない。", 8, "特別な能力はな|い。戦いでは|ちょっと頼り|ない。", true)]
-    [InlineData("ゲストアカウントのアップグレードに失敗しました。", 8, "ゲストアカウント|のアップグレード|に失敗しました。", true)]
-    [InlineData("ショップでは毎ターン10ゴールドあります。", 5, "ショップで|は毎ターン|10ゴール|ドあり|ます。", true)]
-    [InlineData("勝ち取ったものを残しましょう", 6, "勝ち取ったも|のを残しま|しょう", true)]
-    public void Japanese_ends_its_lines_between_phrases_where_one_fits(string text, float width, string lines, bool anywhere)
+    [InlineData("名前には英字、数字、ドット、ハイフン、アンダースコア", 16, "名前には英字、数字、ドット、|ハイフン、アンダースコア")]
+    [InlineData("ランダムな味方1体に攻撃力+2を与える。", 12, "ランダムな味方1体に|攻撃力+2を与える。")]
+    [InlineData("プライベートマッチに参加", 6, "プライベート|マッチに参加")]
+    [InlineData("どこかをクリックすると進みます", 7, "どこかを|クリックすると|進みます")]
+    [InlineData("右端のペットが最初に戦います。ドラッグして並び順を変えましょう。", 15, "右端のペットが最初に戦います。|ドラッグして並び順を|変えましょう。")]
+    [InlineData("ゲストアカウントのアップグレードに失敗しました。", 8, "ゲストアカウント|のアップグレード|に失敗しました。")]
+    // Where no phrase fits, a line ends between words, never inside one: "ゲストアカ|ウント" was such a cut.
+    [InlineData("ゲストアカウントのアップグレードに失敗しました。", 5, "ゲスト|アカウント|のアップ|グレードに|失敗しま|した。")]
+    public void Japanese_ends_its_lines_between_phrases_where_one_fits(string text, float width, string lines)
     {
         var layout = new TextLayout();
-        layout.Shape(text, rich: false, FontRole.Body, null);
-        layout.ByPhrase = true;
+        layout.Shape(text, rich: false, FontRole.Body, "ja");
         layout.Break(width + 0.01f);
-        Assert.Equal(lines, Shown());
+        Assert.Equal(lines, string.Join("|", layout.Lines.Select(line =>
+            string.Concat(layout.Atoms[line.Start..line.End].Select(atom => char.ConvertFromUtf32(atom.Character))))));
         Assert.False(layout.SplitsWord);
+    }
 
-        // Parted between any two characters, as Chinese is, the lines differ, unless no phrase ends within the width
-        // or the phrases would make the paragraph worse.
-        layout.ByPhrase = false;
-        layout.Break(width + 0.01f);
-        Assert.Equal(anywhere, lines == Shown());
+    /// <summary>
+    /// At no width that fits its words does a line end at a "¦": inside a word of Chinese, Japanese or Korean, between
+    /// a number and its noun or its picture, or after a one-letter word of Polish or Czech.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Roll for new pets and food. It costs 1 ¦gold.")]
+    [InlineData("en", "Gain 3 ¦<sprite name=\"Gold\"> and <sprite name=\"Gold\"> ¦2 ¦more, then reach tier ¦3.")]
+    [InlineData("ja", "ランダムな味方1体に<sprite name=\"Attack\"> ¦攻撃¦力¦+2と<sprite name=\"Health\"> ¦体¦力¦+1を与える。")]
+    [InlineData("ja", "攻撃¦力¦+2と体力¦+1を与える。")]
+    [InlineData("ja", "ド¦ラ¦ッ¦グして並べ替えましょう。次のバ¦ト¦ルで使いましょう。")]
+    [InlineData("ja", "ゴ¦ー¦ル¦ドは次のタ¦ー¦ンに持ち越せな¦いので、使い切りましょう。")]
+    [InlineData("ja", "アーリーアダプ¦ター帽")]
+    [InlineData("ja", "ショップでは毎ターン¦10¦ゴールドあります。")]
+    [InlineData("zh-Hans", "给予一个随机友方¦+2¦攻击力。")]
+    [InlineData("ko", "무작위 아군 하나에게 공¦격¦력 ¦+2를 줍니다.")]
+    [InlineData("pl", "Kapelusz z ¦szerokim rondem i ¦w domu")]
+    [InlineData("cs", "Dárek k ¦narozeninám a ¦v létě")]
+    public void A_line_never_ends_where_type_holds_its_neighbours_together(string language, string marked)
+    {
+        var layout = new TextLayout();
+        layout.Shape(marked, rich: true, FontRole.Body, language);
+        var kept = layout.Atoms.Select((atom, at) => (atom, at)).Where(pair => pair.atom.Character == '¦')
+            .Select((pair, count) => pair.at - count).ToHashSet();
+        layout.Shape(marked.Replace("¦", ""), rich: true, FontRole.Body, language);
 
-        string Shown() => string.Join("|", layout.Lines.Select(line =>
-            string.Concat(layout.Atoms[line.Start..line.End].Select(atom => char.ConvertFromUtf32(atom.Character)))));
+        var full = layout.Break(float.PositiveInfinity).X;
+        for (var width = full; width > 0.5f; width -= 0.05f)
+        {
+            layout.Break(width);
+            foreach (var line in layout.SplitsWord ? [] : layout.Lines.SkipLast(1))
+            {
+                Assert.False(kept.Contains(line.End), $"at {width} a line ends in \"{string.Concat(layout.Atoms[..line.End]
+                    .Select(atom => char.ConvertFromUtf32(atom.Character)))}\"");
+            }
+        }
     }
 
     [Theory]
-    [InlineData("ja-JP", "en", true)]
-    [InlineData("ja", "en", true)]
-    [InlineData(null, "ja", true)]
-    [InlineData("zh-Hans", "ja", false)]
-    [InlineData("en", "ja", false)]
-    [InlineData(null, "fr", false)]
-    public void A_label_in_japanese_ends_its_lines_between_phrases(string? language, string selected, bool byPhrase)
+    [InlineData("pl", "en", false)]
+    [InlineData(null, "pl", false)]
+    [InlineData(null, "en", true)]
+    public void A_label_follows_the_rules_of_its_own_language_or_else_the_players(string? language, string selected, bool endsInZ)
     {
         Assert.True(Localization.Select(selected));
-        var label = Label("勝ち取ったものを残しましょう").Width(1100);
+        var label = Label("Kapelusz z szerokim rondem");
         label.Language = language;
-
-        // Eleven characters fit: "勝ち取ったものを|残しましょう" by phrase, and "勝ち取ったものを残しま|しょう" anywhere.
-        Assert.Equal(byPhrase ? 800 : 1100, Show(label).Bounds.Width, 1f);
+        Show(label);
+        var lines = label.Lines;
+        var widths = Enumerable.Range(20, 300).Select(tenths => tenths / 10f).Where(width =>
+        {
+            lines.Break(width);
+            return !lines.SplitsWord
+                && lines.Lines.Any(line => line.End < lines.Atoms.Count && lines.Atoms[line.End - 2].Character == 'z'
+                    && lines.Atoms[line.End - 3].Character == ' ');
+        });
+        Assert.Equal(endsInZ, widths.Any());
     }
 
     [Theory]

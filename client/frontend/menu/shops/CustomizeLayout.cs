@@ -51,7 +51,8 @@ internal static class CustomizeLayout
 
     private static CosmeticProduct HatCard()
     {
-        var (stand, name) = (Stand(132), Ui.Text().Heavy().Sized(Theme.NoteText).Height(66));
+        // Two lines' room; a longer name takes more, and the stand gives way.
+        var (stand, name) = (Stand(132), Ui.Text().Heavy().Sized(Theme.NoteText).MinSize(height: 66));
         var button = Ui.CardButton(Ui.Column(stand.Flex(), name).Gap(2), Theme.Choice);
         button.Background.Padding(new Edges(14, 14, 14, Theme.Lip + 4));
         return button.Node

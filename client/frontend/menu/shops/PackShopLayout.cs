@@ -45,7 +45,7 @@ internal static class PackShopLayout
     };
 
     private static Node Section(Sprite icon, LocalizedString title, Node cards) => Ui.Column(
-        Ui.Row(Ui.Picture(icon), Ui.Title(title).Sized(Theme.HeadingText).OneLine()).Gap(14).Justify(Align.Start),
+        Ui.Row(Ui.Picture(icon), Ui.Title(title).Sized(Theme.HeadingText).OneLineOrWrapped()).Gap(14).Justify(Align.Start),
         cards);
 
     private static ButtonBase AddButton()
