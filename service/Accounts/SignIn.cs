@@ -1,6 +1,6 @@
 using System.Net.Mail;
-using Microsoft.AspNetCore.Http;
 using System.Security.Cryptography;
+using Microsoft.AspNetCore.Http;
 
 namespace Orvane.Server.Accounts;
 
