@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.WebSockets;
 using System.Text;
@@ -24,11 +25,15 @@ internal static class GuardCrowds
     private const string Password = "right password";
 
     /// <param name="only">"guessing", "hub" or "deleted" for that case alone, or null for all.</param>
+    /// <remarks><c>ORVANE_GUARD_GUESSERS</c> names one crowd of guessers in place of the three.</remarks>
     public static async Task Run(int port, string? only = null)
     {
         if (only is null or "guessing")
         {
-            foreach (var addresses in new[] { 100, 300, 1000 })
+            int[] crowds = Environment.GetEnvironmentVariable("ORVANE_GUARD_GUESSERS") is { } figure
+                ? [int.Parse(figure, CultureInfo.InvariantCulture)]
+                : [100, 300, 1000];
+            foreach (var addresses in crowds)
             {
                 await WithService(port, endpoint => Guessing(endpoint, addresses));
             }
