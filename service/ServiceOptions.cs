@@ -34,6 +34,9 @@ public sealed record ServiceOptions(string DataFolder)
     /// </summary>
     public int? MaxConnections { get; init; }
 
+    /// <summary>Passwords hashed at once, and requests that may wait for it, when not as the machine allows.</summary>
+    internal (int Permits, int Length)? Hashing { get; init; }
+
     /// <summary>Live hub connections held at once, all together: as many as <see cref="MaxConnections"/> unless set.</summary>
     internal int? MaxHubConnections { get; init; }
 

@@ -23,7 +23,8 @@ internal static class Endpoints
         api.OpenPost<RegisterRequest>("user/register", signIn.Register, Limits.NewAccount);
         api.OpenPost<RegisterGuestRequest>(
             "user/register-guest", (_, request) => signIn.RegisterGuest(request), Limits.NewAccount);
-        api.OpenPostAsync<LoginRequest>("user/login", async (body, request) => await signIn.Login(body, request.HttpContext));
+        api.OpenPostAsync<LoginRequest>(
+            "user/login", async (body, request) => await signIn.Login(body, request.HttpContext));
         api.PostOutsideTransaction<UpgradeGuestRequest>("user/upgrade-guest", signIn.UpgradeGuest, Limits.NewAccount);
         api.PostOutsideTransaction<ChangeUserRequest>("user/change-user", (user, request) =>
         {

@@ -28,6 +28,7 @@ internal sealed class HubPlaces : IAsyncDisposable
     private readonly Dictionary<Guid, LinkedList<Place>> _byAccount = [];
     private readonly Dictionary<string, LinkedList<Place>> _byClient = [];
     private long _arrivals;
+    private int _taken;
     private bool _full;
 
     public HubPlaces(
@@ -42,17 +43,6 @@ internal sealed class HubPlaces : IAsyncDisposable
 
     public int Total { get; }
 
-    public int Taken
-    {
-        get
-        {
-            lock (_byAccount)
-            {
-                return _byAccount.Values.Sum(places => places.Count);
-            }
-        }
-    }
-
     /// <summary>Holds a place for as long as the connection lasts, which is as long as its request.</summary>
     public async Task Hold(HttpContext context, Guid user, RequestDelegate connect)
     {
@@ -62,7 +52,7 @@ internal sealed class HubPlaces : IAsyncDisposable
         lock (_byAccount)
         {
             place = new Place(user, _limits.Client(context.Request), context, ++_arrivals, _options.Clock.GetUtcNow());
-            if (Count() >= Total)
+            if (_taken >= Total)
             {
                 closed = OldestOfTheBusiest();
                 Remove(closed!);
@@ -75,6 +65,7 @@ internal sealed class HubPlaces : IAsyncDisposable
             }
 
             place.Nodes = (Add(_byAccount, user, place), Add(_byClient, place.Client, place));
+            _taken++;
         }
 
         if (notice is not null)
@@ -94,7 +85,7 @@ internal sealed class HubPlaces : IAsyncDisposable
                 Remove(place);
 
                 // Said again only once the places have been well below their number.
-                if (_full && Count() < Total * 3 / 4)
+                if (_full && _taken < Total * 3 / 4)
                 {
                     _full = false;
                     notice = $"Of the {Total} places for live connections, fewer than three quarters are taken again.";
@@ -183,8 +174,6 @@ internal sealed class HubPlaces : IAsyncDisposable
         closed.ForEach(place => place.Context.Abort());
     }
 
-    private int Count() => _byAccount.Values.Sum(places => places.Count);
-
     /// <summary>The oldest place of the account or client that holds the most; of those that hold as many, the oldest.</summary>
     private Place? OldestOfTheBusiest() => _byAccount.Values.Concat(_byClient.Values)
         .MaxBy(places => (places.Count, -places.First!.Value.Arrival))?.First!.Value;
@@ -202,6 +191,11 @@ internal sealed class HubPlaces : IAsyncDisposable
 
     private void Remove(Place place)
     {
+        if (place.Nodes.ByAccount?.List is not null)
+        {
+            _taken--;
+        }
+
         Drop(_byAccount, place.User, place.Nodes.ByAccount);
         Drop(_byClient, place.Client, place.Nodes.ByClient);
     }

@@ -39,7 +39,10 @@ internal sealed class Limits(ServiceOptions options)
     private readonly KnownClients _clients = new(options.Clock);
 
     private readonly HashingQueue _hashing = new(
-        Math.Max(1, Environment.ProcessorCount / 4), HashingQueueLength, options.Limits.Window, options.Clock);
+        options.Hashing?.Permits ?? Math.Max(1, Environment.ProcessorCount / 4),
+        options.Hashing?.Length ?? HashingQueueLength,
+        options.Limits.Window,
+        options.Clock);
 
     /// <summary>
     /// Takes one of the client's allowance of such requests, then waits for its turn to hash a password. The body has

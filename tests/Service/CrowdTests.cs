@@ -67,6 +67,35 @@ public sealed class AccountGuessTests : ServiceTest
     }
 }
 
+/// <summary>A slow hash, one at a time, and room for two to wait.</summary>
+public sealed class OwnerInTheQueueTests : ServiceTest
+{
+    private static readonly IPAddress Home = IPAddress.Parse("127.0.3.1");
+
+    protected override ServiceOptions Options =>
+        base.Options with { PasswordIterations = 3_000_000, Hashing = (Permits: 1, Length: 2) };
+
+    [Fact]
+    public async Task AFullQueueNeverTakesTheOwnersPlace()
+    {
+        await User(from: Home);
+        Task<(int Status, string Body)> Guess(int i) => Stranger(from: IPAddress.Parse($"127.0.4.{i + 1}"))
+            .Send("user/login", CoreJson.Serialize(new LoginRequest($"nobody{i}@example.com", "guess")));
+
+        // One stranger is hashed, the owner waits, then three more strangers come at once for the last place.
+        var first = Guess(0);
+        await Task.Delay(300);
+        var owner = Stranger(from: Home).Send(
+            "user/login", CoreJson.Serialize(new LoginRequest("Ada@example.com", "secret")));
+        await Task.Delay(300);
+        var crowd = await Task.WhenAll(Enumerable.Range(1, 3).Select(Guess));
+
+        Assert.Equal(200, (await owner).Status);
+        Assert.Equal(400, (await first).Status);
+        Assert.Equal([400, 429, 429], crowd.Select(reply => reply.Status).Order());
+    }
+}
+
 /// <summary>The hashing queue when a client that signed in before waits in it with strangers.</summary>
 public sealed class KnownClientQueueTests
 {
