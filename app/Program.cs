@@ -138,6 +138,7 @@ internal static class Program
             },
             OnFault = Log.Error,
             OnWarning = Log.Debug,
+            OnNotice = Log.Warning,
         };
 
     private static DeviceInfo DescribeDevice(Options options, string[] arguments) => new(options.DataFolder)

@@ -32,6 +32,13 @@ internal static class GuardBenchmark
 
     private static async Task RunAsync()
     {
+        // The crowds alone, or one case of them, which speak to any build of the service by HTTP and WebSocket only.
+        if (Environment.GetEnvironmentVariable("ORVANE_GUARD_CASES") is { } cases and ("crowds" or "guessing" or "hub" or "deleted"))
+        {
+            await GuardCrowds.Run(Port, cases == "crowds" ? null : cases);
+            return;
+        }
+
         var folder = Directory.CreateTempSubdirectory("orvane-guard-").FullName;
         try
         {
@@ -96,6 +103,7 @@ internal static class GuardBenchmark
         }
 
         await Arrivals(200);
+        await GuardCrowds.Run(Port);
     }
 
     /// <summary>
@@ -220,7 +228,7 @@ internal static class GuardBenchmark
         }
     }
 
-    private static string LoginJson(string email, string password) =>
+    internal static string LoginJson(string email, string password) =>
         CoreJson.Serialize(new LoginRequest(email, password));
 
     private static async Task<HttpClient> Account(Uri endpoint, string name)
@@ -278,7 +286,7 @@ internal static class GuardBenchmark
         return (answered, refused);
     }
 
-    private static async Task<(int Status, string Body)> Post(
+    internal static async Task<(int Status, string Body)> Post(
         HttpClient client, string path, string json, CancellationToken stop = default)
     {
         using var content = new StringContent(json, Encoding.UTF8);
@@ -301,20 +309,19 @@ internal static class GuardBenchmark
 
     private static IPAddress SlowAddress(int address) => IPAddress.Parse($"127.2.0.{address + 1}");
 
-    private static HttpClient From(Uri endpoint, IPAddress local)
-    {
-        var handler = new SocketsHttpHandler
-        {
-            ConnectCallback = async (context, cancel) =>
-            {
-                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(local, 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
-        };
-        return new HttpClient(handler) { BaseAddress = endpoint };
-    }
+    internal static HttpClient From(Uri endpoint, IPAddress local) => new(Bound(local)) { BaseAddress = endpoint };
 
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+    /// <summary>Connections that come from that loopback address.</summary>
+    internal static SocketsHttpHandler Bound(IPAddress local) => new()
+    {
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(local, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    };
+
+    internal static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 }

@@ -44,7 +44,8 @@ public sealed class LocalService : IAsyncDisposable
                 $"An IPv6 prefix of {options.Limits.Ipv6Prefix} bits is none: it is from 0 to 128.");
         }
 
-        if (Math.Min(options.Limits.SignIns, Math.Min(options.Limits.Registrations, options.Limits.Guesses)) is < 1 and var least)
+        if (new[] { options.Limits.SignIns, options.Limits.Registrations, options.Limits.Guesses, options.Limits.AccountGuesses }
+                .Min() is < 1 and var least)
         {
             throw new ServiceStartException($"An allowance of {least} for each address lets nobody in: it is 1 or more.");
         }
@@ -98,13 +99,14 @@ public sealed class LocalService : IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            // The hub's WebSockets are counted apart, once they are open, and have as many again.
             var limits = kestrel.Limits;
             limits.MaxRequestBodySize = RequestReader.MaxBodyBytes;
             // The cap on connections is kept by the address cap, which can make room in a full service.
             var most = options.MaxConnections ?? ConnectionCap.ForThisProcess();
             limits.MaxConcurrentConnections = null;
-            limits.MaxConcurrentUpgradedConnections = most;
+            // The hub's WebSockets are counted apart, once they are open, and have as many again (HubPlaces), where
+            // a newcomer can make room.
+            limits.MaxConcurrentUpgradedConnections = null;
             limits.KeepAliveTimeout = TimeSpan.FromSeconds(20);
             limits.RequestHeadersTimeout = options.HeadDeadline;
             limits.MinRequestBodyDataRate = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
@@ -155,7 +157,7 @@ public sealed class LocalService : IAsyncDisposable
         typeof(Decks), typeof(WeeklyPack), typeof(Surveys), typeof(PointsShop), typeof(News),
         typeof(Entrance), typeof(BuildActions), typeof(Battles), typeof(Results), typeof(MatchRecords),
         typeof(Arena), typeof(Lobby), typeof(Rounds), typeof(Versus), typeof(MatchClock), typeof(Announcer),
-        typeof(HubOwners), typeof(Limits),
+        typeof(HubOwners), typeof(HubPlaces), typeof(Limits),
     ];
 
     /// <summary>Null when no proxy is trusted, as by default.</summary>

@@ -34,6 +34,12 @@ public sealed record ServiceOptions(string DataFolder)
     /// </summary>
     public int? MaxConnections { get; init; }
 
+    /// <summary>Passwords hashed at once, and requests that may wait for it, when not as the machine allows.</summary>
+    internal (int Permits, int Length)? Hashing { get; init; }
+
+    /// <summary>Live hub connections held at once, all together: as many as <see cref="MaxConnections"/> unless set.</summary>
+    internal int? MaxHubConnections { get; init; }
+
     /// <summary>
     /// Connections held at once from one client (an address, or an IPv6 network as <see cref="RequestLimits.Ipv6Prefix"/>
     /// says), hub WebSockets included. A trusted proxy's own are not counted. Those over it are closed as they arrive.
@@ -72,6 +78,9 @@ public sealed record ServiceOptions(string DataFolder)
 
     /// <summary>Hears of oddities that the rules got past, such as a buff for a pet that has gone.</summary>
     public Action<string>? OnWarning { get; init; }
+
+    /// <summary>Hears of the service's own state when it is worth a line, such as a cap that has been reached.</summary>
+    public Action<string>? OnNotice { get; init; }
 }
 
 /// <param name="SignIns">Sign-ins that one client address may try in a window.</param>
@@ -83,12 +92,19 @@ public sealed record RequestLimits(int SignIns, int Registrations, int Guesses, 
     /// <summary>How much of an IPv6 address names one client: a /64, what a household is commonly given, or less.</summary>
     public int Ipv6Prefix { get; init; } = 64;
 
+    /// <summary>
+    /// Failed sign-ins that may be tried on one account in a window from all the addresses that it does not know
+    /// together, and as many again from those that it does (where it was made or signed in to well before).
+    /// </summary>
+    public int AccountGuesses { get; init; } = 30;
+
     /// <summary>More than a player needs, even one whose game signs in again after every restart.</summary>
     public static readonly RequestLimits Standard =
         new(SignIns: 20, Registrations: 10, Guesses: 10, TimeSpan.FromMinutes(1));
 
     /// <summary>For tests that make many accounts from one address.</summary>
-    public static readonly RequestLimits None = new(int.MaxValue, int.MaxValue, int.MaxValue, TimeSpan.FromMinutes(1));
+    public static readonly RequestLimits None =
+        new(int.MaxValue, int.MaxValue, int.MaxValue, TimeSpan.FromMinutes(1)) { AccountGuesses = int.MaxValue };
 }
 
 /// <summary>Why the service cannot start, in words that a player can act on.</summary>

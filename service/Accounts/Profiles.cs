@@ -3,7 +3,7 @@ namespace Orvane.Server.Accounts;
 /// <summary>The user as the client sees it, and the choices that later matches start from.</summary>
 internal sealed class Profiles(
     Database database, AccountStore accounts, MatchStore matches, MatchRecords records, Decks decks, Versus versus,
-    Tokens tokens)
+    Tokens tokens, HubPlaces places)
 {
     public UserModel Get(Guid userId)
     {
@@ -52,7 +52,11 @@ internal sealed class Profiles(
         }
 
         accounts.Delete(userId);
-        database.AfterCommit(() => tokens.Revoke(userId));
+        database.AfterCommit(() =>
+        {
+            tokens.Revoke(userId);
+            places.Close(userId);
+        });
         return new DeleteUserReponse();
     }
 

@@ -1,53 +1,48 @@
 using System.Net.Mail;
 using System.Security.Cryptography;
+using Microsoft.AspNetCore.Http;
 
 namespace Orvane.Server.Accounts;
 
 /// <summary>Credentials. These operations open their own transactions, to hash passwords outside them.</summary>
 internal sealed class SignIn(
-    Database database, AccountStore accounts, Passwords passwords, Tokens tokens, IRandom random,
-    ServiceOptions options)
+    Database database, AccountStore accounts, Passwords passwords, Tokens tokens, IRandom random, Limits limits)
 {
     private const int MaxNameLength = 20;
     private const int MaxEmailLength = 254;
 
-    // Wrong guesses at an account are counted for each client address, so a stranger's slow down that stranger and
-    // not the owner, who signs in from elsewhere. Each address's own allowance of sign-ins holds back the rest.
-    private readonly Allowance _guesses = new(options.Limits.Guesses, options.Limits.Window, options.Clock);
-
-    public LoginResponse Register(RegisterRequest request)
+    public LoginResponse Register(RegisterRequest request, HttpRequest from)
     {
         var hash = passwords.Hash(request.Password);
         var account = database.Transact(() => Create(request.DisplayName, request.Email, hash, guest: false));
+        limits.SignedIn(AccountStore.EmailKey(account.Email), from);
         return new LoginResponse(tokens.Issue(account.Id));
     }
 
-    public RegisterGuestResponse RegisterGuest()
+    public RegisterGuestResponse RegisterGuest(HttpRequest from)
     {
         var password = Tokens.NewSecret();
         var hash = passwords.HashSecret(password);
         var email = $"{Guid.NewGuid():N}@guest.invalid";
         var guest = database.Transact(() => Create(FreeGuestName(), email, hash, guest: true));
+        limits.SignedIn(AccountStore.EmailKey(email), from);
         return new RegisterGuestResponse(guest.Id, guest.DisplayName, email, password, tokens.Issue(guest.Id));
     }
 
-    /// <param name="client">Who asks, as <see cref="Limits.Client"/> names them.</param>
-    public LoginResponse Login(LoginRequest request, string client)
+    /// <summary>
+    /// Guesses are counted for each client and for the account as a whole before any is tried (<see
+    /// cref="Limits.AdmitSignIn"/>), and addresses that have no account are counted too, or the count would tell which
+    /// do.
+    /// </summary>
+    public async Task<LoginResponse> Login(LoginRequest request, HttpContext context)
     {
-        // Addresses that have no account are counted too, or the count would tell which do. A guess is counted before
-        // it is tried, so that many at once cannot all slip in, and given back if it was right.
         var email = request.Email?.Trim() ?? "";
-        var guess = $"{AccountStore.EmailKey(email)} {client}";
-        if (!_guesses.TryTake(guess, out var wait))
-        {
-            throw Refusal.TooMany(wait);
-        }
-
+        using var turn = await limits.AdmitSignIn(AccountStore.EmailKey(email), context);
         var account = database.Transact(() => accounts.FindByEmail(email));
         var matches = passwords.Matches(account?.PasswordHash, request.Password);
         Refusal.Unless(account is not null, ErrorCode.UserNotFoundWithEmail);
         Refusal.Unless(matches, ErrorCode.UserPasswordWrong);
-        _guesses.GiveBack(guess);
+        turn.Right();
         return new LoginResponse(tokens.Issue(account.Id));
     }
 

@@ -21,10 +21,10 @@ internal static class Endpoints
     {
         var signIn = api.Resolve<SignIn>();
         api.OpenPost<RegisterRequest>("user/register", signIn.Register, Limits.NewAccount);
-        api.OpenPost<RegisterGuestRequest>("user/register-guest", _ => signIn.RegisterGuest(), Limits.NewAccount);
-        var limits = api.Resolve<Limits>();
-        api.OpenPost<LoginRequest>(
-            "user/login", (body, request) => signIn.Login(body, limits.Client(request)), Limits.SignIn);
+        api.OpenPost<RegisterGuestRequest>(
+            "user/register-guest", (_, request) => signIn.RegisterGuest(request), Limits.NewAccount);
+        api.OpenPostAsync<LoginRequest>(
+            "user/login", async (body, request) => await signIn.Login(body, request.HttpContext));
         api.PostOutsideTransaction<UpgradeGuestRequest>("user/upgrade-guest", signIn.UpgradeGuest, Limits.NewAccount);
         api.PostOutsideTransaction<ChangeUserRequest>("user/change-user", (user, request) =>
         {

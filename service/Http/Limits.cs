@@ -6,9 +6,11 @@ namespace Orvane.Server.Http;
 
 /// <summary>
 /// Slows whoever signs in or makes accounts faster than a player would. Each client address has its own allowance, so
-/// a flood from one leaves the others at full speed; a refusal costs the service next to nothing. Passwords are hashed
-/// a few at a time whatever the number of addresses, so the rest of the machine is left to the game, and the queue for
-/// them is shared out by address (<see cref="HashingQueue"/>).
+/// a flood from one leaves the others at full speed; a refusal costs the service next to nothing. An account has an
+/// allowance of its own too, for all addresses together, so that a crowd of addresses cannot guess at it faster than
+/// one could; the clients that have signed in to it well before have one apart, so its owner is never shut out by
+/// strangers. Passwords are hashed a few at a time whatever the number of addresses, so the rest of the machine is
+/// left to the game, and the queue for them is shared out by address (<see cref="HashingQueue"/>).
 /// </summary>
 internal sealed class Limits(ServiceOptions options)
 {
@@ -29,8 +31,18 @@ internal sealed class Limits(ServiceOptions options)
         [NewAccount] = new(options.Limits.Registrations, options.Limits.Window, options.Clock),
     };
 
+    // Wrong guesses at an account from one client, and from all strangers together, and from all its known clients.
+    private readonly Allowance _guesses = new(options.Limits.Guesses, options.Limits.Window, options.Clock);
+    private readonly Allowance _strangers = new(options.Limits.AccountGuesses, options.Limits.Window, options.Clock);
+    private readonly Allowance _known = new(options.Limits.AccountGuesses, options.Limits.Window, options.Clock);
+
+    private readonly KnownClients _clients = new(options.Clock);
+
     private readonly HashingQueue _hashing = new(
-        Math.Max(1, Environment.ProcessorCount / 4), HashingQueueLength, options.Limits.Window, options.Clock);
+        options.Hashing?.Permits ?? Math.Max(1, Environment.ProcessorCount / 4),
+        options.Hashing?.Length ?? HashingQueueLength,
+        options.Limits.Window,
+        options.Clock);
 
     /// <summary>
     /// Takes one of the client's allowance of such requests, then waits for its turn to hash a password. The body has
@@ -45,8 +57,62 @@ internal sealed class Limits(ServiceOptions options)
             throw Refusal.TooMany(wait);
         }
 
-        return await _hashing.Enter(client, context.RequestAborted);
+        return await _hashing.Enter(client, known: false, context.RequestAborted);
     }
+
+    /// <summary>
+    /// Admits a sign-in at an account, named by <see cref="AccountStore.EmailKey"/> whether it is there or not, so that
+    /// a refusal tells nothing of it. Every allowance is taken before a turn to hash is waited for, and a guess is
+    /// counted before it is tried, so that many at once cannot all slip in; <see cref="SignInTurn.Right"/> gives the
+    /// guess back.
+    /// </summary>
+    /// <exception cref="Refusal">
+    /// 429: the client's sign-ins, its guesses at the account, or the account's guesses from strangers (or from its
+    /// known clients) are used up, or the queue holds its share of this client's.
+    /// </exception>
+    public async Task<SignInTurn> AdmitSignIn(string account, HttpContext context)
+    {
+        var client = Client(context.Request);
+        if (!_allowances[SignIn].TryTake(client, out var wait))
+        {
+            throw Refusal.TooMany(wait);
+        }
+
+        var guess = $"{account} {client}";
+        if (!_guesses.TryTake(guess, out wait))
+        {
+            throw Refusal.TooMany(wait);
+        }
+
+        var known = _clients.Knows(account, client);
+        var accountGuesses = known ? _known : _strangers;
+        if (!accountGuesses.TryTake(account, out wait))
+        {
+            _guesses.GiveBack(guess);
+            throw Refusal.TooMany(wait);
+        }
+
+        try
+        {
+            var permit = await _hashing.Enter(client, known, context.RequestAborted);
+            return new SignInTurn(permit, () =>
+            {
+                _guesses.GiveBack(guess);
+                accountGuesses.GiveBack(account);
+                _clients.SignedIn(account, client);
+            });
+        }
+        catch
+        {
+            // No verdict was reached, so nothing was guessed.
+            _guesses.GiveBack(guess);
+            accountGuesses.GiveBack(account);
+            throw;
+        }
+    }
+
+    /// <summary>An account was made or signed in to from this client, which is known to it from now on.</summary>
+    public void SignedIn(string account, HttpRequest request) => _clients.SignedIn(account, Client(request));
 
     /// <summary>
     /// What counts as one client: an address, or the network of an IPv6 one (<see cref="RequestLimits.Ipv6Prefix"/>),
@@ -74,6 +140,80 @@ internal sealed class Limits(ServiceOptions options)
         }
 
         return new IPAddress(bytes);
+    }
+}
+
+/// <summary>A turn to hash a password for a sign-in, which is told whether the password was right.</summary>
+internal sealed class SignInTurn(IDisposable permit, Action right) : IDisposable
+{
+    /// <summary>A right password is no guess, and makes the client one that the account knows.</summary>
+    public void Right() => right();
+
+    public void Dispose() => permit.Dispose();
+}
+
+/// <summary>
+/// The clients from which each account was made or last signed in to well, a few of them for a while: the owner's
+/// home, their phone's network, a friend's. A stranger cannot join them without the password.
+/// </summary>
+internal sealed class KnownClients(TimeProvider clock)
+{
+    /// <summary>Clients that one account keeps, the newest first.</summary>
+    public const int PerAccount = 8;
+
+    /// <summary>How long a client is known after its last good sign-in.</summary>
+    public static readonly TimeSpan Remembered = TimeSpan.FromDays(30);
+
+    private static readonly TimeSpan PruneEvery = TimeSpan.FromHours(1);
+
+    private readonly Dictionary<string, List<(string Client, DateTimeOffset At)>> _accounts = [];
+    private DateTimeOffset _pruned = clock.GetUtcNow();
+
+    public bool Knows(string account, string client)
+    {
+        var now = clock.GetUtcNow();
+        lock (_accounts)
+        {
+            return _accounts.TryGetValue(account, out var clients)
+                && clients.Exists(known => known.Client == client && now - known.At < Remembered);
+        }
+    }
+
+    public void SignedIn(string account, string client)
+    {
+        var now = clock.GetUtcNow();
+        lock (_accounts)
+        {
+            Prune(now);
+            if (!_accounts.TryGetValue(account, out var clients))
+            {
+                _accounts[account] = clients = [];
+            }
+
+            clients.RemoveAll(known => known.Client == client);
+            clients.Insert(0, (client, now));
+            if (clients.Count > PerAccount)
+            {
+                clients.RemoveAt(clients.Count - 1);
+            }
+        }
+    }
+
+    private void Prune(DateTimeOffset now)
+    {
+        if (now - _pruned < PruneEvery)
+        {
+            return;
+        }
+
+        _pruned = now;
+        foreach (var (account, clients) in _accounts.ToList())
+        {
+            if (clients.RemoveAll(known => now - known.At >= Remembered) > 0 && clients.Count == 0)
+            {
+                _accounts.Remove(account);
+            }
+        }
     }
 }
 
@@ -138,11 +278,13 @@ internal sealed class Allowance(int permits, TimeSpan window, TimeProvider clock
 }
 
 /// <summary>
-/// Passwords hashed a few at a time, with room for many to wait. Whoever waits is served by how little their client
-/// has asked in this window and the one before, then in order of arrival, so a flood from many addresses, each asking
-/// again and again, lets a newcomer in first, and still does when its windows begin afresh. The queue refuses only
-/// when it is full, and then the client that holds most of it gives up its newest place, unless that is the
-/// newcomer's own client.
+/// Passwords hashed a few at a time, with room for many to wait. A client that the account knows (a sign-in from
+/// where its owner signed in well before) is served first, in order of arrival. Whoever else waits is served by how
+/// little their client has asked in this window and the one before, then in order of arrival, so a flood from many
+/// addresses, each asking again and again, lets a newcomer in first, and still does when its windows begin afresh. The
+/// queue refuses only when it is full, and then a place of the client that holds most of it gives way: of those that
+/// hold as many, the one that has asked most, and its newest place. A known client's place never gives way, and a
+/// stranger takes a place only from a client that holds more than its own.
 /// </summary>
 internal sealed class HashingQueue(int permits, int length, TimeSpan window, TimeProvider clock)
 {
@@ -163,9 +305,10 @@ internal sealed class HashingQueue(int permits, int length, TimeSpan window, Tim
     }
 
     /// <summary>Waits for a turn, which lasts until the permit is disposed.</summary>
-    /// <exception cref="Refusal">429: the queue is full, and this client holds as much of it as any.</exception>
+    /// <param name="known">Whether the client has signed in well to the account before, and so goes first.</param>
+    /// <exception cref="Refusal">429: the queue is full, and no place may give way to this client.</exception>
     /// <exception cref="OperationCanceledException">The client went away while it waited.</exception>
-    public async Task<IDisposable> Enter(string client, CancellationToken aborted)
+    public async Task<IDisposable> Enter(string client, bool known, CancellationToken aborted)
     {
         Waiter waiter;
         lock (_waiting)
@@ -182,23 +325,17 @@ internal sealed class HashingQueue(int permits, int length, TimeSpan window, Tim
 
             if (_waiting.Count >= length)
             {
-                var (biggest, most) = _shares.MaxBy(entry => entry.Value.Waiting);
-                if (most.Waiting <= share.Waiting)
+                var yielding = Yielding(now);
+                if (yielding is null || (!known && _shares[yielding.Value.Client].Waiting <= share.Waiting))
                 {
                     throw Full();
                 }
 
-                var last = _waiting.Last;
-                while (last!.Value.Client != biggest)
-                {
-                    last = last.Previous;
-                }
-
-                Remove(last);
-                last.Value.Turn.TrySetResult(false);
+                Remove(yielding);
+                yielding.Value.Turn.TrySetResult(false);
             }
 
-            waiter = new Waiter(client);
+            waiter = new Waiter(client, known);
             waiter.Node = _waiting.AddLast(waiter);
             share.Waiting++;
         }
@@ -210,6 +347,31 @@ internal sealed class HashingQueue(int permits, int length, TimeSpan window, Tim
         }
 
         return admitted ? new Permit(this) : throw Full();
+    }
+
+    /// <summary>
+    /// The place that gives way in a full queue: a stranger's, of the client that holds the most places, then of the
+    /// one that has asked the most, then the newest. Null when every place is a known client's.
+    /// </summary>
+    private LinkedListNode<Waiter>? Yielding(DateTimeOffset now)
+    {
+        LinkedListNode<Waiter>? yielding = null;
+        (int Waiting, int Asked) most = (0, 0);
+        for (var node = _waiting.Last; node is not null; node = node.Previous)
+        {
+            if (node.Value.Known)
+            {
+                continue;
+            }
+
+            var share = ShareOf(node.Value.Client, now);
+            if ((share.Waiting, share.Recently).CompareTo(most) > 0)
+            {
+                (yielding, most) = (node, (share.Waiting, share.Recently));
+            }
+        }
+
+        return yielding;
     }
 
     private static Refusal Full() => Refusal.TooMany(TimeSpan.FromSeconds(1));
@@ -238,6 +400,12 @@ internal sealed class HashingQueue(int permits, int length, TimeSpan window, Tim
             var least = int.MaxValue;
             for (var node = _waiting.First; node is not null; node = node.Next)
             {
+                if (node.Value.Known)
+                {
+                    next = node.Value;
+                    break;
+                }
+
                 var asked = ShareOf(node.Value.Client, now).Recently;
                 if (asked < least)
                 {
@@ -306,9 +474,10 @@ internal sealed class HashingQueue(int permits, int length, TimeSpan window, Tim
         public int Recently => Asked + AskedBefore;
     }
 
-    private sealed class Waiter(string client)
+    private sealed class Waiter(string client, bool known)
     {
         public string Client { get; } = client;
+        public bool Known { get; } = known;
         public TaskCompletionSource<bool> Turn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
         public LinkedListNode<Waiter>? Node { get; set; }
     }

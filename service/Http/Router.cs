@@ -57,6 +57,11 @@ internal sealed class Router
     public void OpenPost<T>(string path, Func<T, HttpRequest, object> handle, string? limit = null) where T : class =>
         Map(HttpMethods.Post, path, async request => handle(await request.ReadBody<T>(), request), limit);
 
+    /// <inheritdoc cref="OpenGet"/>
+    /// <remarks>For a handler that takes its own turns, as a sign-in does.</remarks>
+    public void OpenPostAsync<T>(string path, Func<T, HttpRequest, Task<object>> handle) where T : class =>
+        Map(HttpMethods.Post, path, async request => await handle(await request.ReadBody<T>(), request));
+
     public void Hub(string path)
     {
         foreach (var root in Roots)
@@ -73,6 +78,12 @@ internal sealed class Router
                     var user = Authenticate(context.Request);
                     var claim = new Claim(ClaimTypes.NameIdentifier, user.ToString());
                     context.User = new ClaimsPrincipal(new ClaimsIdentity([claim], "Bearer"));
+                    // The account may have been deleted since, or by another process.
+                    if (!Resolve<Database>().Transact(() => Resolve<AccountStore>().Exists(user)))
+                    {
+                        throw Refusal.Unauthorized();
+                    }
+
                     var owners = Resolve<HubOwners>();
                     if (negotiates)
                     {
@@ -83,7 +94,7 @@ internal sealed class Router
                     var query = context.Request.Query;
                     return query.TryGetValue("id", out var ids) && !(ids is [{ } id] && owners.Owns(user, id))
                         ? throw new Refusal("There is no such connection.") { Status = StatusCodes.Status404NotFound }
-                        : connect(context);
+                        : Resolve<HubPlaces>().Hold(context, user, connect);
                 };
             });
         }

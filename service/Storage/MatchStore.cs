@@ -15,6 +15,9 @@ internal sealed class MatchStore(Database database)
     public Participation? FindUnfinished(Guid userId) => database.Record<Participation>(
         $"SELECT json, rowid FROM participations WHERE user_id = {userId} AND finished_on IS NULL");
 
+    public bool HasUnfinished(Guid userId) =>
+        database.Number($"SELECT count(*) FROM participations WHERE user_id = {userId} AND finished_on IS NULL") > 0;
+
     public void Save(Participation player) => database.Execute($"""
         INSERT INTO participations
         VALUES ({player.Id}, {player.MatchId}, {(player.IsComputer ? null : player.UserId)}, {player.Build?.Id},

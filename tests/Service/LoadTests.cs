@@ -341,8 +341,8 @@ public sealed class HashingQueueTests
     [Fact]
     public async Task WhileThereIsRoomEveryoneWaitsTheirTurnInOrder()
     {
-        var running = await _queue.Enter("household", default);
-        var waiting = Enumerable.Range(0, 3).Select(_ => _queue.Enter("household", default)).ToList();
+        var running = await _queue.Enter("household", known: false, default);
+        var waiting = Enumerable.Range(0, 3).Select(_ => _queue.Enter("household", known: false, default)).ToList();
 
         for (var i = 0; i < waiting.Count; i++)
         {
@@ -358,13 +358,13 @@ public sealed class HashingQueueTests
     [Fact]
     public async Task ANewcomerTakesAPlaceFromTheClientThatHoldsMostAndIsServedFirst()
     {
-        var running = await _queue.Enter("flood", default);
-        var flood = Enumerable.Range(0, 3).Select(_ => _queue.Enter("flood", default)).ToList();
+        var running = await _queue.Enter("flood", known: false, default);
+        var flood = Enumerable.Range(0, 3).Select(_ => _queue.Enter("flood", known: false, default)).ToList();
 
-        var honest = _queue.Enter("honest", default);
+        var honest = _queue.Enter("honest", known: false, default);
 
         Assert.Equal(429, (await Assert.ThrowsAsync<Refusal>(() => flood[2])).Status);
-        Assert.Equal(429, (await Assert.ThrowsAsync<Refusal>(() => _queue.Enter("flood", default))).Status);
+        Assert.Equal(429, (await Assert.ThrowsAsync<Refusal>(() => _queue.Enter("flood", known: false, default))).Status);
         Assert.False(honest.IsCompleted);
 
         // The flood has been served once already, the newcomer not at all.
@@ -380,18 +380,18 @@ public sealed class HashingQueueTests
     {
         var clock = new FakeTimeProvider();
         var queue = new HashingQueue(permits: 1, length: 10, TimeSpan.FromMinutes(1), clock);
-        var running = await queue.Enter("early", default);
+        var running = await queue.Enter("early", known: false, default);
         var flood = new[] { "a", "b", "c" }.SelectMany(client => new[] { client, client })
-            .Select(client => queue.Enter(client, default)).ToList();
+            .Select(client => queue.Enter(client, known: false, default)).ToList();
 
         // None of the flood has been served, but each has asked more often than the newcomer.
-        var honest = queue.Enter("honest", default);
+        var honest = queue.Enter("honest", known: false, default);
         running.Dispose();
         running = await honest;
         Assert.All(flood, turn => Assert.False(turn.IsCompleted));
 
         clock.Advance(TimeSpan.FromMinutes(1));
-        var later = queue.Enter("later", default);
+        var later = queue.Enter("later", known: false, default);
         running.Dispose();
         running = await later;
         Assert.All(flood, turn => Assert.False(turn.IsCompleted));
@@ -409,10 +409,10 @@ public sealed class HashingQueueTests
     [Fact]
     public async Task WhoGoesAwayLeavesTheQueue()
     {
-        var running = await _queue.Enter("a", default);
+        var running = await _queue.Enter("a", known: false, default);
         using var leaving = new CancellationTokenSource();
-        var gone = _queue.Enter("b", leaving.Token);
-        var next = _queue.Enter("c", default);
+        var gone = _queue.Enter("b", known: false, leaving.Token);
+        var next = _queue.Enter("c", known: false, default);
 
         await leaving.CancelAsync();
 
