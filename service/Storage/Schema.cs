@@ -3,7 +3,7 @@ namespace Orvane.Server.Storage;
 /// <summary>A record is kept whole in its <c>json</c> column; the other columns are what it is looked up by.</summary>
 internal static class Schema
 {
-    private const int Version = 1;
+    public const int Version = 1;
 
     public static void Prepare(Database database)
     {
@@ -21,7 +21,7 @@ internal static class Schema
             }
             else if (database.Query($"PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"])
             {
-                throw new InvalidDataException("It is damaged.");
+                throw new Microsoft.Data.Sqlite.SqliteException("It is damaged.", 11);
             }
             else
             {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.Versioning;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Orvane.Server.Content;
@@ -28,9 +29,12 @@ public sealed class FaultTests : ServiceTest
         await using (var service = await LocalService.StartAsync(Options with { DataFolder = folder }))
         {
             await User(at: service);
+            await service.Services.GetRequiredService<Database>().Copying;
             Assert.Equal(Private | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
             AssertPrivate(folder);
-            Assert.Equal(3, Directory.GetFiles(folder).Length);
+
+            // The database, its log, its index and its copy.
+            Assert.Equal(4, Directory.GetFiles(folder).Length);
         }
 
         // Files made before are taken from the others.
@@ -131,6 +135,124 @@ public sealed class FaultTests : ServiceTest
         }
 
         Assert.Equal(2, (await ada.Get<List<DeckModel>>("deck/all")).Count);
+    }
+
+    /// <summary>What a stranger may do to the files under a running service, and what the service calls it.</summary>
+    public static TheoryData<string> FileDamages => [.. FileDamageCases.Keys];
+
+    private static Dictionary<string, (Action<string> Damage, string Said)> FileDamageCases => new()
+    {
+        ["the database cut short"] = (path => Truncate(path), "was cut short"),
+        ["the database cut to a page"] = (path => Truncate(path, 4096), "was cut short"),
+        ["the database overwritten in place"] = (path => Overwrite(path), "was overwritten"),
+        ["the database replaced"] = (path => Replace(path), "was replaced or removed"),
+        ["the database removed"] = (File.Delete, "was replaced or removed"),
+        ["its log cut short"] = (path => Truncate($"{path}-wal"), "had its log cut short"),
+        ["its log overwritten in place"] = (path => Overwrite($"{path}-wal"), "had its log overwritten"),
+        ["its log removed"] = (path => File.Delete($"{path}-wal"), "lost its log"),
+    };
+
+    [Theory]
+    [MemberData(nameof(FileDamages))]
+    public async Task FilesDamagedUnderTheRunningServiceAcknowledgeNoWriteAndTheNextStartPlaysOnFromTheCopy(
+        string damage)
+    {
+        var ada = await User();
+        var run = await ada.Post<UserMatchModel>("arena/queue", new QueueArenaRequest());
+        var database = Service.Services.GetRequiredService<Database>();
+
+        await CopyTaken();
+        await ada.Post("customize/cosmetic", "TopHat");
+
+        var (harm, said) = FileDamageCases[damage];
+        harm(DatabasePath);
+
+        // Nothing is acknowledged from then on, reading or writing, from this client or another, and it is said once.
+        string[] damaged = ["customize/cosmetic", "arena/abandon", "user/current", "user/register-guest"];
+        foreach (var path in damaged.Concat(damaged))
+        {
+            var reply = path switch
+            {
+                "customize/cosmetic" => await ada.Send(path, "\"Crown\""),
+                "arena/abandon" => await ada.Send(path, CoreJson.Serialize(new AbandonArenaRequest(run.ParticipationId))),
+                "user/current" => await ada.Send(path),
+                _ => await Stranger().Send(path, "{}"),
+            };
+            Assert.Equal(
+                (path, 503, Database.DamagedAnswer),
+                (path, reply.Status, CoreJson.Deserialize<ServiceError>(reply.Body)!.Message));
+        }
+
+        Assert.Equal(
+            $"The database '{DatabasePath}' {said} while the service ran: nothing more is saved, and the next start "
+            + "puts back its last good copy. ",
+            Assert.Single(TakeFaults()));
+
+        await Service.DisposeAsync();
+        await InitializeAsync();
+        Assert.Matches(
+            $"^The database '{Regex.Escape(DatabasePath)}' {said} while the service ran, so it was moved to "
+            + $"'{Regex.Escape(DatabasePath)}\\.damaged-[0-9]{{8}}-[0-9]{{6}}' and its copy of "
+            + "[0-9]{4}-[0-9]{2}-[0-9]{2} [0-9]{2}:[0-9]{2} UTC, [0-9]+ seconds old, was put in its place\\. $",
+            Assert.Single(TakeFaults()));
+        Assert.Single(Directory.GetFiles(Folder, $"{LocalService.DatabaseName}.damaged-*"), file => char.IsAsciiDigit(file[^1]));
+        await ada.Login();
+        var me = await ada.Me();
+        Assert.Equal(run.ParticipationId, me.ArenaMatch?.ParticipationId);
+        await ada.Post("arena/abandon", new AbandonArenaRequest(run.ParticipationId));
+        await ada.Post("arena/queue", new QueueArenaRequest());
+
+        // The next copy is of what it plays on from.
+        await Service.Services.GetRequiredService<Database>().Copying;
+        await Restart(TimeSpan.Zero);
+        await ada.Login();
+        Assert.NotNull((await ada.Me()).ArenaMatch);
+    }
+
+    [Fact]
+    public async Task AStartThatFindsTheDatabaseDamagedPutsBackItsCopyAndWithoutOneLeavesItAsItIs()
+    {
+        var ada = await User();
+        await CopyTaken();
+        await Service.DisposeAsync();
+        var (whole, copy) = (File.ReadAllBytes(DatabasePath), DatabaseCopy.CopyOf(DatabasePath));
+
+        foreach (var hasCopy in new[] { true, false })
+        {
+            File.WriteAllBytes(DatabasePath, whole[..4096]);
+            File.Move(copy, $"{copy}.kept");
+            if (hasCopy)
+            {
+                File.Copy($"{copy}.kept", copy);
+            }
+
+            if (hasCopy)
+            {
+                await InitializeAsync();
+                Assert.StartsWith(
+                    $"The database '{DatabasePath}' is damaged, so it was moved to ", Assert.Single(TakeFaults()));
+                await ada.Login();
+                await Service.DisposeAsync();
+            }
+            else
+            {
+                var error = await Assert.ThrowsAsync<ServiceStartException>(() => LocalService.StartAsync(Options));
+                Assert.StartsWith(
+                    $"The database '{DatabasePath}' cannot be read and was left as it is. Move it away to start afresh.",
+                    error.Message);
+                Assert.Equal(whole[..4096], File.ReadAllBytes(DatabasePath));
+            }
+
+            File.Delete(copy);
+            File.Move($"{copy}.kept", copy);
+        }
+
+        // One that was cut to nothing is not taken for a new one.
+        File.WriteAllBytes(DatabasePath, []);
+        await InitializeAsync();
+        Assert.StartsWith(
+            $"The database '{DatabasePath}' was found empty, so it was moved to ", Assert.Single(TakeFaults()));
+        await ada.Login();
     }
 
     [Fact]
@@ -404,6 +526,34 @@ public sealed class FaultTests : ServiceTest
 
         database.Transact(() => database.Execute($"PRAGMA query_only = ON"));
         return new Undo(() => database.Transact(() => database.Execute($"PRAGMA query_only = OFF")));
+    }
+
+    /// <summary>A copy is taken every few minutes while the database is written, and then holds all that was.</summary>
+    private async Task CopyTaken()
+    {
+        var database = Service.Services.GetRequiredService<Database>();
+        await database.Copying;
+        Wait(300);
+        await database.Copying;
+    }
+
+    private static void Truncate(string path, long length = 0)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        file.SetLength(length);
+    }
+
+    private static void Overwrite(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        file.Write(new byte[64]);
+    }
+
+    /// <summary>As a program that saves a file does: a new one written beside it, and moved over it.</summary>
+    private static void Replace(string path)
+    {
+        File.Copy(path, $"{path}.new");
+        File.Move($"{path}.new", path, overwrite: true);
     }
 
     private static void Chattr(string change, string path)

@@ -1,0 +1,98 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
+
+namespace Orvane.Server.Storage;
+
+/// <summary>
+/// Notices when something else replaces, cuts short or overwrites the files under a database that is open. Neither
+/// the database nor its write-ahead log ever shrinks while it is open, and each begins with its own mark.
+/// </summary>
+internal sealed partial class DatabaseFiles(string path)
+{
+    // SQLite's file control that says whether the path still names the file that it opened.
+    private const int HasMovedControl = 20;
+
+    private static readonly byte[] DatabaseMark = "SQLite format 3\0"u8.ToArray();
+
+    private long _length;
+    private long _logLength;
+    private bool _logSeen;
+
+    public string Path => path;
+
+    public string Log => $"{path}-wal";
+
+    /// <summary>What befell the files since they were last looked at, if anything; null while they are sound.</summary>
+    /// <param name="connection">The connection that holds the database open.</param>
+    public Damage? Look(SqliteConnection connection)
+    {
+        var (database, log) = (new FileInfo(path), new FileInfo(Log));
+        Damage? damage = HasMoved(connection) || !database.Exists ? new("was replaced or removed", InFile: true)
+            : database.Length < _length ? new("was cut short", InFile: true)
+            : database.Length > 0 && !Begins(path, DatabaseMark) ? new("was overwritten", InFile: true)
+            : !log.Exists ? _logSeen ? new("lost its log", InFile: false) : null
+            : log.Length < _logLength ? new("had its log cut short", InFile: false)
+            : log.Length > 0 && !IsLog(Log) ? new("had its log overwritten", InFile: false)
+            : null;
+        if (damage is null)
+        {
+            (_length, _logLength, _logSeen) = (database.Length, log.Exists ? log.Length : 0, _logSeen || log.Exists);
+        }
+
+        return damage;
+    }
+
+    /// <param name="InFile">It is the database itself, and not only its log, that can no longer be trusted.</param>
+    public sealed record Damage(string What, bool InFile);
+
+    /// <summary>A log begins with its magic number, in either order of bytes of its checksums.</summary>
+    private static bool IsLog(string file)
+    {
+        Span<byte> head = stackalloc byte[4];
+        return Read(file, head) && BinaryPrimitives.ReadUInt32BigEndian(head) is 0x377f0682 or 0x377f0683;
+    }
+
+    private static bool Begins(string file, byte[] mark)
+    {
+        Span<byte> head = stackalloc byte[mark.Length];
+        return Read(file, head) && head.SequenceEqual(mark);
+    }
+
+    /// <returns>Whether the file held that much; false also when it has gone since.</returns>
+    private static bool Read(string file, Span<byte> into)
+    {
+        try
+        {
+            using var stream = new FileStream(
+                file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            return stream.ReadAtLeast(into, into.Length, throwOnEndOfStream: false) == into.Length;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Whether the path names another file than the one that the database holds open, or none.</summary>
+    private static bool HasMoved(SqliteConnection connection)
+    {
+        var name = Marshal.StringToCoTaskMemUTF8("main");
+        var moved = Marshal.AllocCoTaskMem(sizeof(int));
+        try
+        {
+            Marshal.WriteInt32(moved, 0);
+            // A system whose files cannot move while open does not know the control, and says so.
+            return FileControl(connection.Handle!.DangerousGetHandle(), name, HasMovedControl, moved) == 0
+                && Marshal.ReadInt32(moved) != 0;
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(name);
+            Marshal.FreeCoTaskMem(moved);
+        }
+    }
+
+    [LibraryImport("e_sqlite3", EntryPoint = "sqlite3_file_control")]
+    private static partial int FileControl(nint database, nint name, int control, nint argument);
+}
