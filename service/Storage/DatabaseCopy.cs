@@ -71,6 +71,11 @@ internal static class DatabaseCopy
 
         var now = DateTime.UtcNow;
         var aside = $"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        for (var again = 2; File.Exists(aside) || File.Exists($"{aside}-wal"); again++)
+        {
+            aside = $"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{again}";
+        }
+
         foreach (var journal in new[] { "", "-wal", "-shm", "-journal" }.Where(journal => File.Exists(path + journal)))
         {
             File.Move(path + journal, aside + journal);

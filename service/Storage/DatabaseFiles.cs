@@ -15,6 +15,12 @@ internal sealed partial class DatabaseFiles(string path)
 
     private static readonly byte[] DatabaseMark = "SQLite format 3\0"u8.ToArray();
 
+    // The parts of the file's header that stay as they are while it is in use: its page size, its log's mode, its
+    // format and encoding, the version of the service's schema and the database's own mark. Another file copied over
+    // it differs in these.
+    private static readonly Range[] FixedHeader = [16..24, 44..72];
+
+    private byte[]? _header;
     private long _length;
     private long _logLength;
     private bool _logSeen;
@@ -31,6 +37,7 @@ internal sealed partial class DatabaseFiles(string path)
         Damage? damage = HasMoved(connection) || !database.Exists ? new("was replaced or removed", InFile: true)
             : database.Length < _length ? new("was cut short", InFile: true)
             : database.Length > 0 && !Begins(path, DatabaseMark) ? new("was overwritten", InFile: true)
+            : !KeepsItsHeader(database.Length) ? new("was overwritten", InFile: true)
             : !log.Exists ? _logSeen ? new("lost its log", InFile: false) : null
             : log.Length < _logLength ? new("had its log cut short", InFile: false)
             : log.Length > 0 && !IsLog(Log) ? new("had its log overwritten", InFile: false)
@@ -45,6 +52,25 @@ internal sealed partial class DatabaseFiles(string path)
 
     /// <param name="InFile">It is the database itself, and not only its log, that can no longer be trusted.</param>
     public sealed record Damage(string What, bool InFile);
+
+    /// <summary>Whether the fixed part of the header is what it was when it was first seen whole.</summary>
+    private bool KeepsItsHeader(long length)
+    {
+        if (length < 100)
+        {
+            return _header is null;
+        }
+
+        var header = new byte[100];
+        if (!Read(path, header))
+        {
+            return false;
+        }
+
+        var kept = FixedHeader.SelectMany(range => header[range]).ToArray();
+        _header ??= kept;
+        return kept.AsSpan().SequenceEqual(_header);
+    }
 
     /// <summary>A log begins with its magic number, in either order of bytes of its checksums.</summary>
     private static bool IsLog(string file)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvane.Server.Storage;
 
 /// <summary>A record is kept whole in its <c>json</c> column; the other columns are what it is looked up by.</summary>
@@ -27,6 +29,13 @@ internal static class Schema
             {
                 new AccountStore(database).RekeyEmails();
                 new MatchStore(database).RekeyRooms();
+            }
+
+            // A mark of this database's own in its header, by which another one copied over it is told apart.
+            if (database.Number($"PRAGMA application_id") == 0)
+            {
+                var mark = Math.Max(1, Random.Shared.Next());
+                database.Execute(FormattableStringFactory.Create($"PRAGMA application_id = {mark}"));
             }
         });
 

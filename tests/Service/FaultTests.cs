@@ -146,6 +146,7 @@ public sealed class FaultTests : ServiceTest
         ["the database cut to a page"] = (path => Truncate(path, 4096), "was cut short"),
         ["the database overwritten in place"] = (path => Overwrite(path), "was overwritten"),
         ["the database replaced"] = (path => Replace(path), "was replaced or removed"),
+        ["another database copied over it in place"] = (path => CopyOver(path), "was overwritten"),
         ["the database removed"] = (File.Delete, "was replaced or removed"),
         ["its log cut short"] = (path => Truncate($"{path}-wal"), "had its log cut short"),
         ["its log overwritten in place"] = (path => Overwrite($"{path}-wal"), "had its log overwritten"),
@@ -547,6 +548,15 @@ public sealed class FaultTests : ServiceTest
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         file.Write(new byte[64]);
+    }
+
+    /// <summary>As a copy onto a file that is there already does: the same file, cut short and written anew.</summary>
+    private static void CopyOver(string path)
+    {
+        var other = File.ReadAllBytes(DatabaseCopy.CopyOf(path));
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        file.SetLength(0);
+        file.Write(other);
     }
 
     /// <summary>As a program that saves a file does: a new one written beside it, and moved over it.</summary>
