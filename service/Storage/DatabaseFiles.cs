@@ -67,10 +67,17 @@ internal sealed partial class DatabaseFiles(string path)
             return false;
         }
 
+        // The mark is given once, and reaches the file when the log is next written into it.
         var kept = FixedHeader.SelectMany(range => header[range]).ToArray();
-        _header ??= kept;
+        if (_header is null || (IsUnmarked(_header) && kept[..^4].AsSpan().SequenceEqual(_header.AsSpan()[..^4])))
+        {
+            _header = kept;
+        }
+
         return kept.AsSpan().SequenceEqual(_header);
     }
+
+    private static bool IsUnmarked(byte[] header) => header.AsSpan()[^4..].IndexOfAnyExcept((byte)0) < 0;
 
     /// <summary>A log begins with its magic number, in either order of bytes of its checksums.</summary>
     private static bool IsLog(string file)

@@ -10,6 +10,7 @@ internal static class Schema
     public static void Prepare(Database database)
     {
         // Nothing is written until the file has proved to be ours, or empty.
+        var marked = false;
         database.Transact(() =>
         {
             var version = database.Number($"PRAGMA user_version");
@@ -36,11 +37,18 @@ internal static class Schema
             {
                 var mark = Math.Max(1, Random.Shared.Next());
                 database.Execute(FormattableStringFactory.Create($"PRAGMA application_id = {mark}"));
+                marked = true;
             }
         });
 
         // A commit survives the death of the process. A power cut may cost the last few, but never the file.
         database.Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+
+        // The header that the files are held to is the one in the file itself, and not one waiting in the log.
+        if (marked)
+        {
+            database.Execute($"PRAGMA wal_checkpoint(FULL)");
+        }
     }
 
     private static void Create(Database database) => database.Execute($"""

@@ -211,6 +211,27 @@ public sealed class FaultTests : ServiceTest
     }
 
     [Fact]
+    public async Task ADatabaseFromBeforeItsMarkAndAnotherProcessWritingTheLogIntoItAreNoDamage()
+    {
+        var ada = await User();
+        await Service.DisposeAsync();
+        OnTheSide("PRAGMA application_id = 0");
+        await InitializeAsync();
+        await ada.Login();
+
+        // Another service on the same folder writes the log into the database now and then, as SQLite does.
+        foreach (var hat in new[] { "TopHat", "CrownHat", "TopHat" })
+        {
+            OnTheSide("PRAGMA wal_checkpoint(FULL)");
+            await ada.Post("customize/cosmetic", hat);
+            await Stranger().Post("user/register-guest", new RegisterGuestRequest());
+        }
+
+        await Service.Services.GetRequiredService<Database>().Copying;
+        Assert.NotEqual(0, OnTheSide("PRAGMA application_id"));
+    }
+
+    [Fact]
     public async Task AStartThatFindsTheDatabaseDamagedPutsBackItsCopyAndWithoutOneLeavesItAsItIs()
     {
         var ada = await User();
@@ -497,6 +518,16 @@ public sealed class FaultTests : ServiceTest
         }
 
         Assert.Equal(1, command.ExecuteNonQuery());
+    }
+
+    /// <summary>What another process on the same folder would do.</summary>
+    private long OnTheSide(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar() is long value ? value : 0;
     }
 
     /// <summary>The file cannot be written while this lasts, even by root, who is not stopped by modes.</summary>
