@@ -234,9 +234,9 @@ internal sealed class Database : IDisposable
                 }
 
                 // What was saved into damaged files is not acknowledged.
-                WatchFiles();
                 if (raw.sqlite3_total_changes(_connection.Handle) != changes)
                 {
+                    WatchFiles();
                     _unsaved = null;
                     _written = true;
                 }

@@ -15,6 +15,9 @@ internal sealed partial class DatabaseFiles(string path)
 
     private static readonly byte[] DatabaseMark = "SQLite format 3\0"u8.ToArray();
 
+    // The name by which SQLite knows the database's own file, for as long as the process lasts.
+    private static readonly nint MainName = Marshal.StringToCoTaskMemUTF8("main");
+
     // The parts of the file's header that stay as they are while it is in use: its page size, its log's mode, its
     // format and encoding, the version of the service's schema and the database's own mark. Another file copied over
     // it differs in these.
@@ -36,8 +39,7 @@ internal sealed partial class DatabaseFiles(string path)
         var (database, log) = (new FileInfo(path), new FileInfo(Log));
         Damage? damage = HasMoved(connection) || !database.Exists ? new("was replaced or removed", InFile: true)
             : database.Length < _length ? new("was cut short", InFile: true)
-            : database.Length > 0 && !Begins(path, DatabaseMark) ? new("was overwritten", InFile: true)
-            : !KeepsItsHeader(database.Length) ? new("was overwritten", InFile: true)
+            : database.Length > 0 && !KeepsItsHeader() ? new("was overwritten", InFile: true)
             : !log.Exists ? _logSeen ? new("lost its log", InFile: false) : null
             : log.Length < _logLength ? new("had its log cut short", InFile: false)
             : log.Length > 0 && !IsLog(Log) ? new("had its log overwritten", InFile: false)
@@ -53,23 +55,20 @@ internal sealed partial class DatabaseFiles(string path)
     /// <param name="InFile">It is the database itself, and not only its log, that can no longer be trusted.</param>
     public sealed record Damage(string What, bool InFile);
 
-    /// <summary>Whether the fixed part of the header is what it was when it was first seen whole.</summary>
-    private bool KeepsItsHeader(long length)
+    /// <summary>
+    /// Whether the file still begins as a database does, with the fixed part of its header as it was when first seen.
+    /// </summary>
+    private bool KeepsItsHeader()
     {
-        if (length < 100)
-        {
-            return _header is null;
-        }
-
         var header = new byte[100];
-        if (!Read(path, header))
+        if (!Read(path, header) || !header.AsSpan(0, DatabaseMark.Length).SequenceEqual(DatabaseMark))
         {
             return false;
         }
 
         // The mark is given once, and reaches the file when the log is next written into it.
         var kept = FixedHeader.SelectMany(range => header[range]).ToArray();
-        if (_header is null || (IsUnmarked(_header) && kept[..^4].AsSpan().SequenceEqual(_header.AsSpan()[..^4])))
+        if (_header is null || (IsUnmarked(_header) && kept.AsSpan()[..^4].SequenceEqual(_header.AsSpan()[..^4])))
         {
             _header = kept;
         }
@@ -86,20 +85,18 @@ internal sealed partial class DatabaseFiles(string path)
         return Read(file, head) && BinaryPrimitives.ReadUInt32BigEndian(head) is 0x377f0682 or 0x377f0683;
     }
 
-    private static bool Begins(string file, byte[] mark)
-    {
-        Span<byte> head = stackalloc byte[mark.Length];
-        return Read(file, head) && head.SequenceEqual(mark);
-    }
-
     /// <returns>Whether the file held that much; false also when it has gone since.</returns>
     private static bool Read(string file, Span<byte> into)
     {
         try
         {
-            using var stream = new FileStream(
-                file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
-            return stream.ReadAtLeast(into, into.Length, throwOnEndOfStream: false) == into.Length;
+            using var handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var read = 0;
+            for (int more; read < into.Length && (more = RandomAccess.Read(handle, into[read..], read)) > 0; read += more)
+            {
+            }
+
+            return read == into.Length;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -108,22 +105,13 @@ internal sealed partial class DatabaseFiles(string path)
     }
 
     /// <summary>Whether the path names another file than the one that the database holds open, or none.</summary>
-    private static bool HasMoved(SqliteConnection connection)
+    private static unsafe bool HasMoved(SqliteConnection connection)
     {
-        var name = Marshal.StringToCoTaskMemUTF8("main");
-        var moved = Marshal.AllocCoTaskMem(sizeof(int));
-        try
-        {
-            Marshal.WriteInt32(moved, 0);
-            // A system whose files cannot move while open does not know the control, and says so.
-            return FileControl(connection.Handle!.DangerousGetHandle(), name, HasMovedControl, moved) == 0
-                && Marshal.ReadInt32(moved) != 0;
-        }
-        finally
-        {
-            Marshal.FreeCoTaskMem(name);
-            Marshal.FreeCoTaskMem(moved);
-        }
+        var moved = 0;
+
+        // A system whose files cannot move while open does not know the control, and says so.
+        return FileControl(connection.Handle!.DangerousGetHandle(), MainName, HasMovedControl, (nint)(&moved)) == 0
+            && moved != 0;
     }
 
     [LibraryImport("e_sqlite3", EntryPoint = "sqlite3_file_control")]
