@@ -60,6 +60,7 @@ internal sealed class Database : IDisposable
     private Task _copying = Task.CompletedTask;
     private ITimer? _copyTimer;
     private bool _copyFailed;
+    private bool _closing;
 
     private Database(string path, Action<string> report)
     {
@@ -404,11 +405,12 @@ internal sealed class Database : IDisposable
         Task copying;
         lock (_gate)
         {
+            _closing = true;
             copying = _copying;
         }
 
         // A copy that is being taken ends first; it is quick, and holds up no request.
-        copying.Wait(Timeout.InfiniteTimeSpan);
+        ((IAsyncResult)copying).AsyncWaitHandle.WaitOne();
         lock (_gate)
         {
             _connection.Dispose();
@@ -430,7 +432,7 @@ internal sealed class Database : IDisposable
     {
         lock (_gate)
         {
-            if (_written && _damage is null && _copying.IsCompleted)
+            if (_written && _damage is null && !_closing && _copying.IsCompleted)
             {
                 _written = false;
                 _copying = Task.Run(TakeCopy);
@@ -447,12 +449,12 @@ internal sealed class Database : IDisposable
             {
                 lock (_gate)
                 {
-                    if (_damage is null && _files.Look(_connection) is { } damage)
+                    if (_watching && !_closing && _damage is null && _files.Look(_connection) is { } damage)
                     {
                         Damaged(damage);
                     }
 
-                    return _damage is null;
+                    return _watching && !_closing && _damage is null;
                 }
             });
             lock (_gate)
@@ -460,7 +462,8 @@ internal sealed class Database : IDisposable
                 _copyFailed &= !taken;
             }
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             lock (_gate)
             {

@@ -211,6 +211,33 @@ public sealed class FaultTests : ServiceTest
     }
 
     [Fact]
+    public async Task ACopyThatCannotBeTakenIsSaidOnceAndTheLastIsKept()
+    {
+        var ada = await User();
+        await CopyTaken();
+        var copy = DatabaseCopy.CopyOf(DatabasePath);
+        var kept = File.ReadAllBytes(copy);
+
+        using (NoNewFiles(Folder))
+        {
+            for (var copies = 0; copies < 2; copies++)
+            {
+                await ada.Post("customize/cosmetic", "TopHat");
+                await CopyTaken();
+            }
+
+            Assert.StartsWith(
+                $"The database '{DatabasePath}' cannot be copied, and its last copy is kept: ", Assert.Single(TakeFaults()));
+            Assert.Equal(kept, File.ReadAllBytes(copy));
+        }
+
+        // Once it can be, the next is taken, though nothing was written since.
+        await CopyTaken();
+        Assert.NotEqual(kept, File.ReadAllBytes(copy));
+        Assert.Equal(Cosmetic.TopHat, (await ada.Me()).Cosmetic);
+    }
+
+    [Fact]
     public async Task ADatabaseFromBeforeItsMarkAndAnotherProcessWritingTheLogIntoItAreNoDamage()
     {
         var ada = await User();
@@ -518,6 +545,19 @@ public sealed class FaultTests : ServiceTest
         }
 
         Assert.Equal(1, command.ExecuteNonQuery());
+    }
+
+    /// <summary>No file can be made in the folder while this lasts, even by root, while those in it are written.</summary>
+    private static IDisposable NoNewFiles(string folder)
+    {
+        if (Environment.UserName != "root")
+        {
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            return new Undo(() => File.SetUnixFileMode(folder, Private | UnixFileMode.UserExecute));
+        }
+
+        Chattr("+i", folder);
+        return new Undo(() => Chattr("-i", folder));
     }
 
     /// <summary>What another process on the same folder would do.</summary>
