@@ -467,8 +467,9 @@ internal sealed class Database : IDisposable
         {
             lock (_gate)
             {
+                // Tried again in a few minutes; a database that another process holds for a moment is no failure.
                 _written = true;
-                if (!_copyFailed && _damage is null)
+                if (!_copyFailed && _damage is null && error is not SqliteException { SqliteErrorCode: 5 or 6 })
                 {
                     _copyFailed = true;
                     _report($"The database '{_files.Path}' cannot be copied, and its last copy is kept: {error.Message}");

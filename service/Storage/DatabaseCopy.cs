@@ -21,7 +21,8 @@ internal static class DatabaseCopy
     /// <exception cref="IOException">The same.</exception>
     public static bool Take(string path, Func<bool> stillSound)
     {
-        var taking = $"{CopyOf(path)}-{Environment.ProcessId}";
+        // Each copy is taken apart, as two services on one folder may take theirs at the same time.
+        var taking = $"{CopyOf(path)}-{Environment.ProcessId}-{Guid.NewGuid():N}";
         try
         {
             CreatePrivate(taking);
