@@ -169,7 +169,8 @@ internal static class DatabaseCopy
 
     private static string Age(TimeSpan age) => age switch
     {
-        { TotalMinutes: < 2 } => $"{Math.Max(0, (int)age.TotalSeconds)} seconds",
+        { TotalSeconds: < 2 } => age.TotalSeconds < 1 ? "0 seconds" : "1 second",
+        { TotalMinutes: < 2 } => $"{(int)age.TotalSeconds} seconds",
         { TotalHours: < 2 } => $"{(int)age.TotalMinutes} minutes",
         { TotalDays: < 2 } => $"{(int)age.TotalHours} hours",
         _ => $"{(int)age.TotalDays} days",

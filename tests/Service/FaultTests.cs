@@ -194,7 +194,7 @@ public sealed class FaultTests : ServiceTest
         Assert.Matches(
             $"^The database '{Regex.Escape(DatabasePath)}' {said} while the service ran, so it was moved to "
             + $"'{Regex.Escape(DatabasePath)}\\.damaged-[0-9]{{8}}-[0-9]{{6}}' and its copy of "
-            + "[0-9]{4}-[0-9]{2}-[0-9]{2} [0-9]{2}:[0-9]{2} UTC, [0-9]+ seconds old, was put in its place\\. $",
+            + "[0-9]{4}-[0-9]{2}-[0-9]{2} [0-9]{2}:[0-9]{2} UTC, [0-9]+ seconds? old, was put in its place\\. $",
             Assert.Single(TakeFaults()));
         Assert.Single(Directory.GetFiles(Folder, $"{LocalService.DatabaseName}.damaged-*"), file => char.IsAsciiDigit(file[^1]));
         await ada.Login();
