@@ -68,7 +68,7 @@ public sealed class LocalService : IAsyncDisposable
         }
 
         var database = Database.Open(
-            Path.Combine(options.DataFolder, DatabaseName), message => options.OnFault?.Invoke(message, null));
+            Path.Combine(options.DataFolder, DatabaseName), message => options.OnFault?.Invoke(message, null), options.Clock);
         var web = Build(options, database, proxies);
         try
         {

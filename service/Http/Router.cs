@@ -102,9 +102,11 @@ internal sealed class Router
 
     private void Map(string method, string path, Func<HttpRequest, Task<object?>> handle, string? limit = null)
     {
+        // A HEAD is answered as its GET is, and the server leaves the body out.
+        string[] methods = method == HttpMethods.Get ? [method, HttpMethods.Head] : [method];
         foreach (var root in Roots)
         {
-            _web.MapMethods($"{root}/{path}", [method], Answer);
+            _web.MapMethods($"{root}/{path}", methods, Answer);
         }
 
         async Task Answer(HttpContext context)

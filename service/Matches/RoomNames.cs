@@ -32,8 +32,12 @@ internal static class RoomNames
         return plain;
     }
 
-    /// <summary>Composed, or as it is when it cannot be: a name stored before names were checked.</summary>
-    public static string Normalized(string name) => IsWellFormed(name) ? name.Normalize(NormalizationForm.FormC) : name;
+    /// <summary>
+    /// What names are told apart by: their compatibility forms, so that a ligature, a full-width letter or a
+    /// superscript finds the room of the plain letters that it looks like. A name stored before names were checked,
+    /// which cannot be normalized, is taken as it is.
+    /// </summary>
+    public static string Folded(string name) => IsWellFormed(name) ? name.Normalize(NormalizationForm.FormKC) : name;
 
     /// <summary>No surrogate without its pair.</summary>
     private static bool IsWellFormed(ReadOnlySpan<char> text)

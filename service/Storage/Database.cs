@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
 using SQLitePCL;
@@ -13,6 +14,21 @@ internal sealed class Database : IDisposable
     // SQLite's codes for a full disk, and for a file that may not be written, or not opened, or fails as it is.
     private const int DiskFullCode = 13;
     private static readonly int[] UnwritableCodes = [3, 8, 10, 14];
+
+    // And for a file that is not whole: its pages do not fit together, it is no database, or it ends too soon.
+    private const int CorruptCode = 11;
+    private const int NotADatabaseCode = 26;
+    private const int ShortReadCode = 522;
+
+    // Asks SQLite not to write the log into the database when it is closed, which would copy the damage into it.
+    private const int NoCheckpointOnClose = 1006;
+
+    /// <summary>How often a copy is taken, of a database that was written since the last.</summary>
+    public static readonly TimeSpan CopyInterval = TimeSpan.FromMinutes(5);
+
+    /// <summary>What is answered once the files are damaged: nothing more is saved, nor read from them.</summary>
+    public const string DamagedAnswer =
+        "The service's database was damaged by something else, so it saves nothing more until it is started again.";
 
     private static readonly Dictionary<string, string> Nouns = new()
     {
@@ -32,23 +48,102 @@ internal sealed class Database : IDisposable
     private readonly List<Action> _afterCommit = [];
     private readonly Action<string> _report;
     private readonly HashSet<string> _damaged = [];
+    private readonly DatabaseFiles _files;
     private Unsaved? _unsaved;
+
+    // What befell the files, once it was noticed; from then on nothing is answered from them.
+    private DatabaseFiles.Damage? _damage;
+    private bool _watching;
+
+    // Whether anything was written since the last copy, and the copy that is being taken.
+    private bool _written;
+    private Task _copying = Task.CompletedTask;
+    private ITimer? _copyTimer;
+    private bool _copyFailed;
+    private bool _closing;
 
     private Database(string path, Action<string> report)
     {
         _connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
         _report = report;
+        _files = new DatabaseFiles(path);
+    }
+
+    /// <summary>The copy that is being taken, or the last.</summary>
+    public Task Copying
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _copying;
+            }
+        }
     }
 
     /// <param name="path">The file.</param>
-    /// <param name="report">Hears, once each, of a full disk and of a row that no longer reads.</param>
-    public static Database Open(string path, Action<string> report)
+    /// <param name="report">
+    /// Hears, once each, of a full disk, of a row that no longer reads, of files damaged under it and of a copy put back.
+    /// </param>
+    /// <param name="clock">Times the copies that are taken while it is written.</param>
+    /// <exception cref="ServiceStartException">It cannot be used, and was left as it is.</exception>
+    public static Database Open(string path, Action<string> report, TimeProvider clock)
+    {
+        var existed = File.Exists(path);
+        try
+        {
+            KeepPrivate(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Unreadable(path, error);
+        }
+
+        var noted = DatabaseCopy.Noted(path);
+        if (noted is { InFile: true })
+        {
+            return PutBack(path, report, clock, $"{noted.What} while the service ran", cause: null);
+        }
+
+        // An empty file is an empty database, unless the database had been there: then it was cut short.
+        if (existed && new FileInfo(path).Length == 0 && File.Exists(DatabaseCopy.CopyOf(path)))
+        {
+            return PutBack(path, report, clock, "was found empty", cause: null);
+        }
+
+        // Only the log was lost: what was last written whole into the file itself may yet be newer than the copy.
+        if (noted is not null && !DatabaseCopy.IsNewerThanCopy(path))
+        {
+            return PutBack(path, report, clock, $"{noted.What} while the service ran", cause: null);
+        }
+
+        Database database;
+        try
+        {
+            database = OpenAsItIs(path, report);
+        }
+        catch (ServiceStartException error) when (error.InnerException is { } cause && IsDamage(cause))
+        {
+            return PutBack(path, report, clock, "is damaged", cause);
+        }
+
+        if (noted is not null)
+        {
+            File.Delete(DatabaseCopy.NoteOf(path));
+            report($"The database '{path}' {noted.What} while the service ran, and plays on from what it holds, "
+                + "which is newer than its copy.");
+        }
+
+        database.StartCopies(clock);
+        return database;
+    }
+
+    private static Database OpenAsItIs(string path, Action<string> report)
     {
         var database = new Database(path, report);
         try
         {
-            KeepPrivate(path);
             database._connection.Open();
             if (raw.sqlite3_db_readonly(database._connection.Handle, "main") == 1)
             {
@@ -58,6 +153,12 @@ internal sealed class Database : IDisposable
             }
 
             Schema.Prepare(database);
+            lock (database._gate)
+            {
+                // What the files are like now is what they are held to.
+                database._watching = database._files.Look(database._connection) is null;
+            }
+
             return database;
         }
         catch (ServiceStartException)
@@ -69,32 +170,85 @@ internal sealed class Database : IDisposable
             when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             database.Dispose();
-            throw new ServiceStartException(
-                $"The database '{path}' cannot be read and was left as it is. Move it away to start afresh. "
-                + error.Message,
-                error);
+            throw Unreadable(path, error);
         }
     }
 
+    private static ServiceStartException Unreadable(string path, Exception error) => new(
+        $"The database '{path}' cannot be read and was left as it is. Move it away to start afresh. " + error.Message,
+        error);
+
+    private static Database PutBack(string path, Action<string> report, TimeProvider clock, string why, Exception? cause)
+    {
+        string? done;
+        try
+        {
+            done = DatabaseCopy.PutBack(path, why);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ServiceStartException(
+                $"The database '{path}' {why}, and its copy cannot be put in its place: {error.Message}", error);
+        }
+
+        if (done is null)
+        {
+            throw cause is null
+                ? new ServiceStartException(
+                    $"The database '{path}' {why}, and has no copy that reads, so it was left as it is. Move it away "
+                    + "to start afresh.")
+                : Unreadable(path, cause);
+        }
+
+        report(done);
+        var database = OpenAsItIs(path, report);
+        database.StartCopies(clock);
+        return database;
+    }
+
+    /// <summary>What SQLite says of a file that is not whole, or not a database at all.</summary>
+    private static bool IsDamage(Exception error) => error switch
+    {
+        SqliteException { SqliteExtendedErrorCode: ShortReadCode } => true,
+        SqliteException { SqliteErrorCode: var code } => (code & 0xFF) is CorruptCode or NotADatabaseCode,
+        _ => false,
+    };
+
     /// <summary>Saves all of the work, or none of it if it throws.</summary>
+    /// <exception cref="Refusal">
+    /// The files were damaged under the database, now or before: nothing is answered from them, nor saved.
+    /// </exception>
     public T Transact<T>(Func<T> work)
     {
         lock (_gate)
         {
             _afterCommit.Clear();
+            WatchFiles();
             var changes = raw.sqlite3_total_changes(_connection.Handle);
             try
             {
-                using var transaction = _connection.BeginTransaction(deferred: false);
-                var result = work();
-                transaction.Commit();
+                T result;
+                using (var transaction = _connection.BeginTransaction(deferred: false))
+                {
+                    result = work();
+                    transaction.Commit();
+                }
+
+                // What was saved into damaged files is not acknowledged.
                 if (raw.sqlite3_total_changes(_connection.Handle) != changes)
                 {
+                    WatchFiles();
                     _unsaved = null;
+                    _written = true;
                 }
 
                 _afterCommit.ForEach(action => action());
                 return result;
+            }
+            catch (SqliteException error) when (_watching && IsDamage(error))
+            {
+                Damaged(new DatabaseFiles.Damage($"no longer reads ({error.Message.TrimEnd('.')})", InFile: true));
+                throw DamagedRefusal();
             }
             catch (SqliteException error) when (WhyUnsaved(error) is { } why && why != _unsaved)
             {
@@ -106,6 +260,38 @@ internal sealed class Database : IDisposable
                 throw;
             }
         }
+    }
+
+    /// <exception cref="Refusal">They are damaged, as has been said.</exception>
+    private void WatchFiles()
+    {
+        if (_watching && _damage is null && _files.Look(_connection) is { } damage)
+        {
+            Damaged(damage);
+        }
+
+        if (_damage is not null)
+        {
+            throw DamagedRefusal();
+        }
+    }
+
+    private static Refusal DamagedRefusal() =>
+        new(DamagedAnswer) { Status = StatusCodes.Status503ServiceUnavailable, IsReported = true };
+
+    /// <summary>Says once what befell the files, notes it for the next start, and keeps it from the database.</summary>
+    private void Damaged(DatabaseFiles.Damage damage)
+    {
+        if (_damage is not null)
+        {
+            return;
+        }
+
+        _damage = damage;
+        raw.sqlite3_db_config(_connection.Handle, NoCheckpointOnClose, 1, out _);
+        DatabaseCopy.Note(_files.Path, damage);
+        _report($"The database '{_files.Path}' {damage.What} while the service ran: nothing more is saved, and the "
+            + "next start puts back its last good copy.");
     }
 
     /// <summary>Why nothing can be saved for now, if that is what went wrong; it has been said once already.</summary>
@@ -215,9 +401,80 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        _copyTimer?.Dispose();
+        Task copying;
+        lock (_gate)
+        {
+            _closing = true;
+            copying = _copying;
+        }
+
+        // A copy that is being taken ends first; it is quick, and holds up no request.
+        ((IAsyncResult)copying).AsyncWaitHandle.WaitOne();
         lock (_gate)
         {
             _connection.Dispose();
+        }
+    }
+
+    /// <summary>Takes a copy now, and another every few minutes while the database is written.</summary>
+    private void StartCopies(TimeProvider clock)
+    {
+        lock (_gate)
+        {
+            _copying = Task.Run(TakeCopy);
+        }
+
+        _copyTimer = clock.CreateTimer(_ => CopyIfWritten(), null, CopyInterval, CopyInterval);
+    }
+
+    private void CopyIfWritten()
+    {
+        lock (_gate)
+        {
+            if (_written && _damage is null && !_closing && _copying.IsCompleted)
+            {
+                _written = false;
+                _copying = Task.Run(TakeCopy);
+            }
+        }
+    }
+
+    /// <summary>On a thread of its own, through a connection of its own, which no write waits for.</summary>
+    private void TakeCopy()
+    {
+        try
+        {
+            var taken = DatabaseCopy.Take(_files.Path, () =>
+            {
+                lock (_gate)
+                {
+                    if (_watching && !_closing && _damage is null && _files.Look(_connection) is { } damage)
+                    {
+                        Damaged(damage);
+                    }
+
+                    return _watching && !_closing && _damage is null;
+                }
+            });
+            lock (_gate)
+            {
+                _copyFailed &= !taken;
+            }
+        }
+        catch (Exception error)
+            when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            lock (_gate)
+            {
+                // Tried again in a few minutes; a database that another process holds for a moment is no failure.
+                _written = true;
+                if (!_copyFailed && _damage is null && error is not SqliteException { SqliteErrorCode: 5 or 6 })
+                {
+                    _copyFailed = true;
+                    _report($"The database '{_files.Path}' cannot be copied, and its last copy is kept: {error.Message}");
+                }
+            }
         }
     }
 

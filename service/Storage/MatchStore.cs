@@ -84,11 +84,16 @@ internal sealed class MatchStore(Database database)
         return ids;
     }
 
-    /// <summary>What private rooms' names are told apart by: as for addresses, only A to Z stand for each other.
+    /// <summary>
+    /// What private rooms' names are told apart by: their compatibility forms, in which, as for addresses, only A to Z
+    /// stand for each other.
     /// </summary>
-    public static string RoomKey(string name) => AccountStore.EmailKey(RoomNames.Normalized(name));
+    public static string RoomKey(string name) => AccountStore.EmailKey(RoomNames.Folded(name));
 
-    /// <summary>Keys of names outside ASCII were once made by the full rules of case, and are made again.</summary>
+    /// <summary>
+    /// Keys of names outside ASCII were once made by the full rules of case, or of composed names only, and are made
+    /// again.
+    /// </summary>
     public void RekeyRooms()
     {
         var stale = database.Query(

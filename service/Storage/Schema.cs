@@ -1,13 +1,16 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvane.Server.Storage;
 
 /// <summary>A record is kept whole in its <c>json</c> column; the other columns are what it is looked up by.</summary>
 internal static class Schema
 {
-    private const int Version = 1;
+    public const int Version = 1;
 
     public static void Prepare(Database database)
     {
         // Nothing is written until the file has proved to be ours, or empty.
+        var marked = false;
         database.Transact(() =>
         {
             var version = database.Number($"PRAGMA user_version");
@@ -21,17 +24,31 @@ internal static class Schema
             }
             else if (database.Query($"PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"])
             {
-                throw new InvalidDataException("It is damaged.");
+                throw new Microsoft.Data.Sqlite.SqliteException("It is damaged.", 11);
             }
             else
             {
                 new AccountStore(database).RekeyEmails();
                 new MatchStore(database).RekeyRooms();
             }
+
+            // A mark of this database's own in its header, by which another one copied over it is told apart.
+            if (database.Number($"PRAGMA application_id") == 0)
+            {
+                var mark = Math.Max(1, Random.Shared.Next());
+                database.Execute(FormattableStringFactory.Create($"PRAGMA application_id = {mark}"));
+                marked = true;
+            }
         });
 
         // A commit survives the death of the process. A power cut may cost the last few, but never the file.
         database.Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+
+        // The header that the files are held to is the one in the file itself, and not one waiting in the log.
+        if (marked)
+        {
+            database.Execute($"PRAGMA wal_checkpoint(FULL)");
+        }
     }
 
     private static void Create(Database database) => database.Execute($"""

@@ -69,7 +69,9 @@ public sealed class CommandLineTests : IDisposable
                 + "time, give it a folder of its own with --data <DIR>.",
             Assert.Single(errors.Trim().Split('\n')));
         Assert.Equal(logged, File.ReadAllText(log));
-        Assert.Equal(["orvane.lock", "service.db", "service.log"], FilesIn(_folder).Where(name => !name.StartsWith("service.db-")));
+        Assert.Equal(
+            ["orvane.lock", "service.db", "service.db.backup", "service.log"],
+            FilesIn(_folder).Where(name => !name.StartsWith("service.db-")));
         Assert.False(first.HasExited);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.Versioning;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Orvane.Server.Content;
@@ -28,9 +29,12 @@ public sealed class FaultTests : ServiceTest
         await using (var service = await LocalService.StartAsync(Options with { DataFolder = folder }))
         {
             await User(at: service);
+            await service.Services.GetRequiredService<Database>().Copying;
             Assert.Equal(Private | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
             AssertPrivate(folder);
-            Assert.Equal(3, Directory.GetFiles(folder).Length);
+
+            // The database, its log, its index and its copy.
+            Assert.Equal(4, Directory.GetFiles(folder).Length);
         }
 
         // Files made before are taken from the others.
@@ -131,6 +135,173 @@ public sealed class FaultTests : ServiceTest
         }
 
         Assert.Equal(2, (await ada.Get<List<DeckModel>>("deck/all")).Count);
+    }
+
+    /// <summary>What a stranger may do to the files under a running service, and what the service calls it.</summary>
+    public static TheoryData<string> FileDamages => [.. FileDamageCases.Keys];
+
+    private static Dictionary<string, (Action<string> Damage, string Said)> FileDamageCases => new()
+    {
+        ["the database cut short"] = (path => Truncate(path), "was cut short"),
+        ["the database cut to a page"] = (path => Truncate(path, 4096), "was cut short"),
+        ["the database overwritten in place"] = (path => Overwrite(path), "was overwritten"),
+        ["the database replaced"] = (path => Replace(path), "was replaced or removed"),
+        ["another database copied over it in place"] = (path => CopyOver(path), "was overwritten"),
+        ["the database removed"] = (File.Delete, "was replaced or removed"),
+        ["its log cut short"] = (path => Truncate($"{path}-wal"), "had its log cut short"),
+        ["its log overwritten in place"] = (path => Overwrite($"{path}-wal"), "had its log overwritten"),
+        ["its log removed"] = (path => File.Delete($"{path}-wal"), "lost its log"),
+    };
+
+    [Theory]
+    [MemberData(nameof(FileDamages))]
+    public async Task FilesDamagedUnderTheRunningServiceAcknowledgeNoWriteAndTheNextStartPlaysOnFromTheCopy(
+        string damage)
+    {
+        var ada = await User();
+        var run = await ada.Post<UserMatchModel>("arena/queue", new QueueArenaRequest());
+        var database = Service.Services.GetRequiredService<Database>();
+
+        await CopyTaken();
+        await ada.Post("customize/cosmetic", "TopHat");
+
+        var (harm, said) = FileDamageCases[damage];
+        harm(DatabasePath);
+
+        // Nothing is acknowledged from then on, reading or writing, from this client or another, and it is said once.
+        string[] damaged = ["customize/cosmetic", "arena/abandon", "user/current", "user/register-guest"];
+        foreach (var path in damaged.Concat(damaged))
+        {
+            var reply = path switch
+            {
+                "customize/cosmetic" => await ada.Send(path, "\"Crown\""),
+                "arena/abandon" => await ada.Send(path, CoreJson.Serialize(new AbandonArenaRequest(run.ParticipationId))),
+                "user/current" => await ada.Send(path),
+                _ => await Stranger().Send(path, "{}"),
+            };
+            Assert.Equal(
+                (path, 503, Database.DamagedAnswer),
+                (path, reply.Status, CoreJson.Deserialize<ServiceError>(reply.Body)!.Message));
+        }
+
+        Assert.Equal(
+            $"The database '{DatabasePath}' {said} while the service ran: nothing more is saved, and the next start "
+            + "puts back its last good copy. ",
+            Assert.Single(TakeFaults()));
+
+        await Service.DisposeAsync();
+        await InitializeAsync();
+        Assert.Matches(
+            $"^The database '{Regex.Escape(DatabasePath)}' {said} while the service ran, so it was moved to "
+            + $"'{Regex.Escape(DatabasePath)}\\.damaged-[0-9]{{8}}-[0-9]{{6}}' and its copy of "
+            + "[0-9]{4}-[0-9]{2}-[0-9]{2} [0-9]{2}:[0-9]{2} UTC, [0-9]+ seconds? old, was put in its place\\. $",
+            Assert.Single(TakeFaults()));
+        Assert.Single(Directory.GetFiles(Folder, $"{LocalService.DatabaseName}.damaged-*"), file => char.IsAsciiDigit(file[^1]));
+        await ada.Login();
+        var me = await ada.Me();
+        Assert.Equal(run.ParticipationId, me.ArenaMatch?.ParticipationId);
+        await ada.Post("arena/abandon", new AbandonArenaRequest(run.ParticipationId));
+        await ada.Post("arena/queue", new QueueArenaRequest());
+
+        // The next copy is of what it plays on from.
+        await Service.Services.GetRequiredService<Database>().Copying;
+        await Restart(TimeSpan.Zero);
+        await ada.Login();
+        Assert.NotNull((await ada.Me()).ArenaMatch);
+    }
+
+    [Fact]
+    public async Task ACopyThatCannotBeTakenIsSaidOnceAndTheLastIsKept()
+    {
+        var ada = await User();
+        await CopyTaken();
+        var copy = DatabaseCopy.CopyOf(DatabasePath);
+        var kept = File.ReadAllBytes(copy);
+
+        using (NoNewFiles(Folder))
+        {
+            for (var copies = 0; copies < 2; copies++)
+            {
+                await ada.Post("customize/cosmetic", "TopHat");
+                await CopyTaken();
+            }
+
+            Assert.StartsWith(
+                $"The database '{DatabasePath}' cannot be copied, and its last copy is kept: ", Assert.Single(TakeFaults()));
+            Assert.Equal(kept, File.ReadAllBytes(copy));
+        }
+
+        // Once it can be, the next is taken, though nothing was written since.
+        await CopyTaken();
+        Assert.NotEqual(kept, File.ReadAllBytes(copy));
+        Assert.Equal(Cosmetic.TopHat, (await ada.Me()).Cosmetic);
+    }
+
+    [Fact]
+    public async Task ADatabaseFromBeforeItsMarkAndAnotherProcessWritingTheLogIntoItAreNoDamage()
+    {
+        var ada = await User();
+        await Service.DisposeAsync();
+        OnTheSide("PRAGMA application_id = 0");
+        await InitializeAsync();
+        await ada.Login();
+
+        // Another service on the same folder writes the log into the database now and then, as SQLite does.
+        foreach (var hat in new[] { "TopHat", "CrownHat", "TopHat" })
+        {
+            OnTheSide("PRAGMA wal_checkpoint(FULL)");
+            await ada.Post("customize/cosmetic", hat);
+            await Stranger().Post("user/register-guest", new RegisterGuestRequest());
+        }
+
+        await Service.Services.GetRequiredService<Database>().Copying;
+        Assert.NotEqual(0, OnTheSide("PRAGMA application_id"));
+    }
+
+    [Fact]
+    public async Task AStartThatFindsTheDatabaseDamagedPutsBackItsCopyAndWithoutOneLeavesItAsItIs()
+    {
+        var ada = await User();
+        await CopyTaken();
+        await Service.DisposeAsync();
+        var (whole, copy) = (File.ReadAllBytes(DatabasePath), DatabaseCopy.CopyOf(DatabasePath));
+
+        foreach (var hasCopy in new[] { true, false })
+        {
+            File.WriteAllBytes(DatabasePath, whole[..4096]);
+            File.Move(copy, $"{copy}.kept");
+            if (hasCopy)
+            {
+                File.Copy($"{copy}.kept", copy);
+            }
+
+            if (hasCopy)
+            {
+                await InitializeAsync();
+                Assert.StartsWith(
+                    $"The database '{DatabasePath}' is damaged, so it was moved to ", Assert.Single(TakeFaults()));
+                await ada.Login();
+                await Service.DisposeAsync();
+            }
+            else
+            {
+                var error = await Assert.ThrowsAsync<ServiceStartException>(() => LocalService.StartAsync(Options));
+                Assert.StartsWith(
+                    $"The database '{DatabasePath}' cannot be read and was left as it is. Move it away to start afresh.",
+                    error.Message);
+                Assert.Equal(whole[..4096], File.ReadAllBytes(DatabasePath));
+            }
+
+            File.Delete(copy);
+            File.Move($"{copy}.kept", copy);
+        }
+
+        // One that was cut to nothing is not taken for a new one.
+        File.WriteAllBytes(DatabasePath, []);
+        await InitializeAsync();
+        Assert.StartsWith(
+            $"The database '{DatabasePath}' was found empty, so it was moved to ", Assert.Single(TakeFaults()));
+        await ada.Login();
     }
 
     [Fact]
@@ -376,6 +547,29 @@ public sealed class FaultTests : ServiceTest
         Assert.Equal(1, command.ExecuteNonQuery());
     }
 
+    /// <summary>No file can be made in the folder while this lasts, even by root, while those in it are written.</summary>
+    private static IDisposable NoNewFiles(string folder)
+    {
+        if (Environment.UserName != "root")
+        {
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            return new Undo(() => File.SetUnixFileMode(folder, Private | UnixFileMode.UserExecute));
+        }
+
+        Chattr("+i", folder);
+        return new Undo(() => Chattr("-i", folder));
+    }
+
+    /// <summary>What another process on the same folder would do.</summary>
+    private long OnTheSide(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar() is long value ? value : 0;
+    }
+
     /// <summary>The file cannot be written while this lasts, even by root, who is not stopped by modes.</summary>
     private static IDisposable ReadOnly(string path)
     {
@@ -404,6 +598,43 @@ public sealed class FaultTests : ServiceTest
 
         database.Transact(() => database.Execute($"PRAGMA query_only = ON"));
         return new Undo(() => database.Transact(() => database.Execute($"PRAGMA query_only = OFF")));
+    }
+
+    /// <summary>A copy is taken every few minutes while the database is written, and then holds all that was.</summary>
+    private async Task CopyTaken()
+    {
+        var database = Service.Services.GetRequiredService<Database>();
+        await database.Copying;
+        Wait(300);
+        await database.Copying;
+    }
+
+    private static void Truncate(string path, long length = 0)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        file.SetLength(length);
+    }
+
+    private static void Overwrite(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        file.Write(new byte[64]);
+    }
+
+    /// <summary>As a copy onto a file that is there already does: the same file, cut short and written anew.</summary>
+    private static void CopyOver(string path)
+    {
+        var other = File.ReadAllBytes(DatabaseCopy.CopyOf(path));
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        file.SetLength(0);
+        file.Write(other);
+    }
+
+    /// <summary>As a program that saves a file does: a new one written beside it, and moved over it.</summary>
+    private static void Replace(string path)
+    {
+        File.Copy(path, $"{path}.new");
+        File.Move($"{path}.new", path, overwrite: true);
     }
 
     private static void Chattr(string change, string path)

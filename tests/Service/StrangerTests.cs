@@ -201,7 +201,7 @@ public sealed class StrangerTests : ServiceTest
     }
 
     [Fact]
-    public async Task APrivateRoomsNameIsShortAndPlainAndOnlyAToZStandForEachOther()
+    public async Task APrivateRoomsNameIsShortAndPlainAndFoldedAndOnlyAToZStandForEachOther()
     {
         var (ada, bob) = (await User(), await User("Bob"));
         string[] refused =
@@ -230,28 +230,75 @@ public sealed class StrangerTests : ServiceTest
         await ada.Post("versus/create-private", new CreatePrivateVersusRequest($" {longest} ", 2));
         await bob.Post("versus/join-private", new JoinPrivateVersusRequest(longest.ToUpperInvariant()));
 
-        // A composed letter and its decomposed form are one name; a long s is not an s.
+        // A composed letter and its decomposed form are one name; an accented capital is not its small letter.
         var (cy, dee) = (await User("Cy"), await User("Dee"));
         await cy.Post("versus/create-private", new CreatePrivateVersusRequest("secret caf\u00E9", 2));
         await dee.Refused(
             ErrorCode.VersusNotFoundWithName,
             "versus/join-private",
-            new JoinPrivateVersusRequest("\u017Fecret caf\u00E9"));
+            new JoinPrivateVersusRequest("secret caf\u00C9"));
         await dee.Post("versus/join-private", new JoinPrivateVersusRequest("SECRET CAFe\u0301"));
+
+        // A ligature, a long s, full-width letters and a superscript look like plain letters, and are the same name.
+        var (eve, fay) = (await User("Eve"), await User("Fay"));
+        await eve.Post(
+            "versus/create-private", new CreatePrivateVersusRequest("\uFB01sh \uFF24\uFF25\uFF2E\u00B2", 2));
+        await fay.Refused(
+            ErrorCode.MatchNameAlreadyTaken, "versus/create-private", new CreatePrivateVersusRequest("fi\u017Fh DEN2", 2));
+        await fay.Post("versus/join-private", new JoinPrivateVersusRequest("FISH den2"));
     }
 
     [Fact]
     public async Task RoomsKeyedByTheFullRulesOfCaseAreKeyedAgain()
     {
         var (ada, bob) = (await User(), await User("Bob"));
-        await ada.Post("versus/create-private", new CreatePrivateVersusRequest("caf\u00E9", 2));
+        var (cy, dee) = (await User("Cy"), await User("Dee"));
         var database = Service.Services.GetRequiredService<Storage.Database>();
-        database.Transact(() => database.Execute($"UPDATE rooms SET name_key = {"CAF\u00C9"}"));
+
+        // By the full rules of case, and by the composed form alone, which kept a ligature apart from its letters.
+        foreach (var (host, name, key) in new[] { (ada, "caf\u00E9", "CAF\u00C9"), (cy, "\uFB01n", "\uFB01N") })
+        {
+            var room = await host.Post<UserMatchModel>("versus/create-private", new CreatePrivateVersusRequest(name, 2));
+            database.Transact(() => database.Execute($"UPDATE rooms SET name_key = {key} WHERE id = {room.MatchId}"));
+        }
 
         await Restart(TimeSpan.Zero);
 
         await bob.Login("Bob@example.com");
         await bob.Post("versus/join-private", new JoinPrivateVersusRequest("CAF\u00E9"));
+        await dee.Login("Dee@example.com");
+        await dee.Post("versus/join-private", new JoinPrivateVersusRequest("fin"));
+    }
+
+    [Fact]
+    public async Task AHeadIsAnsweredAsItsGetIsWithoutABody()
+    {
+        var ada = await User();
+        using var http = new HttpClient();
+        (string Path, string? Token, int Status)[] cases =
+        [
+            ("ping", null, 200), ("version/current", null, 200), ("user/current", ada.Token, 200),
+            ("user/current", null, 401), ("user/login", null, 404), ("no/such/path", null, 404),
+        ];
+        foreach (var (path, token, status) in cases)
+        {
+            foreach (var root in new[] { Service.Endpoint, new Uri(Service.Address, "api/") })
+            {
+                var (get, head) = (await Ask(HttpMethod.Get), await Ask(HttpMethod.Head));
+                Assert.Equal((path, status, get.Type), (path, head.Status, head.Type));
+                Assert.Equal((path, 0), (path, head.Body.Length));
+                Assert.Equal(status == 200 && path != "ping", get.Body.Length > 0 && status == 200);
+
+                async Task<(int Status, string? Type, byte[] Body)> Ask(HttpMethod method)
+                {
+                    using var request = new HttpRequestMessage(method, new Uri(root, path));
+                    request.Headers.Authorization = token is null ? null : new("Bearer", token);
+                    using var reply = await http.SendAsync(request);
+                    return ((int)reply.StatusCode, reply.Content.Headers.ContentType?.ToString(),
+                        await reply.Content.ReadAsByteArrayAsync());
+                }
+            }
+        }
     }
 
     [Fact]

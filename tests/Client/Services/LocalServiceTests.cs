@@ -72,6 +72,28 @@ public sealed class LocalServiceTests
         Assert.Equal([Texts.Service.ServerMonkeysAreSlow.Resolve()], game.Errors);
     }
 
+    [Fact]
+    public async Task A_database_damaged_under_the_service_is_told_in_the_services_words_once_it_has_been_asked_again()
+    {
+        await using var service = await Start(RequestLimits.None);
+        using var game = Game.Offline(new() { Service = service.Address });
+        game.Succeed(game.Web.RegisterGuestAsync());
+        using (var file = File.OpenWrite(Path.Combine(service.Folder, LocalService.DatabaseName)))
+        {
+            file.SetLength(0);
+        }
+
+        var refused = game.Await(game.Web.QueueArenaAsync());
+
+        Assert.Equal(503, refused.Response?.StatusCode);
+        Assert.Equal(
+            [
+                Texts.Service.ServerMonkeysAreSlow.Resolve(), Texts.Service.TryingToFindReplacementMonkies.Resolve(),
+                Database.DamagedAnswer,
+            ],
+            game.Errors);
+    }
+
     private static async Task<OwnService> Start(RequestLimits limits)
     {
         var folder = Directory.CreateTempSubdirectory("orvane-service-").FullName;
@@ -93,6 +115,8 @@ public sealed class LocalServiceTests
     private sealed class OwnService(LocalService service, string folder) : IAsyncDisposable
     {
         public Uri Address => service.Address;
+
+        public string Folder => folder;
 
         public Uri Endpoint => service.Endpoint;
 
