@@ -203,6 +203,37 @@ public sealed class BuildFlowTests
     }
 
     [Fact]
+    public void A_versus_player_who_waits_is_told_once_in_the_log_why_each_poll_leaves_for_no_battle()
+    {
+        using var server = new ScriptedServer();
+        var match = At(BoardState.Ready);
+        (match.Mode, match.Ready, match.Versus) = (Mode.Versus, true, new() { TurnEndTime = DateTime.UtcNow.AddHours(1) });
+        (match.BattleId, match.BattleWatchedOn) = (Guid.NewGuid(), DateTime.UtcNow.AddMinutes(-1));
+        var answer = CoreJson.Serialize(match);
+        RequestDelegate route = context => context.Request.Path.Value!.Contains("participation")
+            ? Ok(answer)(context)
+            : Reply(400)(context);
+        server.Script(Enumerable.Repeat(route, 40));
+        using var game = Open(server, match);
+        var watched = $"Battle with id ({match.BattleId}) was already watched.";
+        game.Until(() => game.Logged.Any(entry => entry.Message == watched));
+        var polls = server.Paths.Count(path => path.Contains("participation"));
+        game.Advance(35);
+
+        // Three more polls find the same watched battle; the log says so once, and again once it has changed.
+        Assert.True(server.Paths.Count(path => path.Contains("participation")) >= polls + 3);
+        Assert.Single(game.Logged, entry => entry.Message == watched);
+        match.BattleId = null;
+        answer = CoreJson.Serialize(match);
+        game.Advance(25);
+        Assert.Single(game.Logged, entry => entry.Message == "No battle id was found.");
+        match.BattleId = Guid.NewGuid();
+        answer = CoreJson.Serialize(match);
+        game.Advance(25);
+        Assert.Single(game.Logged, entry => entry.Message == $"Battle with id ({match.BattleId}) was already watched.");
+    }
+
+    [Fact]
     public void A_battle_found_while_the_team_is_named_leaves_the_name_picker_up_as_the_scene_closes()
     {
         using var server = new ScriptedServer();
