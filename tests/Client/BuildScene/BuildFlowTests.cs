@@ -234,6 +234,30 @@ public sealed class BuildFlowTests
     }
 
     [Fact]
+    public void A_new_turn_clears_last_turns_offers_before_its_news_is_read()
+    {
+        var kept = default(ItemId);
+        using var game = Game.InHangar("Ant", "Fish, Otter, Pig, +Honey, +Apple", change: board =>
+        {
+            (board.State, board.Turn) = (BoardState.PreBuild, 2);
+            (board.SpellShop![1].Frozen, kept) = (true, board.SpellShop[1].Id);
+        });
+        var hangar = game.Hangar;
+        game.Until(() => hangar.IconAlert.Node.IsActive);
+        game.Advance(0.6);
+        game.Photograph("new-turn-tier-up");
+
+        // Only the frozen food waits under the notice; the rest went with the old turn.
+        Assert.All(hangar.MinionShop.Spaces, space => Assert.Null(space.MinionView));
+        Assert.Equal([kept], hangar.SpellShop.Spaces.Select(space => space.SpellModel?.Id).OfType<ItemId>());
+
+        game.Click(hangar.IconAlert.ConfirmButton);
+        game.UntilShopping();
+        game.AssertShowsTheBoard();
+        Assert.Contains(game.Board.SpellShop!, food => food.Id == kept);
+    }
+
+    [Fact]
     public void A_battle_found_while_the_team_is_named_leaves_the_name_picker_up_as_the_scene_closes()
     {
         using var server = new ScriptedServer();
