@@ -10,13 +10,15 @@ public sealed class BuildFlowTests
     private const string Gone = "Match no longer exists.";
 
     [Theory]
-    [InlineData("16x9", 1280)]
-    [InlineData("4x3", 960)]
-    [InlineData("21x9", 1680)]
+    [InlineData("16x9", 1280, 720)]
+    [InlineData("4x3", 960, 720)]
+    [InlineData("21x9", 1680, 720)]
+    [InlineData("16x9-small", 640, 360)]
+    [InlineData("16x9-large", 1920, 1080)]
     public void With_nobody_signed_in_a_local_turn_is_named_and_fought_after_a_moment_in_the_waiting_room(
-        string shape, int width)
+        string shape, int width, int height)
     {
-        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build, Window = (width, 720) });
+        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build, Window = (width, height) });
         game.UntilShopping();
         game.Bring(game.ShopPet(0), game.TeamSpace(0));
         game.EndTurn();
@@ -255,6 +257,59 @@ public sealed class BuildFlowTests
         game.UntilShopping();
         game.AssertShowsTheBoard();
         Assert.Contains(game.Board.SpellShop!, food => food.Id == kept);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(640, 360, "de")]
+    [InlineData(1920, 1080, "ja")]
+    [InlineData(1280, 720, "pl")]
+    public void Nothing_pops_up_over_the_name_picker_or_the_shelf_while_the_view_glides_between_them(
+        int width, int height, string code)
+    {
+        using var game = Game.InHangar(
+            "Swan, Fish, Duck, Pig, Ant", "Otter, Mosquito, +Honey", gold: 5,
+            board => (board.Adjective, board.Noun) = (null, null), new GameOptions { Window = (width, height) });
+        Language.Change(code, persist: false);
+        var (hangar, dock) = (game.Hangar, game.Build.Dock);
+
+        // The pointer that confirms the question about unspent gold is then over a pet, as the name picker comes.
+        game.Click(hangar.Overlay.DoneButton);
+        game.Click(hangar.Alert.ConfirmButton);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Assert.False(dock.IsRunning && hangar.CardController.Cards.Count > 0, $"A card over the name picker at {frame}");
+            game.Step();
+        }
+
+        // From the name picker's button the view glides down to the shelf, whose offers pass under the pointer and
+        // under the waiting message along the bottom.
+        game.Click(dock.Adjectives[1]);
+        game.Click(dock.Nouns[2]);
+        game.Click(dock.ConfirmButton);
+        var message = hangar.Overlay.WaitingMessageContainer;
+        for (var frame = 0; !message.IsActive || frame < 60; frame++)
+        {
+            Assert.InRange(frame, 0, 90);
+            Assert.Empty(hangar.CardController.Cards);
+            if (message.IsActive)
+            {
+                var words = message.Children.Select(part => Game.Pixels(part, part.Rect.LocalBounds)).ToList();
+                var offers = hangar.MinionShop.Spaces.Select(space => (Node?)space.MinionView?.Node)
+                    .Concat(hangar.SpellShop.Spaces.Select(space => space.SpellView?.Node)).OfType<Node>()
+                    .SelectMany(view => view.GetAllInChildren<Renderer>())
+                    .Where(part => part is { IsRunning: true, LocalBounds: not null })
+                    .Select(part => Game.Pixels(part.Node, part.LocalBounds!.Value));
+                Assert.DoesNotContain(offers, offer => words.Any(word => word.Overlaps(offer)));
+            }
+
+            if (frame == 20)
+            {
+                game.Screenshot($"screens/waiting-room-arrives-{width}x{height}-{code}");
+            }
+
+            game.Step();
+        }
     }
 
     [Fact]
