@@ -13,7 +13,7 @@ public sealed class TutorialTests
     public void A_newcomer_is_taught_each_lesson_once(int width, int height, string code)
     {
         using var game = Game.InHangar(
-            "Fish, Duck, Pig", "Otter, Fish, Ant, +Apple", gold: 12,
+            "Fish, Duck Honey, Pig", "Otter, Fish, Ant, +Apple", gold: 12,
             board => (board.Turn, board.Tier, board.LossPointsMode) = (4, 3, LossPointsMode.PerTier),
             new GameOptions { Window = (width, height) });
         Language.Change(code, persist: false);
@@ -52,6 +52,14 @@ public sealed class TutorialTests
         Assert.Equal(Step.Roll, tutorial.Prompt);
         Assert.Empty(Covered(game, Step.Roll));
         game.Click(game.ShopPet(0));
+
+        // And while a pet of the team is picked, beside its card and the card of the food it holds.
+        game.Click(game.TeamSpace(1));
+        game.Photograph($"tutorial-roll-team-pet-picked-{width}x{height}-{code}");
+        Assert.Equal(Step.Roll, tutorial.Prompt);
+        Assert.Equal(2, game.Hangar.CardController.Cards.Count);
+        Assert.Empty(Covered(game, Step.Roll));
+        game.Click(game.TeamSpace(1));
         game.Click(bars.Roll.Button);
         game.Settle();
         Expect(Step.ShopMinionToFreeze);
@@ -128,7 +136,9 @@ public sealed class TutorialTests
     private static IEnumerable<string> Covered(Game game, Step step)
     {
         var prompt = game.Hangar.Tutorial.Prompts[step];
-        var box = Pixels(prompt.Button.Node, prompt.Button.Node.Rect.LocalBounds);
+
+        // A box that waits out of sight covers nothing.
+        var box = prompt.Button.Node.IsActiveInScene ? Pixels(prompt.Button.Node, prompt.Button.Node.Rect.LocalBounds) : default;
         var (bars, hangar) = (game.Hangar.Overlay, game.Hangar);
         var bar = bars.Bottombar.Node;
         var middle = Rect.FromCenter(
@@ -162,6 +172,8 @@ public sealed class TutorialTests
                 .Where(part => part is { IsRunning: true, LocalBounds: not null })
                 .Select(part => ($"the arrow {part.Node.Name}", Pixels(part.Node, part.LocalBounds!.Value))),
         ];
+        things = things.Concat(hangar.CardController.Cards.Select(card =>
+            ($"the card of {card.ItemId}", Pixels(card.Background.Node, card.Background.Rect.LocalBounds))));
         return things.Where(thing => thing.Item2.Overlaps(box)).Select(thing => $"{thing.Item1} at {thing.Item2}")
             .Concat(game.CoveredPixels(box, prompt.Node, bars.Topbar))
             .Concat(buttons.Where(button => button.Item1 != target)

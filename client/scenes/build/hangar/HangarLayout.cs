@@ -38,6 +38,9 @@ public static class HangarLayout
         foreach (var prompt in tutorial.Prompts.Values)
         {
             prompt.Avoid = () => Avoided(overlay.Loss.Node, army);
+            prompt.KeepClear = () => cards.Cards.Where(card => card.IsRunning)
+                .Select(card => card.Background.Rect.LocalBounds.Transform(card.Background.Node.PixelMatrix));
+            prompt.Ceiling = () => overlay.Topbar.Rect.LocalBounds.Transform(overlay.Topbar.PixelMatrix).Max.Y;
         }
 
         var controller = new BoardController { BoardView = board, Camera = camera, CardController = cards };
