@@ -85,6 +85,32 @@ public sealed class TutorialTests
         Assert.Equal(Step.ShopMinionToPlay, game.Hangar.Tutorial.Prompt);
     }
 
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "de")]
+    [InlineData(640, 360, "pl")]
+    [InlineData(1920, 1080, "ja")]
+    public void The_advice_about_food_leaves_the_turn_timer_of_a_versus_match_in_view(int width, int height, string code)
+    {
+        using var game = Game.AsGuest(new GameOptions { Window = (width, height) });
+        game.StartVersus(rivals: 1);
+        Language.Change(code, persist: false);
+        game.Web.User?.MatchesStarted = 1;
+        HangarTutorialMain.ResetModel();
+        game.OpenHangar();
+        game.UntilShopping();
+        var (tutorial, timer) = (game.Hangar.Tutorial, game.Hangar.Overlay.Timer.Face);
+        game.Bring(game.ShopPet(0), game.TeamSpace(0));
+        game.MovePointer(new Vector2(5, height / 2f));
+        game.Photograph($"tutorial-food-versus-timer-{width}x{height}-{code}");
+
+        Assert.Equal(Step.ShopSpellToPlay, tutorial.Prompt);
+        Assert.True(timer.IsActiveInScene);
+        var box = tutorial.Prompts[Step.ShopSpellToPlay].Button.Node;
+        Assert.True(box.IsActiveInScene, "The advice has room beside the timer.");
+        Assert.False(Game.Pixels(box, box.Rect.LocalBounds).Overlaps(Game.Pixels(timer, timer.Rect.LocalBounds)));
+    }
+
     [Fact]
     public void A_lesson_can_be_made_due_or_put_off_until_it_is_done()
     {

@@ -28,9 +28,9 @@ public sealed class HangarTutorialPrompt : Component
     public Func<IEnumerable<Rect>>? Avoid { get; set; }
 
     /// <summary>
-    /// What the box must not cover even when it steps aside, in pixels: the cards that stand open. Where the step
-    /// right would end on one of them, or past the window's edge, the box rises over what is in its way instead, as far
-    /// as <see cref="Ceiling"/> lets it.
+    /// What the box must not cover even when it steps aside, in pixels: the cards that stand open and the turn timer.
+    /// Where the step right would end on one of them, or past the window's edge, the box rises over what is in its way
+    /// instead, as far as <see cref="Ceiling"/> lets it, or else steps left of it.
     /// </summary>
     public Func<IEnumerable<Rect>>? KeepClear { get; set; }
 
@@ -70,11 +70,17 @@ public sealed class HangarTutorialPrompt : Component
         var moved = box.Offset(aside);
         if (clear.Any(moved.Overlaps) || moved.Max.X > Screen.PixelSize.X)
         {
+            // Up over what is in the way, short of the top bar; else left of it, inside the window.
             List<Rect> all = [.. avoided, .. clear];
             var up = Past(box, all, thing => box.Max.Y - thing.Min.Y, -Vector2.UnitY);
+            var left = Past(box, all, thing => box.Max.X - thing.Min.X, -Vector2.UnitX);
             if (box.Min.Y - up >= (Ceiling?.Invoke() ?? 0))
             {
                 aside = new Vector2(0, -up);
+            }
+            else if (box.Min.X - left >= 0)
+            {
+                aside = new Vector2(-left, 0);
             }
         }
 
