@@ -312,6 +312,31 @@ public sealed class BuildFlowTests
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(640, 360)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void The_name_picker_shows_nothing_of_the_shelf_below_it(int width, int height)
+    {
+        using var game = Game.InHangar(
+            "Swan, Fish", "Fish, Swan, +Honey", gold: 0, board => (board.Adjective, board.Noun) = (null, null),
+            new GameOptions { Window = (width, height) });
+        game.EndTurn();
+        game.Until(() => game.Build.Dock.IsRunning);
+        game.Advance(3);
+        var hangar = game.Hangar;
+        var shelf = hangar.MinionShop.Spaces.Concat(hangar.SpellShop.Spaces)
+            .SelectMany(space => (Node?[])[space.Node, space.MinionView?.Node, space.SpellView?.Node])
+            .OfType<Node>().Append(hangar.Shelf)
+            .SelectMany(node => node.GetAllInChildren<Renderer>())
+            .Where(part => part is { IsRunning: true, LocalBounds: not null })
+            .Select(part => (part.Node.Name, Box: Game.Pixels(part.Node, part.LocalBounds!.Value)))
+            .Where(part => part.Box.Min.Y < height && part.Box.Max.Y > 0);
+        Assert.Empty(shelf);
+    }
+
     [Fact]
     public void A_battle_found_while_the_team_is_named_leaves_the_name_picker_up_as_the_scene_closes()
     {

@@ -116,6 +116,12 @@ public sealed partial class HangarMain : Component, IHangarViews
         var isBuilding = mode == HangarMode.Build;
         MinionShop.SetCanOverWhileInactive(mode == HangarMode.WaitingRoom);
         SpellShop.SetCanOverWhileInactive(mode == HangarMode.WaitingRoom);
+        if (MinionShop.MarksStacks != isBuilding)
+        {
+            MinionShop.MarksStacks = isBuilding;
+            MinionShop.ResetModel(Board);
+        }
+
         ShowShip();
         SetInteractableMode(isBuilding);
         SetTurnButtons(isBuilding);
