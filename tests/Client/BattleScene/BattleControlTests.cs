@@ -57,6 +57,11 @@ public sealed class BattleControlTests
                 Assert.True(window.Union(box) == window, $"{part.Name} at {box} in frame {frame}");
             }
 
+            if (frame == 3)
+            {
+                game.Screenshot($"screens/battle-intro-pop-{wide}x{high}-{code}");
+            }
+
             game.Step();
         }
     }
