@@ -88,7 +88,7 @@ internal sealed class Reporter : IDisposable
     {
         if (entry.Level >= _echoed)
         {
-            Console.Error.WriteLine($"[{entry.Level}] {entry}");
+            Console.Error.WriteLine($"[{entry.Level}] {entry.ToPlainText()}");
         }
     }
 }

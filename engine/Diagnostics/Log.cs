@@ -13,6 +13,16 @@ public sealed record LogEntry(LogLevel Level, string Message, Exception? Excepti
 {
     /// <summary>The message, followed by the stack trace if there is one.</summary>
     public override string ToString() => Exception is null ? Message : $"{Message}{Environment.NewLine}{Exception}";
+
+    /// <summary>
+    /// As <see cref="ToString"/>, with the message's rich-text tags taken out, for a file or a terminal that shows
+    /// them as they are. The stack trace is left alone.
+    /// </summary>
+    public string ToPlainText()
+    {
+        var message = Message.Contains('<') ? Markup.Strip(Message) : Message;
+        return Exception is null ? message : $"{message}{Environment.NewLine}{Exception}";
+    }
 }
 
 /// <summary>The process-wide log. It keeps nothing: the log file, the console and tests listen to it.</summary>

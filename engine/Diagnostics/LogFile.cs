@@ -60,7 +60,7 @@ public sealed class LogFile : IDisposable
         {
             try
             {
-                _writer?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{entry.Level}] {entry}");
+                _writer?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{entry.Level}] {entry.ToPlainText()}");
             }
             catch (IOException error)
             {

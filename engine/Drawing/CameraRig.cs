@@ -22,6 +22,14 @@ public sealed class CameraRig : Component
     /// <summary>The seconds in which the view covers about two thirds of the way to its targets.</summary>
     public float Smoothing { get; set; } = 0.15f;
 
+    /// <summary>
+    /// How far the view still has to go to frame its targets where they are now, in world units: the distance of its
+    /// farther corner.
+    /// </summary>
+    public float Remaining => Targets.Count == 0 || _view == default
+        ? 0
+        : MathF.Max((Goal().Min - _view.Min).Length(), (Goal().Max - _view.Max).Length());
+
     private Camera Camera => Node.Require<Camera>();
 
     /// <summary>Frames the targets at once.</summary>
@@ -44,6 +52,17 @@ public sealed class CameraRig : Component
     protected override void OnLateUpdate() =>
         Approach(Smoothing > 0 ? 1 - MathF.Exp(-Time.UnscaledDelta / Smoothing) : 1);
 
+    private Rect Goal()
+    {
+        var goal = new Rect(Targets[0].Position, Targets[0].Position);
+        foreach (var target in Targets)
+        {
+            goal = goal.Union(new Rect(target.Position, target.Position));
+        }
+
+        return goal.Inflate(Margin);
+    }
+
     private void Approach(float share)
     {
         if (Targets.Count == 0)
@@ -51,14 +70,8 @@ public sealed class CameraRig : Component
             return;
         }
 
-        var goal = new Rect(Targets[0].Position, Targets[0].Position);
-        foreach (var target in Targets)
-        {
-            goal = goal.Union(new Rect(target.Position, target.Position));
-        }
-
         // Arriving, rather than creeping closer for ever, lets the sprites settle on one size.
-        goal = goal.Inflate(Margin);
+        var goal = Goal();
         var hasArrived = _view == default || (goal.Min - _view.Min).Length() + (goal.Max - _view.Max).Length() < 0.005f;
         _view = hasArrived || share == 1
             ? goal

@@ -133,12 +133,22 @@ public sealed partial class DeckBuilder : Page
         GuideIcon.Sprite = result.Success ? Icons.Confetti : Icons.Bulb;
     }
 
+    private static bool IsUntouched(DeckModel deck) =>
+        string.IsNullOrWhiteSpace(deck.Title) && deck.Minion is null && deck.Minions.Count == 0 && deck.Spells.Count == 0;
+
     private async Task SaveAsync()
     {
         var isPlayed = Web.User is { Pack: Pack.Custom, DeckId: { } played } && played == DeckId;
         if (isPlayed && DeckModel.Validate(hard: true) is { Success: false } fault)
         {
             PopupManager.Show($"{fault.Explain()} {Texts.Builder.PleaseFinish}");
+            return;
+        }
+
+        // A new pack that was left as it was opened is not a draft: nothing was put into it to keep.
+        if (DeckId.GetValueOrDefault() == Guid.Empty && IsUntouched(DeckModel))
+        {
+            OnBack?.Invoke(this);
             return;
         }
 

@@ -47,6 +47,17 @@ internal sealed class StartTurnRenderer : InstantRenderer<IDone<StartTurn>>
         {
             BoardView.FindMinionView(minion.Id)?.ResetModel(minion, MinionViewMode.Board);
         }
+
+        // Last turn's offers go before any news of the new turn is told; only the frozen ones stay for its roll.
+        foreach (var pet in BoardModel.MinionShop.Where(pet => !pet.Frozen))
+        {
+            Hangar?.MinionShop.RemoveMinion(pet.Id);
+        }
+
+        foreach (var food in (BoardModel.SpellShop ?? []).Where(food => !food.Frozen))
+        {
+            Hangar?.SpellShop.RemoveSpell(food.Id);
+        }
     }
 }
 

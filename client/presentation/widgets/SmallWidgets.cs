@@ -63,16 +63,65 @@ public sealed class Tabs(IReadOnlyList<(ButtonBase Button, Node Content)> tabs) 
 
     public int Current { get; private set; }
 
+    private bool _mustFit = true;
+
+    /// <summary>Whether the view takes the height of its tallest tab, so that its bar stays put from tab to tab.</summary>
+    public bool KeepsOneHeight { get; set; }
+
     public void Show(int index)
     {
         Current = index;
+        Select(index);
+        OnChanged?.Invoke(index);
+    }
+
+    /// <summary>Measures every tab again before the next drawing, as a tab's content has changed.</summary>
+    public void Refit() => _mustFit = true;
+
+    protected override void OnEnable()
+    {
+        _mustFit = true;
+        Localization.LocaleChanged += OnLocaleChanged;
+    }
+
+    protected override void OnDisable() => Localization.LocaleChanged -= OnLocaleChanged;
+
+    protected override void OnLateUpdate()
+    {
+        if (KeepsOneHeight && _mustFit)
+        {
+            _mustFit = false;
+            FitTallest();
+        }
+    }
+
+    private void OnLocaleChanged(Locale locale) => _mustFit = true;
+
+    /// <summary>Lays out every tab as it would be shown, and keeps the height of the tallest.</summary>
+    private void FitTallest()
+    {
+        var rect = Node.Rect;
+        rect.MinSize = rect.MinSize with { Y = 0 };
+        var tallest = 0f;
+        foreach (var number in Enumerable.Range(0, tabs.Count))
+        {
+            Select(number);
+            rect.Rebuild();
+            tallest = MathF.Max(tallest, rect.Size.Y);
+        }
+
+        Select(Current);
+        rect.MinSize = rect.MinSize with { Y = tallest };
+        rect.Rebuild();
+    }
+
+    private void Select(int index)
+    {
         foreach (var (number, (button, content)) in tabs.Index())
         {
             button.SetCurrent(number == index);
             content.IsActive = number == index;
         }
-
-        OnChanged?.Invoke(index);
     }
 
     protected override void OnCreate()

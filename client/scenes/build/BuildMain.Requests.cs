@@ -12,6 +12,9 @@ public sealed partial class BuildMain
     private bool _isLoadingBattle;
     private bool _isPolling;
 
+    /// <summary>Why the last battle offered was not loaded: a poll that finds the same says nothing new.</summary>
+    private string? _refusal;
+
     protected override void OnUpdate()
     {
         if (!_isPolling && Web.RequestGroups.Count == 0
@@ -154,9 +157,16 @@ public sealed partial class BuildMain
 
         if (WhyNotLoadBattle(match) is { } reason)
         {
-            Log.Warning(reason);
+            if (reason != _refusal)
+            {
+                Log.Warning(reason);
+                _refusal = reason;
+            }
+
             return false;
         }
+
+        _refusal = null;
 
         Web.StopHub();
         (_isLoadingBattle, Memory.UserMatch) = (true, match);

@@ -31,7 +31,7 @@ public sealed class ProductManager : MonoSingleton<ProductManager>
         Log.Info($"Put in cart product {productNameId}.");
         if (string.IsNullOrWhiteSpace(productNameId))
         {
-            PopupManager.Show("Product has no name-id.");
+            PopupManager.Show(Texts.Cart.Unnamed.Resolve());
             return;
         }
 
@@ -70,7 +70,7 @@ public sealed class ProductManager : MonoSingleton<ProductManager>
         }
         else
         {
-            PopupManager.Show("Purchase was cancelled.");
+            PopupManager.Show(Texts.Cart.Cancelled.Resolve());
             EndPurchase(success: false);
         }
     }

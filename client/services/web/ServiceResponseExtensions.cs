@@ -7,10 +7,9 @@ public static class ServiceResponseExtensions
     /// <summary>What to tell the player of a failed reply, or of getting none.</summary>
     public static string ExtractErrorMessage(this HttpResponse? response) => response switch
     {
-        null => "Unknown error happened.",
-        { Body: "" } => $"Error happened with error code {response.StatusCode}.",
-        { StatusCode: 502 } => $"Error happened with error code {response.StatusCode}. "
-            + "Something is wrong with our servers. Please try again later.",
+        null => Texts.Service.UnknownError.Resolve(),
+        { Body: "" } => Texts.Service.ErrorCode.Resolve(response.StatusCode),
+        { StatusCode: 502 } => Texts.Service.ServersUnwell.Resolve(response.StatusCode),
         _ => Explain(response),
     };
 

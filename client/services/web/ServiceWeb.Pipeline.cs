@@ -182,7 +182,8 @@ public sealed partial class ServiceWeb
         }
 
         var status = group.HttpResponse?.StatusCode ?? 500;
-        var color = status is >= 200 and < 300 ? "green" : "red";
+        // Coloured for the console; the log file holds the bare number.
+        var color = status is >= 200 and < 300 ? "#559E3E" : "#A82A35";
         Log.Debug($"HTTP Response > {group.HttpRequest} > <color={color}>{status}</color>");
     }
 

@@ -36,6 +36,36 @@ public sealed class BattleControlTests
         game.Until(() => battle.Playback.Paused && battle.Playback.RenderEvents.Count > reached);
     }
 
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(640, 360, "de")]
+    [InlineData(1920, 1080, "pl")]
+    [InlineData(1024, 768, "ja")]
+    public void The_intros_cards_stay_inside_the_window_from_their_first_frame(int wide, int high, string code)
+    {
+        using var game = Game.BeforeBattle(Team, Enemies, (wide, high));
+        Language.Change(code, persist: false);
+        game.Until(() => game.Battle.UI.Intro.IsRunning);
+        var intro = game.Battle.UI.Intro;
+        var window = new Rect(Vector2.Zero, new Vector2(wide, high)).Inflate(0.5f);
+        for (var frame = 0; intro.IsRunning; frame++)
+        {
+            Assert.InRange(frame, 0, 400);
+            foreach (var part in new[] { intro.PlayerIntro.Node, intro.VersusTransform, intro.OpponentIntro.Node })
+            {
+                var box = Game.Pixels(part, part.Rect.LocalBounds);
+                Assert.True(window.Union(box) == window, $"{part.Name} at {box} in frame {frame}");
+            }
+
+            if (frame == 3)
+            {
+                game.Screenshot($"screens/battle-intro-pop-{wide}x{high}-{code}");
+            }
+
+            game.Step();
+        }
+    }
+
     [Fact]
     public void The_buttons_set_the_pace_and_are_remembered()
     {

@@ -10,13 +10,15 @@ public sealed class BuildFlowTests
     private const string Gone = "Match no longer exists.";
 
     [Theory]
-    [InlineData("16x9", 1280)]
-    [InlineData("4x3", 960)]
-    [InlineData("21x9", 1680)]
+    [InlineData("16x9", 1280, 720)]
+    [InlineData("4x3", 960, 720)]
+    [InlineData("21x9", 1680, 720)]
+    [InlineData("16x9-small", 640, 360)]
+    [InlineData("16x9-large", 1920, 1080)]
     public void With_nobody_signed_in_a_local_turn_is_named_and_fought_after_a_moment_in_the_waiting_room(
-        string shape, int width)
+        string shape, int width, int height)
     {
-        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build, Window = (width, 720) });
+        using var game = Game.Offline(new GameOptions { Scene = SceneU.Build, Window = (width, height) });
         game.UntilShopping();
         game.Bring(game.ShopPet(0), game.TeamSpace(0));
         game.EndTurn();
@@ -205,6 +207,139 @@ public sealed class BuildFlowTests
         Assert.Contains(server.Paths.Skip(asked), path => path.Contains("participation"));
         game.Until(() => server.HubClients.Count > 1, seconds: 0);
         Assert.Equal(2, server.HubClients.Count);
+    }
+
+    [Fact]
+    public void A_versus_player_who_waits_is_told_once_in_the_log_why_each_poll_leaves_for_no_battle()
+    {
+        using var server = new ScriptedServer();
+        var match = At(BoardState.Ready);
+        (match.Mode, match.Ready, match.Versus) = (Mode.Versus, true, new() { TurnEndTime = DateTime.UtcNow.AddHours(1) });
+        (match.BattleId, match.BattleWatchedOn) = (Guid.NewGuid(), DateTime.UtcNow.AddMinutes(-1));
+        var answer = CoreJson.Serialize(match);
+        RequestDelegate route = context => context.Request.Path.Value!.Contains("participation")
+            ? Ok(answer)(context)
+            : Reply(400)(context);
+        server.Script(Enumerable.Repeat(route, 40));
+        using var game = Open(server, match);
+        var watched = $"Battle with id ({match.BattleId}) was already watched.";
+        game.Until(() => game.Logged.Any(entry => entry.Message == watched));
+        var polls = server.Paths.Count(path => path.Contains("participation"));
+        game.Advance(35);
+
+        // Three more polls find the same watched battle; the log says so once, and again once it has changed.
+        Assert.True(server.Paths.Count(path => path.Contains("participation")) >= polls + 3);
+        Assert.Single(game.Logged, entry => entry.Message == watched);
+        match.BattleId = null;
+        answer = CoreJson.Serialize(match);
+        game.Advance(25);
+        Assert.Single(game.Logged, entry => entry.Message == "No battle id was found.");
+        match.BattleId = Guid.NewGuid();
+        answer = CoreJson.Serialize(match);
+        game.Advance(25);
+        Assert.Single(game.Logged, entry => entry.Message == $"Battle with id ({match.BattleId}) was already watched.");
+    }
+
+    [Fact]
+    public void A_new_turn_clears_last_turns_offers_before_its_news_is_read()
+    {
+        var kept = default(ItemId);
+        using var game = Game.InHangar("Ant", "Fish, Otter, Pig, +Honey, +Apple", change: board =>
+        {
+            (board.State, board.Turn) = (BoardState.PreBuild, 2);
+            (board.SpellShop![1].Frozen, kept) = (true, board.SpellShop[1].Id);
+        });
+        var hangar = game.Hangar;
+        game.Until(() => hangar.IconAlert.Node.IsActive);
+        game.Advance(0.6);
+        game.Photograph("new-turn-tier-up");
+
+        // Only the frozen food waits under the notice; the rest went with the old turn.
+        Assert.All(hangar.MinionShop.Spaces, space => Assert.Null(space.MinionView));
+        Assert.Equal([kept], hangar.SpellShop.Spaces.Select(space => space.SpellModel?.Id).OfType<ItemId>());
+
+        game.Click(hangar.IconAlert.ConfirmButton);
+        game.UntilShopping();
+        game.AssertShowsTheBoard();
+        Assert.Contains(game.Board.SpellShop!, food => food.Id == kept);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(640, 360, "de")]
+    [InlineData(1920, 1080, "ja")]
+    [InlineData(1280, 720, "pl")]
+    public void Nothing_pops_up_over_the_name_picker_or_the_shelf_while_the_view_glides_between_them(
+        int width, int height, string code)
+    {
+        using var game = Game.InHangar(
+            "Swan, Fish, Duck, Pig, Ant", "Otter, Mosquito, +Honey", gold: 5,
+            board => (board.Adjective, board.Noun) = (null, null), new GameOptions { Window = (width, height) });
+        Language.Change(code, persist: false);
+        var (hangar, dock) = (game.Hangar, game.Build.Dock);
+
+        // The pointer that confirms the question about unspent gold is then over a pet, as the name picker comes.
+        game.Click(hangar.Overlay.DoneButton);
+        game.Click(hangar.Alert.ConfirmButton);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Assert.False(dock.IsRunning && hangar.CardController.Cards.Count > 0, $"A card over the name picker at {frame}");
+            game.Step();
+        }
+
+        // From the name picker's button the view glides down to the shelf, whose offers pass under the pointer and
+        // under the waiting message along the bottom.
+        game.Click(dock.Adjectives[1]);
+        game.Click(dock.Nouns[2]);
+        game.Click(dock.ConfirmButton);
+        var message = hangar.Overlay.WaitingMessageContainer;
+        for (var frame = 0; !message.IsActive || frame < 60; frame++)
+        {
+            Assert.InRange(frame, 0, 90);
+            Assert.Empty(hangar.CardController.Cards);
+            if (message.IsActive)
+            {
+                var words = message.Children.Select(part => Game.Pixels(part, part.Rect.LocalBounds)).ToList();
+                var offers = hangar.MinionShop.Spaces.Select(space => (Node?)space.MinionView?.Node)
+                    .Concat(hangar.SpellShop.Spaces.Select(space => space.SpellView?.Node)).OfType<Node>()
+                    .SelectMany(view => view.GetAllInChildren<Renderer>())
+                    .Where(part => part is { IsRunning: true, LocalBounds: not null })
+                    .Select(part => Game.Pixels(part.Node, part.LocalBounds!.Value));
+                Assert.DoesNotContain(offers, offer => words.Any(word => word.Overlaps(offer)));
+            }
+
+            if (frame == 20)
+            {
+                game.Screenshot($"screens/waiting-room-arrives-{width}x{height}-{code}");
+            }
+
+            game.Step();
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(640, 360)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void The_name_picker_shows_nothing_of_the_shelf_below_it(int width, int height)
+    {
+        using var game = Game.InHangar(
+            "Swan, Fish", "Fish, Swan, +Honey", gold: 0, board => (board.Adjective, board.Noun) = (null, null),
+            new GameOptions { Window = (width, height) });
+        game.EndTurn();
+        game.Until(() => game.Build.Dock.IsRunning);
+        game.Advance(3);
+        var hangar = game.Hangar;
+        var shelf = hangar.MinionShop.Spaces.Concat(hangar.SpellShop.Spaces)
+            .SelectMany(space => (Node?[])[space.Node, space.MinionView?.Node, space.SpellView?.Node])
+            .OfType<Node>().Append(hangar.Shelf)
+            .SelectMany(node => node.GetAllInChildren<Renderer>())
+            .Where(part => part is { IsRunning: true, LocalBounds: not null })
+            .Select(part => (part.Node.Name, Box: Game.Pixels(part.Node, part.LocalBounds!.Value)))
+            .Where(part => part.Box.Min.Y < height && part.Box.Max.Y > 0);
+        Assert.Empty(shelf);
     }
 
     [Fact]

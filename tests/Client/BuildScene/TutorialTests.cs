@@ -13,7 +13,7 @@ public sealed class TutorialTests
     public void A_newcomer_is_taught_each_lesson_once(int width, int height, string code)
     {
         using var game = Game.InHangar(
-            "Fish, Duck, Pig", "Otter, Fish, Ant, +Apple", gold: 12,
+            "Fish, Duck Honey, Pig", "Otter, Fish, Ant, +Apple", gold: 12,
             board => (board.Turn, board.Tier, board.LossPointsMode) = (4, 3, LossPointsMode.PerTier),
             new GameOptions { Window = (width, height) });
         Language.Change(code, persist: false);
@@ -52,6 +52,14 @@ public sealed class TutorialTests
         Assert.Equal(Step.Roll, tutorial.Prompt);
         Assert.Empty(Covered(game, Step.Roll));
         game.Click(game.ShopPet(0));
+
+        // And while a pet of the team is picked, beside its card and the card of the food it holds.
+        game.Click(game.TeamSpace(1));
+        game.Photograph($"tutorial-roll-team-pet-picked-{width}x{height}-{code}");
+        Assert.Equal(Step.Roll, tutorial.Prompt);
+        Assert.Equal(2, game.Hangar.CardController.Cards.Count);
+        Assert.Empty(Covered(game, Step.Roll));
+        game.Click(game.TeamSpace(1));
         game.Click(bars.Roll.Button);
         game.Settle();
         Expect(Step.ShopMinionToFreeze);
@@ -75,6 +83,32 @@ public sealed class TutorialTests
         HangarTutorialMain.ResetModel();
         Reopen(game, matchesStarted: 10);
         Assert.Equal(Step.ShopMinionToPlay, game.Hangar.Tutorial.Prompt);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "de")]
+    [InlineData(640, 360, "pl")]
+    [InlineData(1920, 1080, "ja")]
+    public void The_advice_about_food_leaves_the_turn_timer_of_a_versus_match_in_view(int width, int height, string code)
+    {
+        using var game = Game.AsGuest(new GameOptions { Window = (width, height) });
+        game.StartVersus(rivals: 1);
+        Language.Change(code, persist: false);
+        game.Web.User?.MatchesStarted = 1;
+        HangarTutorialMain.ResetModel();
+        game.OpenHangar();
+        game.UntilShopping();
+        var (tutorial, timer) = (game.Hangar.Tutorial, game.Hangar.Overlay.Timer.Face);
+        game.Bring(game.ShopPet(0), game.TeamSpace(0));
+        game.MovePointer(new Vector2(5, height / 2f));
+        game.Photograph($"tutorial-food-versus-timer-{width}x{height}-{code}");
+
+        Assert.Equal(Step.ShopSpellToPlay, tutorial.Prompt);
+        Assert.True(timer.IsActiveInScene);
+        var box = tutorial.Prompts[Step.ShopSpellToPlay].Button.Node;
+        Assert.True(box.IsActiveInScene, "The advice has room beside the timer.");
+        Assert.False(Game.Pixels(box, box.Rect.LocalBounds).Overlaps(Game.Pixels(timer, timer.Rect.LocalBounds)));
     }
 
     [Fact]
@@ -128,7 +162,9 @@ public sealed class TutorialTests
     private static IEnumerable<string> Covered(Game game, Step step)
     {
         var prompt = game.Hangar.Tutorial.Prompts[step];
-        var box = Pixels(prompt.Button.Node, prompt.Button.Node.Rect.LocalBounds);
+
+        // A box that waits out of sight covers nothing.
+        var box = prompt.Button.Node.IsActiveInScene ? Pixels(prompt.Button.Node, prompt.Button.Node.Rect.LocalBounds) : default;
         var (bars, hangar) = (game.Hangar.Overlay, game.Hangar);
         var bar = bars.Bottombar.Node;
         var middle = Rect.FromCenter(
@@ -162,6 +198,8 @@ public sealed class TutorialTests
                 .Where(part => part is { IsRunning: true, LocalBounds: not null })
                 .Select(part => ($"the arrow {part.Node.Name}", Pixels(part.Node, part.LocalBounds!.Value))),
         ];
+        things = things.Concat(hangar.CardController.Cards.Select(card =>
+            ($"the card of {card.ItemId}", Pixels(card.Background.Node, card.Background.Rect.LocalBounds))));
         return things.Where(thing => thing.Item2.Overlaps(box)).Select(thing => $"{thing.Item1} at {thing.Item2}")
             .Concat(game.CoveredPixels(box, prompt.Node, bars.Topbar))
             .Concat(buttons.Where(button => button.Item1 != target)

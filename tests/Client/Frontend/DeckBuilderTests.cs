@@ -194,6 +194,28 @@ public sealed class DeckBuilderTests
         Assert.Empty(game.Web.Decks!);
     }
 
+    [Fact]
+    public void A_new_pack_left_as_it_was_opened_leaves_nothing_behind()
+    {
+        using var game = Game.InMenu();
+
+        // Opened and left, or given only blanks for a name.
+        foreach (var touch in (Action<DeckBuilder>[])[_ => { }, builder => game.Type(builder.NameField, "   ")])
+        {
+            touch(NewPack(game));
+            Leave(game);
+            Assert.Empty(game.Succeed(game.Web.GetAllDecksAsync()));
+            Assert.False(game.Shows("<Unnamed>") || game.Shows("Draft"));
+        }
+
+        // One pet is enough to keep it as a draft.
+        var again = NewPack(game);
+        game.Click(again.MinionTiers[0].Items[0].Button);
+        Leave(game);
+        Assert.Single(game.Succeed(game.Web.GetAllDecksAsync()));
+        Assert.True(game.Shows("<Unnamed>") && game.Shows("Draft"));
+    }
+
     private static DeckBuilder NewPack(Game game)
     {
         game.Menu.StartPackShop();

@@ -60,4 +60,45 @@ public sealed class TeamNameTests
         Assert.DoesNotContain(TeamWords.Bar, BoardModelExtensions.GetNounLocalized(noun));
         Assert.DoesNotContain(TeamWords.Bar, BoardModelExtensions.GetAdjectiveLocalized(adjective));
     }
+    [Theory]
+    [InlineData("en")]
+    [InlineData("pl")]
+    [InlineData("de")]
+    [InlineData("ja")]
+    public void Another_players_team_is_named_on_the_scoreboard_as_its_board_is_named_everywhere(string code)
+    {
+        using var game = Game.InHangar("Ant");
+        Language.Change(code, persist: false);
+
+        // The service writes a rival's name in the English words; every word of the lists comes back.
+        var pairs = AdjectiveConstants.Adjectives.Select((adjective, i) => (adjective, NounConstants.Nouns[i % NounConstants.Nouns.Count]))
+            .Concat(NounConstants.Nouns.Select((noun, i) => (AdjectiveConstants.Adjectives[i % AdjectiveConstants.Adjectives.Count], noun)));
+        foreach (var (adjective, noun) in pairs)
+        {
+            var board = new BoardModel { Adjective = adjective, Noun = noun };
+            Assert.Equal(board.GetNameLocalized(), BoardModelExtensions.LocalizeTeamName(board.GetName()));
+        }
+
+        var (match, scoreboard) = (game.Hangar.MatchModel, game.Hangar.Scoreboard);
+        var computer = new BoardModel { Adjective = "Jolly", Noun = "Bagpipes" };
+        var versus = new UserMatchModel(match.ParticipationId, new UserMatchModelVersus
+        {
+            Opponents =
+            [
+                new() { DisplayName = "Pickle", Lives = 5, BoardName = computer.GetName() },
+                new() { DisplayName = "Ada", Lives = 4, BoardName = "The Odd Ones" },
+                new() { DisplayName = "Di", Lives = 3 },
+            ],
+        });
+        versus.Build = match.Build;
+        scoreboard.SetModel(versus);
+        scoreboard.Node.IsActive = true;
+        game.Photograph($"scoreboard-team-names-{code}");
+
+        // A name of words that this game does not know is shown as it came, and a team with none as unnamed.
+        Assert.Equal(
+            [computer.GetNameLocalized(), "The Odd Ones", Texts.Scoreboard.Unnamed.Resolve()],
+            scoreboard.Entries.Skip(1).Select(entry => entry.BoardName.PlainText));
+        Assert.Equal(code == "en", scoreboard.Entries[1].BoardName.PlainText == "The Jolly Bagpipes");
+    }
 }

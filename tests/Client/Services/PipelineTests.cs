@@ -133,6 +133,36 @@ public sealed class PipelineTests : IDisposable
     }
 
     [Fact]
+    public void What_the_client_says_of_a_reply_it_cannot_read_is_in_the_players_language()
+    {
+        using var game = _server.StartGame();
+        var english = new List<string>();
+        foreach (var code in Language.GetLocales(all: true).Select(locale => locale.Code).OrderBy(code => code != "en"))
+        {
+            Language.Change(code, persist: false);
+            var told = new List<string>();
+            foreach (var (status, body) in ((int, string)[])[(500, ""), (502, "<html>"), (200, "null")])
+            {
+                _server.Script(Reply(status, body));
+                Assert.False(game.Await(game.Web.GetCurrentUserAsync()).Success);
+                told.Add(game.Errors[^1]);
+            }
+
+            Assert.Equal(
+                [Texts.Service.ErrorCode.Resolve(500), Texts.Service.ServersUnwell.Resolve(502), Texts.Service.UnknownError.Resolve()],
+                told);
+            if (code == "en")
+            {
+                english = told;
+            }
+            else
+            {
+                Assert.All(told.Zip(english), pair => Assert.NotEqual(pair.Second, pair.First));
+            }
+        }
+    }
+
+    [Fact]
     public void A_translation_that_cannot_take_the_services_arguments_shows_the_reply_as_it_came()
     {
         var folder = Directory.CreateTempSubdirectory("orvane-assets-").FullName;

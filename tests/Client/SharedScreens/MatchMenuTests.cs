@@ -77,6 +77,43 @@ public sealed class MatchMenuTests
         Assert.Equal("https://creativecommons.org/licenses/by/4.0/", $"{game.Platform.OpenedAddresses[^1]}");
     }
 
+    [Theory]
+    [InlineData(1280, 720, "en", false)]
+    [InlineData(1280, 720, "en", true)]
+    [InlineData(1920, 1080, "de", true)]
+    [InlineData(640, 360, "pl", true)]
+    [InlineData(1280, 720, "ja", false)]
+    public void The_settings_tabs_stay_where_they_are_from_tab_to_tab(int width, int height, string code, bool silent)
+    {
+        using var game = Game.Offline(new() { Window = (width, height) }).WithScenery();
+        Language.Change(code, persist: false);
+
+        // With no sound device the audio tab says so, in a note that its sliders did not need room for.
+        game.Platform.HasAudioDevice = !silent;
+        Page.Open();
+        game.Advance(0.6);
+        var tabs = Page.Tabs.Node.Children[0].GetAllInChildren<ButtonBase>().ToList();
+        var places = new List<string>();
+        foreach (var tab in tabs.Concat(tabs.Take(1)))
+        {
+            game.Click(tab);
+            game.Advance(0.3);
+            places.Add($"{tab.Label.PlainText}: {Page.Tabs.Node.Parent!.Rect.Bounds} {string.Join(", ", tabs.Select(each => each.Node.Rect.Bounds))}");
+        }
+
+        // A tab is pressed where it just was: the bar and the card's edge do not move with the content.
+        Assert.True(places.Select(place => place[(place.IndexOf(':') + 1)..]).Distinct().Count() == 1, string.Join("\n", places));
+        game.Photograph($"settings-tabs-{width}x{height}-{code}{(silent ? "-silent" : "")}");
+
+        // A language chosen with the page open gives the tallest tab another height; the bar follows it at once.
+        Language.Change(code == "en" ? "pl" : "en", persist: false);
+        game.Step();
+        var bar = tabs[0].Node.Rect.Bounds;
+        game.Click(tabs[2]);
+        game.Step();
+        Assert.Equal(bar, tabs[0].Node.Rect.Bounds);
+    }
+
     [Fact]
     public void With_no_sound_device_the_audio_tab_says_so_in_every_language_and_keeps_the_volumes()
     {

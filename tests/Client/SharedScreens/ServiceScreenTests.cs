@@ -58,6 +58,14 @@ public sealed class ServiceScreenTests
             Assert.Equal(balance, shop.Cart.Balance.PlainText);
             Assert.True(game.Shows(price));
         }
+
+        // What the cart says of a purchase given up, or of a product it cannot name, is in the language too.
+        game.Click(shop.Cart.CancelButton);
+        game.Advance(0.5);
+        Assert.True(game.Shows(Texts.Cart.Cancelled.Resolve()));
+        shop.PutCart(null, hat, Icons.Crown);
+        game.Advance(0.5);
+        Assert.True(game.Shows(Texts.Cart.Unnamed.Resolve()));
     }
 
     [Theory]

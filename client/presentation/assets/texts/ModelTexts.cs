@@ -73,6 +73,31 @@ public static class BoardModelExtensions
             .Replace("{adjective}", GetAdjectiveLocalized(adjective, noun))
             .Replace("{noun}", GetNounLocalized(noun));
 
+    /// <summary>
+    /// Another player's team name as the service writes it, "The {adjective} {noun}" in the English words, put into
+    /// the player's language as the team's own board would be; a name of other words is shown as it came.
+    /// </summary>
+    public static string? LocalizeTeamName(string? written)
+    {
+        const string Article = "The ";
+        if (written is null || !written.StartsWith(Article, StringComparison.Ordinal))
+        {
+            return written;
+        }
+
+        var words = written[Article.Length..];
+        for (var gap = words.IndexOf(' '); gap > 0; gap = words.IndexOf(' ', gap + 1))
+        {
+            var (adjective, noun) = (words[..gap], words[(gap + 1)..]);
+            if (AdjectiveConstants.Adjectives.Contains(adjective) && NounConstants.Nouns.Contains(noun))
+            {
+                return GetNameLocalized(adjective, noun);
+            }
+        }
+
+        return written;
+    }
+
     public static string GetAdjectiveLocalized(string? value) => GetAdjectiveLocalized(value, null);
 
     /// <summary>The adjective in the form that goes with the noun; its plain form while there is no noun.</summary>

@@ -46,6 +46,31 @@ public sealed class UIBattleIntro : Component
 
     protected override void OnDisable() => this.KillTweens();
 
+    /// <summary>
+    /// Holds each pop inside the window: an overshoot that would take a card past an edge, at the sides of a narrow
+    /// window, stops at that edge. The tweens have set this frame's scales by now, and the drawing comes after.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        PlayerIntro.Node.Rect.Rebuild();
+        var window = Screen.PixelSize;
+        foreach (var part in Parts)
+        {
+            var box = part.Rect.LocalBounds.Transform(part.PixelMatrix);
+            var origin = Vector2.Transform(Vector2.Zero, part.PixelMatrix);
+            var share = MathF.Min(
+                MathF.Min(Room(origin.X, origin.X - box.Min.X), Room(window.X - origin.X, box.Max.X - origin.X)),
+                MathF.Min(Room(origin.Y, origin.Y - box.Min.Y), Room(window.Y - origin.Y, box.Max.Y - origin.Y)));
+            if (share < 1)
+            {
+                part.Scale *= share;
+            }
+        }
+
+        // The share of its reach that a part may keep on one side.
+        static float Room(float room, float reach) => reach > room ? Math.Max(room, 0) / reach : 1;
+    }
+
     private IEnumerable<MinionView> ViewsOf(Owner owner) =>
         BoardView.MinionViews.FindAll(view => view.Minion?.Owner == owner);
 

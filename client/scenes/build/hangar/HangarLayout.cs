@@ -38,6 +38,8 @@ public static class HangarLayout
         foreach (var prompt in tutorial.Prompts.Values)
         {
             prompt.Avoid = () => Avoided(overlay.Loss.Node, army);
+            prompt.KeepClear = () => KeptClear(cards, overlay.Timer.Face);
+            prompt.Ceiling = () => overlay.Topbar.Rect.LocalBounds.Transform(overlay.Topbar.PixelMatrix).Max.Y;
         }
 
         var controller = new BoardController { BoardView = board, Camera = camera, CardController = cards };
@@ -89,6 +91,20 @@ public static class HangarLayout
             {
                 yield return Reach(part.Node, local.Transform(part.Node.PixelMatrix));
             }
+        }
+    }
+
+    /// <summary>What a tip must not cover even as it steps aside, in pixels: the open cards and the turn timer.</summary>
+    private static IEnumerable<Rect> KeptClear(CardController cards, Node timer)
+    {
+        if (timer.IsActiveInScene)
+        {
+            yield return timer.Rect.LocalBounds.Transform(timer.PixelMatrix);
+        }
+
+        foreach (var card in cards.Cards.Where(card => card.IsRunning))
+        {
+            yield return card.Background.Rect.LocalBounds.Transform(card.Background.Node.PixelMatrix);
         }
     }
 

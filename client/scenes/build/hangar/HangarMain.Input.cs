@@ -57,6 +57,17 @@ public sealed partial class HangarMain
             State.OnUpdate();
             UpdateAutoReady();
         }
+
+        ShowWaitingMessage();
+    }
+
+    /// <summary>Brings up the waiting message once the view has come to the hangar, and keeps it up.</summary>
+    private void ShowWaitingMessage()
+    {
+        if (Mode == HangarMode.WaitingRoom && !Overlay.WaitingMessageContainer.IsActive && IsInView)
+        {
+            Overlay.WaitingMessageContainer.IsActive = true;
+        }
     }
 
     protected override void OnDestroy()

@@ -13,6 +13,10 @@ public sealed partial class HangarMain : Component, IHangarViews
     private bool _interactableService = true;
     private bool _interactable = true;
     private bool _languageChanged;
+    private BestCamera? _camera;
+
+    /// <summary>How near its frame the view must be for the shelf to be where the screen's labels leave room for it.</summary>
+    private const float SettledWithin = 0.05f;
 
     /// <summary>Raised when the end of the turn has been played out.</summary>
     public Action<HangarMain, BuildModel>? OnEndTurn { get; set; }
@@ -112,13 +116,20 @@ public sealed partial class HangarMain : Component, IHangarViews
         var isBuilding = mode == HangarMode.Build;
         MinionShop.SetCanOverWhileInactive(mode == HangarMode.WaitingRoom);
         SpellShop.SetCanOverWhileInactive(mode == HangarMode.WaitingRoom);
+        if (MinionShop.MarksStacks != isBuilding)
+        {
+            MinionShop.MarksStacks = isBuilding;
+            MinionShop.ResetModel(Board);
+        }
+
         ShowShip();
         SetInteractableMode(isBuilding);
         SetTurnButtons(isBuilding);
         Overlay.SetMode(mode);
         Tutorial.Node.IsActive =
             isBuilding && !Device.IsDeveloperMode && Web.User?.MatchesStarted <= TutorialMatches;
-        Overlay.WaitingMessageContainer.IsActive = mode == HangarMode.WaitingRoom;
+        // The waiting message comes up once the shelf stands above it; see ShowWaitingMessage.
+        Overlay.WaitingMessageContainer.IsActive = mode == HangarMode.WaitingRoom && IsInView;
         if (!isBuilding)
         {
             StateMachine.SetStateDefault();
@@ -134,7 +145,20 @@ public sealed partial class HangarMain : Component, IHangarViews
         Overlay.WaitingMessage.Text = $"<bounce>{text}...</bounce>";
     }
 
-    public void SetCamera(BestCamera camera) => BoardView.SetCamera(camera);
+    public void SetCamera(BestCamera camera)
+    {
+        _camera = camera;
+        BoardView.SetCamera(camera);
+    }
+
+    /// <summary>
+    /// Whether the view has come to the hangar. While it glides there from the name picker, the shelf passes under
+    /// the pointer and under the labels along the bottom.
+    /// </summary>
+    public bool IsInView => _camera is null || _camera.Rig.Remaining < SettledWithin;
+
+    /// <summary>Whether a card may pop up under the pointer: not behind the name picker, nor while the view glides.</summary>
+    public bool ShowsHoverCards => Mode != HangarMode.Backdrop && IsInView;
 
     public void ShowShip()
     {

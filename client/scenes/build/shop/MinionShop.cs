@@ -5,6 +5,12 @@ namespace Orvane.Client.Match;
 /// <summary>The pets on offer, from the left end of the shelf.</summary>
 public sealed class MinionShop : ShopRow<MinionModel>, IMinionShop
 {
+    /// <summary>
+    /// Whether an offer that would stack onto a pet of the team is marked so. Only while shopping: behind the name
+    /// picker the marks' tips would peek in at the window's bottom edge, and in the waiting room nothing can be bought.
+    /// </summary>
+    public bool MarksStacks { get; set; } = true;
+
     protected override Vector2 Step => Vector2.UnitX;
 
     public override void ResetModel(BoardModel board)
@@ -14,7 +20,7 @@ public sealed class MinionShop : ShopRow<MinionModel>, IMinionShop
         {
             if (space.MinionView is { } view && Find(board, space) is { } minion)
             {
-                view.SetStackable(board.FindStackableMinion(minion) is not null);
+                view.SetStackable(MarksStacks && board.FindStackableMinion(minion) is not null);
                 view.SetEffectHighlight(IsHighlighted(board, minion));
             }
         }

@@ -34,7 +34,8 @@ public abstract partial class HangarStateBase(HangarMain hangar)
     public virtual void OnMinionArmyEnter(Space space)
     {
         // A pet that the playback has yet to bring on has no view to hang a card on.
-        if (BoardModel.FindMinion(space.Point) is { } minion && BoardView.FindMinionView(minion.Id) is not null)
+        if (Hangar.ShowsHoverCards && BoardModel.FindMinion(space.Point) is { } minion
+            && BoardView.FindMinionView(minion.Id) is not null)
         {
             CardController.ShowCard(minion, 0, CardInvoker.Player).Forget();
         }
@@ -55,7 +56,7 @@ public abstract partial class HangarStateBase(HangarMain hangar)
     /// <summary>Hovering over an offer shows its card, but not over that of the item in hand.</summary>
     public void OnShopEnter(Space space)
     {
-        if (Enum != HangarState.Default)
+        if (Enum != HangarState.Default || !Hangar.ShowsHoverCards)
         {
             return;
         }

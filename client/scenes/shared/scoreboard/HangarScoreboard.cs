@@ -35,7 +35,8 @@ public sealed class HangarScoreboard : Component
         SpawnEntry(isSelf: true, you, board.GetNameLocalized(), board?.Lives ?? 0, board?.PreviousOutcome);
         foreach (var other in (model.Versus?.Opponents ?? []).OrderByDescending(other => other.Lives))
         {
-            var entry = SpawnEntry(isSelf: false, other.DisplayName, other.BoardName, other.Lives, other.Outcome);
+            var team = BoardModelExtensions.LocalizeTeamName(other.BoardName);
+            var entry = SpawnEntry(isSelf: false, other.DisplayName, team, other.Lives, other.Outcome);
             if (ShowMinions)
             {
                 other.Minions?.ForEach(entry.AddMinion);

@@ -64,6 +64,7 @@ public sealed class SettingsMenu : MonoSingleton<SettingsMenu>
 
         SoundSlider.SetInteractable(!isSilent);
         MusicSlider.SetInteractable(!isSilent);
+        Tabs.Refit();
     }
 
     protected override void OnCreate()

@@ -15,12 +15,12 @@ public static class SettingsMenuLayout
             (Ui.Tab(Texts.Settings.TabMisc, Icons.Gear), misc),
             (Ui.Tab(Texts.Settings.TabCredits, Icons.Medal), ServiceLayouts.Credits()));
         tabs.Show(AudioTab);
+        tabs.KeepsOneHeight = true;
 
         var exit = Ui.IconButton(Icons.Close, Theme.Primary, Theme.SmallControlHeight + 8);
         var head = Ui.Row(Ui.Heading(Texts.Settings.Title).Sized(Theme.TitleText - 8).Left().Flex(), exit);
 
-        // One height for all tabs, so that their buttons stay where they are.
-        var page = Ui.Modal(head, tabs.MinSize(height: 500)).Hidden();
+        var page = Ui.Modal(head, tabs).Hidden();
         page.Container.Width(Theme.WideWidth);
         var (languages, deleteAlert) = (Languages(), AlertLayout.Question(requirePassword: true));
         page.Containing(languages, deleteAlert);
