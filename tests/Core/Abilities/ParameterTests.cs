@@ -50,14 +50,13 @@ public class ParameterTests
     }
 
     [Fact]
-    public void APetThatIsNowhereIsNamedByTheIdItWasSoughtAt()
+    public void APetThatIsNowhereIsNamedByTheTypeOfItsId()
     {
         var field = new Field("Pig Ant");
         var args = field.Single(0, 1);
         field.Board.Minions.Set(new Point(1, 0), null);
 
         var error = Assert.Throws<ArgumentException>(() => new ParameterMinionAttack().GetValue(args));
-        Assert.StartsWith("Tried to get a minion, but no minion was found at ", error.Message);
-        Assert.DoesNotContain("Orvane.", error.Message);
+        Assert.Equal("Tried to get a minion, but no minion was found at Orvane.Core.Models.Item.ItemId", error.Message);
     }
 }

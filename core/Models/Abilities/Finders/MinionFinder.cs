@@ -110,14 +110,26 @@ public sealed class MinionFinder : TriggerKindFinder
         return candidates;
     }
 
+    // The first failing test ends the check. Only the tier's parameter and a kind without a template can throw, and
+    // the order decides which pets reach them.
     private bool Matches(BoardModel board, MinionModel minion, MinionModel? owner, bool? alive) =>
         (alive is null || alive == minion.IsAlive())
         && MatchesRelation(minion, owner)
-        && MatchesPerk(minion.Perk)
-        && MatchesStats(minion)
-        && MatchesKind(board, minion)
+        && (Perk is null || Perk == minion.Perk)
+        && (WithoutPerk is null || WithoutPerk != minion.Perk)
+        && (Tag is not { } tag || HasTag(minion, tag))
+        && MatchesStat(minion.Attack.Total, AttackEven, AttackOperator, Attack)
+        && MatchesStat(minion.Health.Total, HealthEven, HealthOperator, Health)
+        && (Level is not { } level || OperatorUtility.Check(LevelOperator, minion.Level, level))
+        && (Tier is null
+            || OperatorUtility.Check(TierOperator, minion.Tier, Tier.GetValue(board, minion.Id, null, null)))
+        && (Minion is not { } kind || MinionConstants.GetMinion(kind) == minion.Template)
         && MatchesPlace(board, minion, owner)
-        && MatchesTriggerKinds(minion);
+        && (HasPerk is null || HasPerk == minion.Perk.HasValue)
+        && (HasTempStats is null || HasTempStats == (minion.Attack.Temporary > 0 || minion.Health.Temporary > 0))
+        && MatchesTriggerKinds(minion)
+        && Exclude != minion.Enum
+        && Excludes?.Contains(minion.Enum) != true;
 
     // A food has no owner: it cannot tell "other" from "self", and every pet counts as either team.
     private bool MatchesRelation(MinionModel minion, MinionModel? owner) => owner is null
@@ -125,29 +137,10 @@ public sealed class MinionFinder : TriggerKindFinder
         : (Other is null || Other == (minion.Id != owner.Id))
             && (Team is null || (Team == Enums.Team.Friendly) == (minion.Owner == owner.Owner));
 
-    private bool MatchesPerk(Perk? held) =>
-        (Perk is null || Perk == held)
-        && (WithoutPerk is null || WithoutPerk != held)
-        && (HasPerk is null || HasPerk == held.HasValue);
-
-    private bool MatchesStats(MinionModel minion) =>
-        MatchesStat(minion.Attack.Total, AttackEven, AttackOperator, Attack)
-        && MatchesStat(minion.Health.Total, HealthEven, HealthOperator, Health)
-        && (Level is not { } level || OperatorUtility.Check(LevelOperator, minion.Level, level))
-        && (HasTempStats is null || HasTempStats == (minion.Attack.Temporary > 0 || minion.Health.Temporary > 0));
-
     // A negative odd total leaves a remainder of -1, and so passes as both even and odd.
     private static bool MatchesStat(int total, bool? even, Operator comparison, int? wanted) =>
         (even is null || total % 2 != (even.Value ? 1 : 0))
         && (wanted is null || OperatorUtility.Check(comparison, total, wanted.Value));
-
-    private bool MatchesKind(BoardModel board, MinionModel minion) =>
-        (Tag is not { } tag || HasTag(minion, tag))
-        && (Tier is null
-            || OperatorUtility.Check(TierOperator, minion.Tier, Tier.GetValue(board, minion.Id, null, null)))
-        && (Minion is not { } kind || MinionConstants.GetMinion(kind) == minion.Template)
-        && Exclude != minion.Enum
-        && Excludes?.Contains(minion.Enum) != true;
 
     private static bool HasTag(MinionModel minion, BoardTag tag) =>
         minion.Abilities.Exists(ability => ability.Template.Tags?.Contains(tag) == true);
