@@ -75,6 +75,9 @@ public class MinionEffectTests
 
         Assert.Equal(2, Composite(GiveBuff(1, 0), GiveBuff(0, 1)).ActivateSingle(args).Requests<BuffMinion>().Count);
         Assert.Null(Composite(GiveBuff(1, 0), SpendTrumpets(1)).ActivateSingle(args));
+
+        // A member whose answer has no list of requests adds none, and the others still go through.
+        Assert.Single(Composite(GiveBuff(1, 0), new EffectResurrect()).ActivateSingle(args).Requests<BuffMinion>());
     }
 
     [Fact]

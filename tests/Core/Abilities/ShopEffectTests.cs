@@ -74,6 +74,27 @@ public class ShopEffectTests
     }
 
     [Fact]
+    public void StockingAsksOnlyForWhatIsThere()
+    {
+        // A battle grid has no food shop: a food restock there keeps nothing and offers only what is new.
+        field.Board.SpellShop = null!;
+        var foods = AddShopSpells(new SpellCatalogueList(SpellEnum.Apple)).ActivateGlobal(field.Global(0))
+            .Request<ReplaceSpellShop>().Spells;
+        Assert.Equal([SpellEnum.Apple], foods.Select(food => food.Enum));
+
+        // Whoever stands where the target stood goes to the shop; a fainted pet's empty cell asks for no pet at all.
+        var ant = field[0];
+        var args = field.Single(0, 0);
+        field.Board.Minions.Set(ant.Point, null!);
+        field.Board.MinionGraveyard.Add(ant);
+        Assert.Null(AddToShop().ActivateSingle(args));
+
+        var pig = field.Board.GenerateMinion(MinionEnum.Pig, 1, Owner.Player, Location.Team);
+        field.Board.Minions.Set(ant.Point, pig);
+        Assert.Same(pig, AddToShop().ActivateSingle(args).Request<AddMinionToShop>().Minion);
+    }
+
+    [Fact]
     public void SpendingHalfTheTrumpetsRoundsUp()
     {
         field.Board.Trumpets = 9;

@@ -1,6 +1,6 @@
 using static System.FormattableString;
 
-namespace Orvane.Core.Models.Abilities.Effects;
+namespace Orvane.Core.Models.Abilities;
 
 /// <summary>Plain rule texts for the simplest effects, for abilities that have no text of their own.</summary>
 public static class CreateAbout

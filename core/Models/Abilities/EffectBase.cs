@@ -1,4 +1,4 @@
-namespace Orvane.Core.Models.Abilities.Effects;
+namespace Orvane.Core.Models.Abilities;
 
 /// <summary>
 /// What one step of an ability or a food does. It is activated once globally and then once for each target, and

@@ -1,4 +1,4 @@
-namespace Orvane.Core.Models.Abilities.Effects;
+namespace Orvane.Core.Models.Abilities;
 
 /// <summary>The setting of one activation. A food has no source, trigger event or log.</summary>
 public abstract class EffectArgs(
