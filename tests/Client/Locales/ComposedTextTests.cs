@@ -67,8 +67,8 @@ public sealed partial class ComposedTextTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Every adjective with five nouns of different kinds, and every noun with five adjectives, as the name picker
-    /// and the scoreboards show them.
+    /// Every adjective with five nouns of different kinds (and, in brackets, as its button shows it alone), and every
+    /// noun with five adjectives, as the name picker and the scoreboards show them.
     /// </summary>
     [Theory]
     [MemberData(nameof(Codes))]
@@ -92,7 +92,8 @@ public sealed partial class ComposedTextTests(ITestOutputHelper output)
                 var kind = kinds[k % kinds.Count];
                 return kind[(index + (k * kind.Count / Kinds)) % kind.Count];
             });
-            file.AppendLine($"{adjective}: {string.Join(" · ", some.Select(noun => Name(adjective, noun)))}");
+            var button = BoardModelExtensions.GetAdjectiveLocalized(adjective);
+            file.AppendLine($"{adjective} [{button}]: {string.Join(" · ", some.Select(noun => Name(adjective, noun)))}");
         }
 
         file.AppendLine().AppendLine("# Each noun with five adjectives");

@@ -33,6 +33,22 @@ public sealed class TeamNameTests
         Assert.True(faults.Length == 0, string.Join('\n', faults));
     }
 
+    /// <summary>A small word that leads an adjective stays small inside the name, and its button begins with a capital.</summary>
+    [Theory]
+    [InlineData("fr", "Backwards", "Geeks", "Les Geeks à l'Envers", "À l'Envers")]
+    [InlineData("fr", "Hungry", "Ears", "Les Oreilles Affamées", "Affamés")]
+    [InlineData("de", "Hungry", "Soup", "Die Hungrige Suppe", "Hungrigen")]
+    public void The_button_begins_with_a_capital_where_the_name_keeps_a_small_word(
+        string code, string adjective, string noun, string name, string button)
+    {
+        using var stage = new TestStage();
+        Localization.Select(code);
+
+        Assert.Equal(
+            (name, button),
+            (BoardModelExtensions.GetNameLocalized(adjective, noun), BoardModelExtensions.GetAdjectiveLocalized(adjective)));
+    }
+
     [Theory]
     [InlineData("en", "Hungry", "Ears", "The Hungry Ears")]
     [InlineData("fr", "Hungry", "Ears", "Les Oreilles Affamées")]

@@ -98,7 +98,8 @@ public static class BoardModelExtensions
         return written;
     }
 
-    public static string GetAdjectiveLocalized(string? value) => GetAdjectiveLocalized(value, null);
+    /// <summary>The adjective alone, as its button shows it: the plain form, begun with a capital.</summary>
+    public static string GetAdjectiveLocalized(string? value) => TeamWords.Alone(GetAdjectiveLocalized(value, null));
 
     /// <summary>The adjective in the form that goes with the noun; its plain form while there is no noun.</summary>
     public static string GetAdjectiveLocalized(string? value, string? noun) => TeamWords.Adjective(

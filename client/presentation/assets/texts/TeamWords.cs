@@ -25,6 +25,13 @@ public static class TeamWords
         return form is null ? parts[0] : Forms(text).GetValueOrDefault(form, parts[0]);
     }
 
+    /// <summary>
+    /// The word as it shows alone, on its button, begun with a capital: a small word that leads it stays small inside a
+    /// name ("Les Geeks à l'Envers") but not at the head of a button ("À l'Envers").
+    /// </summary>
+    public static string Alone(string word) =>
+        word.Length > 0 && char.IsLower(word[0]) ? char.ToUpperInvariant(word[0]) + word[1..] : word;
+
     /// <summary>The forms beside the plain one, by the name of the noun form that each goes with.</summary>
     public static Dictionary<string, string> Forms(string adjective)
     {
