@@ -223,11 +223,32 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
         {
-            Log.Warning($"The system did not open '{address}'. {SDL_GetError()}");
+            Log.Warning($"The system did not open '{address}'{WhyNotOpened()} {SDL_GetError()}");
             return false;
         }
 
         return true;
+    }
+
+    /// <summary>On Linux addresses go to xdg-open, which a system may lack, and which may find nothing to open them with.</summary>
+    public (string Program, string Package)? AddressOpener => OperatingSystem.IsLinux() ? (Opener, OpenerPackage) : null;
+
+    private const string Opener = "xdg-open";
+    private const string OpenerPackage = "xdg-utils";
+
+    private static string WhyNotOpened()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return ".";
+        }
+
+        var isThere = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, Opener)));
+        return isThere
+            ? $": {Opener} found no program to open it with, such as a web browser."
+            : $": the system has no {Opener}, which comes with the package {OpenerPackage} on Debian and Ubuntu, and a"
+                + " web browser is needed as well.";
     }
 
     public void Dispose()
