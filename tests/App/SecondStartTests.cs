@@ -71,6 +71,61 @@ public sealed partial class SecondStartTests : IDisposable
         Assert.False(File.Exists(SocketPath));
     }
 
+    [Fact]
+    public async Task TwoStartsAtTheSameInstantOnANewFolderMakeOneGameAndNoBox()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var display = new Display();
+        foreach (var round in (string[])["first", "second"])
+        {
+            // As a double click twice does: neither finds the folder there, nor the other listening.
+            var folder = Path.Combine(_folder, round);
+            using var one = new OwnedProcess(Start(display, "--data", folder), gathers: true);
+            using var other = new OwnedProcess(Start(display, "--data", folder), gathers: true);
+            var (first, second) = (one.WaitForExitAsync(), other.WaitForExitAsync());
+            var (ended, game) = await Task.WhenAny(first, second).WaitAsync(Limit) == first ? (one, other) : (other, one);
+
+            // The one that gave way said so in its line, and showed no box, which would have kept it waiting.
+            await ended.WaitForExitAsync().WaitAsync(Limit);
+            Assert.Equal(0, ended.ExitCode);
+            Assert.StartsWith("orvane: Orvane is already running with the data folder", await ended.Errors);
+            await WaitForLog(Path.Combine(folder, "orvane.log"), "its window is brought to the front.");
+            Assert.False(game.HasExited);
+            var windows = await XDoTool(display, "search", "--name", "^Orvane$");
+            Assert.Equal(await XDoTool(display, "search", "--pid", $"{game.Id}", "--name", "^Orvane$"), windows);
+
+            Assert.Equal(0, kill(game.Id, Terminate));
+            await game.WaitForExitAsync().WaitAsync(Limit);
+        }
+    }
+
+    [Fact]
+    public async Task ASecondStartWaitsForAGameThatHasTheFolderButDoesNotListenYet()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        // A game that is slow to start, between taking the folder and listening on it.
+        using var display = new Display();
+        using var held = DataFolderLock.TryTake(_folder)!;
+        using var second = new OwnedProcess(Start(display, "--data", _folder), gathers: true);
+        await Task.Delay(ForwardRequests.Patience * 3);
+        Assert.False(second.HasExited);
+        Assert.DoesNotContain(display.ShownWindows(), window => window.Title == "Orvane");
+
+        using var forward = ForwardRequests.Listen(held)!;
+        await second.WaitForExitAsync().WaitAsync(Limit);
+        Assert.Equal(0, second.ExitCode);
+        Assert.StartsWith("orvane: Orvane is already running with the data folder", await second.Errors);
+        Assert.True(forward.TakePending());
+    }
+
     private const int Terminate = 15;
 
     [LibraryImport("libc", SetLastError = true)]
@@ -120,10 +175,12 @@ public sealed partial class SecondStartTests : IDisposable
         return new OwnedProcess(process);
     }
 
-    private async Task WaitForLog(string line)
+    private Task WaitForLog(string line) => WaitForLog(LogPath, line);
+
+    private static async Task WaitForLog(string path, string line)
     {
         var stopwatch = Stopwatch.StartNew();
-        while (!(File.Exists(LogPath) && ReadShared(LogPath).Contains(line, StringComparison.Ordinal)))
+        while (!(File.Exists(path) && ReadShared(path).Contains(line, StringComparison.Ordinal)))
         {
             Assert.True(stopwatch.Elapsed < Limit, $"The game did not log '{line}'.");
             await Task.Delay(50);
@@ -151,47 +208,5 @@ public sealed partial class SecondStartTests : IDisposable
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         return new StreamReader(file).ReadToEnd();
-    }
-
-    /// <summary>An X server with no screen, on a display number that it finds free itself.</summary>
-    private sealed class Display : IDisposable
-    {
-        private readonly Process _server;
-
-        public Display()
-        {
-            var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            try
-            {
-                _server = Process.Start(start)!;
-            }
-            catch (System.ComponentModel.Win32Exception error)
-            {
-                throw new InvalidOperationException("This test needs Xvfb and xdotool.", error);
-            }
-
-            _server.ErrorDataReceived += (_, _) => { };
-            _server.BeginErrorReadLine();
-            var number = _server.StandardOutput.ReadLine();
-            Assert.True(int.TryParse(number, out _), "Xvfb named no display.");
-            Name = $":{number}";
-        }
-
-        public string Name { get; }
-
-        public void Dispose()
-        {
-            if (!_server.HasExited)
-            {
-                _server.Kill();
-                _server.WaitForExit();
-            }
-
-            _server.Dispose();
-        }
     }
 }
