@@ -126,6 +126,52 @@ public sealed partial class SecondStartTests : IDisposable
         Assert.True(forward.TakePending());
     }
 
+    [Fact]
+    public async Task TheBoxForAServiceOnTheFolderComesAtOnceAndStaysAboveAWindowThatOpensLater()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var display = new Display();
+        var serving = Start(display, "--data", _folder, "--serve", "http://127.0.0.1:0");
+        Assert.StartsWith("Serving on", await serving.StandardOutput.ReadLineAsync().WaitAsync(Limit));
+        using var service = new OwnedProcess(serving);
+        using var second = new OwnedProcess(Start(display, "--data", _folder), gathers: true);
+        var box = await WaitForWindow(display, window => window.Title == "Orvane");
+
+        // Another game, on a folder of its own, whose window is mapped after the box.
+        using var other = StartGame(display, Path.Combine(_folder, "other"));
+        await WaitForLog(Path.Combine(_folder, "other", "orvane.log"), "The first frame is shown.");
+        var gameWindow = ulong.Parse((await XDoTool(display, "search", "--sync", "--pid", $"{other.Id}")).Split('\n')[0]);
+        await WaitForWindow(display, window => window.Window == gameWindow);
+        var stopwatch = Stopwatch.StartNew();
+        while (display.ShownWindows()[^1].Window != box.Window)
+        {
+            Assert.True(stopwatch.Elapsed < Limit, "The box stayed under the game's window.");
+            await Task.Delay(50);
+        }
+
+        Assert.False(second.HasExited);
+    }
+
+    private static async Task<(ulong Window, string? Title)> WaitForWindow(
+        Display display, Func<(ulong Window, string? Title), bool> isIt)
+    {
+        var stopwatch = Stopwatch.StartNew();
+        while (true)
+        {
+            if (display.ShownWindows().FirstOrDefault(isIt) is { Window: not 0 } found)
+            {
+                return found;
+            }
+
+            Assert.True(stopwatch.Elapsed < Limit, "The window was never shown.");
+            await Task.Delay(50);
+        }
+    }
+
     private const int Terminate = 15;
 
     [LibraryImport("libc", SetLastError = true)]
@@ -165,9 +211,9 @@ public sealed partial class SecondStartTests : IDisposable
     }
 
     /// <summary>A game on the folder, whose output is read and dropped; it is killed with the test.</summary>
-    private OwnedProcess StartGame(Display display)
+    private OwnedProcess StartGame(Display display, string? folder = null)
     {
-        var process = Start(display, "--data", _folder);
+        var process = Start(display, "--data", folder ?? _folder);
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
