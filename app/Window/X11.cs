@@ -20,6 +20,8 @@ internal static unsafe partial class X11
 
     private static nuint _watched;
     private static volatile string? _lost;
+    private static readonly HashSet<int> Logged = [];
+
     private static int _unexplained;
 
     /// <summary>
@@ -76,10 +78,13 @@ internal static unsafe partial class X11
         SDL_SetX11EventHook(&OnEvent, 0);
     }
 
-    /// <summary>Says once in the log what the server refused that had nothing to do with a lost window.</summary>
+    /// <summary>
+    /// Says in the log what the server refused that had nothing to do with a lost window: each kind of refusal once,
+    /// as one that comes every frame would fill the log. Called on the thread of the window.
+    /// </summary>
     public static void LogUnexplainedErrors()
     {
-        if (Interlocked.Exchange(ref _unexplained, 0) is var error and not 0 && _lost is null)
+        if (Interlocked.Exchange(ref _unexplained, 0) is var error and not 0 && _lost is null && Logged.Add(error))
         {
             Log.Warning($"The X server refused a request of the window (error {error & 0xFF}, request {error >> 8}).");
         }

@@ -83,6 +83,14 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
             throw new InvalidOperationException($"The game's log does not say '{logged}'.");
         }
 
+        // Closed as at a close: the socket taken away, and the database's journal folded back into it.
+        var left = new[] { "orvane.socket", "service.db-wal", "service.db-shm" }
+            .Where(name => File.Exists(Path.Combine(game.DataFolder, name)));
+        if (left.ToList() is [_, ..] files)
+        {
+            throw new InvalidOperationException($"The game left {string.Join(", ", files)} behind.");
+        }
+
         Console.WriteLine($"smoke: ended {took.TotalSeconds:0.00} s after xdotool {command}");
     });
 
