@@ -247,6 +247,19 @@ internal static unsafe partial class X11
 
         private void Lift()
         {
+            try
+            {
+                LiftUntilStopped();
+            }
+            catch (Exception error)
+            {
+                // The box is worth more than its place: an error here must not end the process that shows it.
+                Log.Warning($"The message box cannot be kept above the other windows: {error.Message}");
+            }
+        }
+
+        private void LiftUntilStopped()
+        {
             var root = XDefaultRootWindow(_display);
             (nuint Frame, nuint Box) found = (0, 0);
             do

@@ -147,13 +147,14 @@ public sealed partial class SecondStartTests : IDisposable
         var gameWindow = ulong.Parse((await XDoTool(display, "search", "--sync", "--pid", $"{other.Id}")).Split('\n')[0]);
         await WaitForWindow(display, window => window.Window == gameWindow);
         var stopwatch = Stopwatch.StartNew();
-        while (display.ShownWindows()[^1].Window != box.Window)
+        while (display.ShownWindows() is var shown && shown[^1].Window != box.Window)
         {
-            Assert.True(stopwatch.Elapsed < Limit, "The box stayed under the game's window.");
+            Assert.False(second.HasExited, $"The box went away, with code {(second.HasExited ? second.ExitCode : 0)}.");
+            Assert.True(
+                stopwatch.Elapsed < Limit,
+                $"The box stayed under: {string.Join(", ", shown.Select(window => $"{window.Window} {window.Title}"))}, the box {box.Window}, the game {gameWindow}.");
             await Task.Delay(50);
         }
-
-        Assert.False(second.HasExited);
     }
 
     private static async Task<(ulong Window, string? Title)> WaitForWindow(
