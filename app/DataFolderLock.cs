@@ -8,7 +8,7 @@ namespace Orvane.Desktop;
 /// database with a clock and a lobby of their own, and lose a player's run between them. The hold is the system's lock
 /// on a file in the folder, which goes with the process however it ends: a crash never leaves the folder locked.
 /// </summary>
-internal sealed unsafe class DataFolderLock : IDisposable
+internal sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "orvane.lock";
 
@@ -57,7 +57,7 @@ internal sealed unsafe class DataFolderLock : IDisposable
             // desktops neither wraps its text nor fits it to the screen, so it gets short lines of its own.
             var box = $"Orvane is already running with the data folder\n{folder}\n\n"
                 + "To run a second one at the same time,\ngive it a folder of its own with --data <DIR>.";
-            SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, "Orvane", box, null);
+            Reporter.ShowBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, box);
         }
 
         return 0;

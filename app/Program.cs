@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Configuration;
@@ -22,18 +23,16 @@ internal static class Program
         try
         {
             // One game or service to a data folder; the log is the first one's too, so it is not touched.
-            using var folder = DataFolderLock.TryTake(options.DataFolder);
+            using var folder = TakeFolder(options, out var alreadyRunning);
             if (folder is null)
             {
-                // A game that is there shows itself in place of the box; a service has no window to show.
-                var isShown = options.Serve is null && ForwardRequests.Ask(options.DataFolder);
-                return DataFolderLock.SayAlreadyRunning(options.DataFolder, withBox: options.Serve is null && !isShown);
+                return alreadyRunning;
             }
 
             reporter.OpenLog(options.DataFolder, options.Serve is null ? "orvane.log" : "service.log");
 
             // Heard from now on, though the window comes later: a double click too many comes that soon.
-            using var forward = options.Serve is null ? ForwardRequests.Listen(folder) : null;
+            using var forward = ForwardRequests.Listen(folder, hasWindow: options.Serve is null);
             SystemLibraries.RequireForGame();
             var device = DescribeDevice(options, arguments);
 
@@ -64,6 +63,32 @@ internal static class Program
         {
             return reporter.Fail(error);
         }
+    }
+
+    /// <summary>
+    /// Takes the data folder, or, when another holds it, says so and gives the exit code. A game there shows itself in
+    /// place of the box, and one that is still starting is waited for; a service has no window to show.
+    /// </summary>
+    private static DataFolderLock? TakeFolder(Options options, out int alreadyRunning)
+    {
+        var waited = Stopwatch.StartNew();
+        DataFolderLock? folder;
+        while ((folder = DataFolderLock.TryTake(options.DataFolder)) is null)
+        {
+            var holder = options.Serve is null ? ForwardRequests.Ask(options.DataFolder) : ForwardRequests.Holder.Windowless;
+            if (holder is not ForwardRequests.Holder.Silent || waited.Elapsed >= ForwardRequests.StartLimit)
+            {
+                alreadyRunning = DataFolderLock.SayAlreadyRunning(
+                    options.DataFolder, withBox: options.Serve is null && holder is not ForwardRequests.Holder.Shown);
+                return null;
+            }
+
+            // Or the holder, having failed to start, let the folder go.
+            Thread.Sleep(ForwardRequests.Patience / 10);
+        }
+
+        alreadyRunning = 0;
+        return folder;
     }
 
     private static async Task Serve(ServiceOptions options)

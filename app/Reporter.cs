@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvane.Client.Services;
 using Orvane.Engine;
 using Orvane.Server;
@@ -58,7 +59,7 @@ internal sealed class Reporter : IDisposable
         new($"The data folder '{folder}' cannot be written; choose another with --data. {error.Message}");
 
     /// <summary>Returns the exit code.</summary>
-    public unsafe int Fail(Exception error)
+    public int Fail(Exception error)
     {
         Log.Written -= Echo;
 
@@ -68,14 +69,58 @@ internal sealed class Reporter : IDisposable
         var message = _log is null ? said : $"{said} The log is {_log.Path}";
         Console.Error.WriteLine($"orvane: {message}");
 
-        // On these systems a game is started from an icon, with no terminal left to read.
-        if ((OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) && !Console.IsOutputRedirected
-            && !WindowsConsole.IsAttached)
+        // A game is started from an icon as often as not, with no terminal to read. On Linux there is no telling, so
+        // wherever there is a display the box comes too.
+        if (OperatingSystem.IsLinux() ? HasDisplay()
+            : !Console.IsOutputRedirected && !WindowsConsole.IsAttached)
         {
-            SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Orvane", message, null);
+            ShowBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Lines(message));
         }
 
         return FailureCode;
+    }
+
+    /// <summary>Whether a message box has a display to be shown on; on Linux, whether a variable names one.</summary>
+    public static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
+        || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
+
+    /// <summary>Shows a box and waits until it is closed; where no box can be shown, returns at once.</summary>
+    public static unsafe void ShowBox(SDL_MessageBoxFlags kind, string text)
+    {
+        using var above = OperatingSystem.IsLinux() ? X11.KeepAbove("Orvane") : null;
+        SDL3.SDL_ShowSimpleMessageBox(kind, "Orvane", text, null);
+    }
+
+    /// <summary>
+    /// The message in short lines, as the box of some desktops neither wraps its text nor fits it to the screen: a
+    /// sentence to a line, broken between words when it is long. A word longer than a line, such as a path, keeps a
+    /// line of its own.
+    /// </summary>
+    internal static string Lines(string message, int width = 60)
+    {
+        var lines = new List<string>();
+        foreach (var sentence in Regex.Split(message.Trim(), @"(?<=[.!?]) +"))
+        {
+            var line = "";
+            foreach (var word in sentence.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (line.Length > 0 && line.Length + 1 + word.Length > width)
+                {
+                    lines.Add(line);
+                    line = word;
+                }
+                else
+                {
+                    line = line.Length == 0 ? word : $"{line} {word}";
+                }
+            }
+
+            lines.Add(line);
+        }
+
+        return string.Join('\n', lines);
     }
 
     public void Dispose()

@@ -13,6 +13,7 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
     private readonly WindowSurface _surface;
     private Task<SKBitmap?>? _pendingIcon;
     private bool _hasPresented;
+    private bool _isLost;
 
     // The desktop shows the window again, or anew: uncovered, mapped, restored, resized or moved to another display.
     // Without a compositor it keeps none of what was presented before, so the next picture is presented whole.
@@ -28,6 +29,11 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
         _pendingIcon = Task.Run(() => WindowIcon.Render(iconPath));
         ConnectToDisplay(title);
         _surface = OpenSurface(title, surface);
+        if (OperatingSystem.IsLinux())
+        {
+            X11.Watch(Window);
+        }
+
         SDL_SetWindowMinimumSize(Window, 640, 360);
         SDL_ShowWindow(Window);
         Measure();
@@ -55,7 +61,7 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
     public SKSizeI SurfaceSize =>
         new(Math.Max((int)(_pixelSize.Width * RenderScale), 1), Math.Max((int)(_pixelSize.Height * RenderScale), 1));
 
-    public bool IsVisible => !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
+    public bool IsVisible => !_isLost && !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
 
     public bool IsFullScreen
     {
@@ -90,6 +96,20 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
 
     public bool TryPollInput(out InputEvent input)
     {
+        // A window that is gone is closed as its button would close it, so that what the player did is kept.
+        if (!_isLost && OperatingSystem.IsLinux() && X11.Lost is { } reason)
+        {
+            _isLost = true;
+            Log.Warning($"{reason}, so the game ends as when its window is closed.");
+            input = new InputEvent(InputKind.Quit);
+            return true;
+        }
+
+        if (OperatingSystem.IsLinux())
+        {
+            X11.LogUnexplainedErrors();
+        }
+
         SDL_Event report;
         while (SDL_PollEvent(&report))
         {
@@ -112,7 +132,7 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
         }
 
         // Once all that the desktop said is heard, so that the window is known to be minimised if it is.
-        if (Forward?.TakePending() is true)
+        if (Forward?.TakePending() is true && !_isLost)
         {
             ComeForward();
         }
@@ -203,11 +223,32 @@ internal sealed unsafe class GameWindow : IPlatform, IDisposable
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
         {
-            Log.Warning($"The system did not open '{address}'. {SDL_GetError()}");
+            Log.Warning($"The system did not open '{address}'{WhyNotOpened()} {SDL_GetError()}");
             return false;
         }
 
         return true;
+    }
+
+    /// <summary>On Linux addresses go to xdg-open, which a system may lack, and which may find nothing to open them with.</summary>
+    public (string Program, string Package)? AddressOpener => OperatingSystem.IsLinux() ? (Opener, OpenerPackage) : null;
+
+    private const string Opener = "xdg-open";
+    private const string OpenerPackage = "xdg-utils";
+
+    private static string WhyNotOpened()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return ".";
+        }
+
+        var isThere = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, Opener)));
+        return isThere
+            ? $": {Opener} found no program to open it with, such as a web browser."
+            : $": the system has no {Opener}, which comes with the package {OpenerPackage} on Debian and Ubuntu, and a"
+                + " web browser is needed as well.";
     }
 
     public void Dispose()

@@ -68,6 +68,9 @@ public static class Device
 
     public static bool IsDeveloperMode => Info.IsDeveloperMode;
 
+    /// <summary>The program that opens addresses, where the system may lack it, and the package that brings it.</summary>
+    public static (string Program, string Package)? AddressOpener => Stage.Current.Platform.AddressOpener;
+
     private static DeviceInfo Info => Stage.Current.Platform.Device;
 
     /// <summary>

@@ -69,6 +69,12 @@ public interface IPlatform
 
     /// <summary>Hands an address to the browser or the mail program. False when the system opened nothing.</summary>
     bool OpenAddress(Uri address);
+
+    /// <summary>
+    /// Where the system hands addresses to a program that it may lack: that program and the system package that brings
+    /// it, to be named to the player when nothing was opened. Null where every system has one.
+    /// </summary>
+    (string Program, string Package)? AddressOpener => null;
 }
 
 /// <summary>An endless stream of interleaved stereo samples, read on whatever thread the platform likes.</summary>

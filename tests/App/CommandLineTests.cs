@@ -70,7 +70,7 @@ public sealed class CommandLineTests : IDisposable
             Assert.Single(errors.Trim().Split('\n')));
         Assert.Equal(logged, File.ReadAllText(log));
         Assert.Equal(
-            ["orvane.lock", "service.db", "service.db.backup", "service.log"],
+            ["orvane.lock", "orvane.socket", "service.db", "service.db.backup", "service.log"],
             FilesIn(_folder).Where(name => !name.StartsWith("service.db-")));
         Assert.False(first.HasExited);
     }
@@ -163,6 +163,10 @@ public sealed class CommandLineTests : IDisposable
             RedirectStandardError = true,
             Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen" },
         };
+
+        // On a display, a start that fails, or finds the folder held by a service, shows a box and waits.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
         return Process.Start(start)!;
     }
 

@@ -21,7 +21,7 @@ public sealed class ForwardRequestsTests : IDisposable
             killed.Bind(new UnixDomainSocketEndPoint(SocketPath));
         }
 
-        Assert.False(ForwardRequests.Ask(_folder));
+        Assert.Equal(ForwardRequests.Holder.Silent, ForwardRequests.Ask(_folder));
 
         using var held = DataFolderLock.TryTake(_folder)!;
         using (var forward = ForwardRequests.Listen(held)!)
@@ -33,14 +33,23 @@ public sealed class ForwardRequestsTests : IDisposable
             }
 
             // Two starts before the window has looked are one request to come forward.
-            Assert.True(ForwardRequests.Ask(_folder));
-            Assert.True(ForwardRequests.Ask(_folder));
+            Assert.Equal(ForwardRequests.Holder.Shown, ForwardRequests.Ask(_folder));
+            Assert.Equal(ForwardRequests.Holder.Shown, ForwardRequests.Ask(_folder));
             Assert.True(forward.TakePending());
             Assert.False(forward.TakePending());
         }
 
         Assert.False(File.Exists(SocketPath));
-        Assert.False(ForwardRequests.Ask(_folder));
+        Assert.Equal(ForwardRequests.Holder.Silent, ForwardRequests.Ask(_folder));
+    }
+
+    [Fact]
+    public void AServiceAloneAnswersThatItHasNoWindowAndRaisesNothing()
+    {
+        using var held = DataFolderLock.TryTake(_folder)!;
+        using var forward = ForwardRequests.Listen(held, hasWindow: false)!;
+
+        Assert.Equal(ForwardRequests.Holder.Windowless, ForwardRequests.Ask(_folder));
     }
 
     [Theory]
@@ -73,7 +82,7 @@ public sealed class ForwardRequestsTests : IDisposable
         }
 
         Assert.False(forward.TakePending());
-        Assert.True(ForwardRequests.Ask(_folder));
+        Assert.Equal(ForwardRequests.Holder.Shown, ForwardRequests.Ask(_folder));
         Assert.True(forward.TakePending());
     }
 
@@ -85,7 +94,9 @@ public sealed class ForwardRequestsTests : IDisposable
         deaf.Bind(new UnixDomainSocketEndPoint(SocketPath));
         deaf.Listen();
 
-        Assert.False(await Task.Run(() => ForwardRequests.Ask(_folder)).WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Equal(
+            ForwardRequests.Holder.Silent,
+            await Task.Run(() => ForwardRequests.Ask(_folder)).WaitAsync(TimeSpan.FromSeconds(30)));
     }
 
     private async Task<Socket> Connect()

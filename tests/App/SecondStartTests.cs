@@ -71,6 +71,108 @@ public sealed partial class SecondStartTests : IDisposable
         Assert.False(File.Exists(SocketPath));
     }
 
+    [Fact]
+    public async Task TwoStartsAtTheSameInstantOnANewFolderMakeOneGameAndNoBox()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var display = new Display();
+        foreach (var round in (string[])["first", "second"])
+        {
+            // As a double click twice does: neither finds the folder there, nor the other listening.
+            var folder = Path.Combine(_folder, round);
+            using var one = new OwnedProcess(Start(display, "--data", folder), gathers: true);
+            using var other = new OwnedProcess(Start(display, "--data", folder), gathers: true);
+            var (first, second) = (one.WaitForExitAsync(), other.WaitForExitAsync());
+            var (ended, game) = await Task.WhenAny(first, second).WaitAsync(Limit) == first ? (one, other) : (other, one);
+
+            // The one that gave way said so in its line, and showed no box, which would have kept it waiting.
+            await ended.WaitForExitAsync().WaitAsync(Limit);
+            Assert.Equal(0, ended.ExitCode);
+            Assert.StartsWith("orvane: Orvane is already running with the data folder", await ended.Errors);
+            await WaitForLog(Path.Combine(folder, "orvane.log"), "its window is brought to the front.");
+            Assert.False(game.HasExited);
+            var windows = await XDoTool(display, "search", "--name", "^Orvane$");
+            Assert.Equal(await XDoTool(display, "search", "--pid", $"{game.Id}", "--name", "^Orvane$"), windows);
+
+            Assert.Equal(0, kill(game.Id, Terminate));
+            await game.WaitForExitAsync().WaitAsync(Limit);
+        }
+    }
+
+    [Fact]
+    public async Task ASecondStartWaitsForAGameThatHasTheFolderButDoesNotListenYet()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        // A game that is slow to start, between taking the folder and listening on it.
+        using var display = new Display();
+        using var held = DataFolderLock.TryTake(_folder)!;
+        using var second = new OwnedProcess(Start(display, "--data", _folder), gathers: true);
+        await Task.Delay(ForwardRequests.Patience * 3);
+        Assert.False(second.HasExited);
+        Assert.DoesNotContain(display.ShownWindows(), window => window.Title == "Orvane");
+
+        using var forward = ForwardRequests.Listen(held)!;
+        await second.WaitForExitAsync().WaitAsync(Limit);
+        Assert.Equal(0, second.ExitCode);
+        Assert.StartsWith("orvane: Orvane is already running with the data folder", await second.Errors);
+        Assert.True(forward.TakePending());
+    }
+
+    [Fact]
+    public async Task TheBoxForAServiceOnTheFolderComesAtOnceAndStaysAboveAWindowThatOpensLater()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var display = new Display();
+        var serving = Start(display, "--data", _folder, "--serve", "http://127.0.0.1:0");
+        Assert.StartsWith("Serving on", await serving.StandardOutput.ReadLineAsync().WaitAsync(Limit));
+        using var service = new OwnedProcess(serving);
+        using var second = new OwnedProcess(Start(display, "--data", _folder), gathers: true);
+        var box = await WaitForWindow(display, window => window.Title == "Orvane");
+
+        // Another game, on a folder of its own, whose window is mapped after the box.
+        using var other = StartGame(display, Path.Combine(_folder, "other"));
+        await WaitForLog(Path.Combine(_folder, "other", "orvane.log"), "The first frame is shown.");
+        var gameWindow = ulong.Parse((await XDoTool(display, "search", "--sync", "--pid", $"{other.Id}")).Split('\n')[0]);
+        await WaitForWindow(display, window => window.Window == gameWindow);
+        var stopwatch = Stopwatch.StartNew();
+        while (display.ShownWindows() is var shown && shown[^1].Window != box.Window)
+        {
+            Assert.False(second.HasExited, $"The box went away, with code {(second.HasExited ? second.ExitCode : 0)}.");
+            Assert.True(
+                stopwatch.Elapsed < Limit,
+                $"The box stayed under: {string.Join(", ", shown.Select(window => $"{window.Window} {window.Title}"))}, the box {box.Window}, the game {gameWindow}.");
+            await Task.Delay(50);
+        }
+    }
+
+    private static async Task<(ulong Window, string? Title)> WaitForWindow(
+        Display display, Func<(ulong Window, string? Title), bool> isIt)
+    {
+        var stopwatch = Stopwatch.StartNew();
+        while (true)
+        {
+            if (display.ShownWindows().FirstOrDefault(isIt) is { Window: not 0 } found)
+            {
+                return found;
+            }
+
+            Assert.True(stopwatch.Elapsed < Limit, "The window was never shown.");
+            await Task.Delay(50);
+        }
+    }
+
     private const int Terminate = 15;
 
     [LibraryImport("libc", SetLastError = true)]
@@ -110,9 +212,9 @@ public sealed partial class SecondStartTests : IDisposable
     }
 
     /// <summary>A game on the folder, whose output is read and dropped; it is killed with the test.</summary>
-    private OwnedProcess StartGame(Display display)
+    private OwnedProcess StartGame(Display display, string? folder = null)
     {
-        var process = Start(display, "--data", _folder);
+        var process = Start(display, "--data", folder ?? _folder);
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
@@ -120,10 +222,12 @@ public sealed partial class SecondStartTests : IDisposable
         return new OwnedProcess(process);
     }
 
-    private async Task WaitForLog(string line)
+    private Task WaitForLog(string line) => WaitForLog(LogPath, line);
+
+    private static async Task WaitForLog(string path, string line)
     {
         var stopwatch = Stopwatch.StartNew();
-        while (!(File.Exists(LogPath) && ReadShared(LogPath).Contains(line, StringComparison.Ordinal)))
+        while (!(File.Exists(path) && ReadShared(path).Contains(line, StringComparison.Ordinal)))
         {
             Assert.True(stopwatch.Elapsed < Limit, $"The game did not log '{line}'.");
             await Task.Delay(50);
@@ -151,47 +255,5 @@ public sealed partial class SecondStartTests : IDisposable
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         return new StreamReader(file).ReadToEnd();
-    }
-
-    /// <summary>An X server with no screen, on a display number that it finds free itself.</summary>
-    private sealed class Display : IDisposable
-    {
-        private readonly Process _server;
-
-        public Display()
-        {
-            var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            try
-            {
-                _server = Process.Start(start)!;
-            }
-            catch (System.ComponentModel.Win32Exception error)
-            {
-                throw new InvalidOperationException("This test needs Xvfb and xdotool.", error);
-            }
-
-            _server.ErrorDataReceived += (_, _) => { };
-            _server.BeginErrorReadLine();
-            var number = _server.StandardOutput.ReadLine();
-            Assert.True(int.TryParse(number, out _), "Xvfb named no display.");
-            Name = $":{number}";
-        }
-
-        public string Name { get; }
-
-        public void Dispose()
-        {
-            if (!_server.HasExited)
-            {
-                _server.Kill();
-                _server.WaitForExit();
-            }
-
-            _server.Dispose();
-        }
     }
 }

@@ -111,6 +111,8 @@ public sealed class HeadlessPlatform(int width = 1280, int height = 720) : IPlat
     /// <summary>Whether the system has a program for the addresses that the game opens.</summary>
     public bool OpensAddresses { get; set; } = true;
 
+    public (string Program, string Package)? AddressOpener { get; set; }
+
     public bool OpenAddress(Uri address)
     {
         if (OpensAddresses)

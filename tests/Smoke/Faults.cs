@@ -401,7 +401,9 @@ internal sealed class Faults(string gameFolder, string artifacts, VirtualDisplay
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        start.Environment["DISPLAY"] = display.Name;
+        // With no display, as a box would wait for someone to close it: what the terminal says is the answer here.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
         arguments.ToList().ForEach(start.ArgumentList.Add);
         using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEndAsync();

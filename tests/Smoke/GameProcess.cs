@@ -83,6 +83,10 @@ internal sealed class GameProcess : IDisposable
 
     private string LogPath => Path.Combine(DataFolder, "orvane.log");
 
+    /// <summary>Whether the log of this start holds the words.</summary>
+    public bool Logged(string words) =>
+        File.Exists(LogPath) && File.ReadLines(LogPath).Any(line => line.Contains(words, StringComparison.Ordinal));
+
     private string Window => _window ??= FindWindow();
 
     /// <summary>Waits for a new report in which the game shows what is asked for, and returns that.</summary>

@@ -3,8 +3,10 @@ using System.Diagnostics;
 namespace Orvane.Smoke;
 
 /// <summary>
-/// Plays the published game in a real window as a new player would, from the first start to the second shop, and
-/// closes it. Fails on a logged error, a blank frame or an exit code other than 0.
+/// Plays the published game in a real window as a new player would, from the first start to the second shop, where
+/// another program destroys the window; goes back to the run, where the connection to the X server is broken; and goes
+/// back to it once more and closes the window. Fails on a logged error, a blank frame, a run that did not come back or
+/// an exit code other than 0.
 /// </summary>
 internal static class Program
 {
@@ -96,30 +98,51 @@ internal static class Program
         using var display = new VirtualDisplay(Width, Height);
         var pictures = new Pictures(display, artifacts);
         var data = Directory.CreateTempSubdirectory("orvane-smoke-").FullName;
+        var record = "game";
         try
         {
-            using var game = new GameProcess(gameFolder, data, display, Path.Combine(artifacts, "game"));
+            Play(steps => steps.Play(), "windowclose", "Another program destroyed the game's window");
+            Play(steps => steps.BackToTheRun(), "windowkill", "The connection to the X server broke");
+            Play(steps => steps.BackToTheRun(), null, null);
+        }
+        finally
+        {
+            CopyLog(data, artifacts, record);
+            Directory.Delete(data, recursive: true);
+        }
+
+        // Each start on the same data folder, ended from outside by xdotool or, with none, by its close button.
+        void Play(Action<Steps> play, string? command, string? logged)
+        {
+            using var game = new GameProcess(gameFolder, data, display, Path.Combine(artifacts, record));
             var steps = new Steps(game, pictures);
-            steps.Play();
-            CopyLog(data, artifacts);
+            play(steps);
+            if (command is null)
+            {
+                steps.Close();
+            }
+            else
+            {
+                steps.EndFromOutside(command, logged!);
+            }
+
+            CopyLog(data, artifacts, record);
             if (game.LoggedErrors.ToList() is [_, ..] errors)
             {
                 throw new InvalidOperationException($"The game logged errors:\n{string.Join('\n', errors)}");
             }
-        }
-        finally
-        {
-            CopyLog(data, artifacts);
-            Directory.Delete(data, recursive: true);
+
+            record = record == "game" ? "game-2" : "game-3";
         }
     }
 
-    private static void CopyLog(string data, string artifacts)
+    private static void CopyLog(string data, string artifacts, string record)
     {
         var log = Path.Combine(data, "orvane.log");
+        var name = record == "game" ? "orvane.log" : $"orvane.{record}.log";
         if (File.Exists(log))
         {
-            File.Copy(log, Path.Combine(artifacts, "orvane.log"), overwrite: true);
+            File.Copy(log, Path.Combine(artifacts, name), overwrite: true);
         }
     }
 }

@@ -15,6 +15,7 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
     private const int BlankFrameAttempts = 20;
 
     private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan OutsideEndLimit = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan RestLimit = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan StillLimit = TimeSpan.FromSeconds(30);
 
@@ -23,7 +24,7 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
 
     private readonly Stopwatch _watch = Stopwatch.StartNew();
 
-    /// <summary>A new player's way from the first start to the second shop, and out.</summary>
+    /// <summary>A new player's way from the first start to the second shop.</summary>
     public void Play()
     {
         FirstStart();
@@ -39,8 +40,59 @@ internal sealed class Steps(GameProcess game, Pictures pictures)
         WatchBattle();
         Tally();
         Step("reach the second shop", () => game.Settled(IsShopping, "the second shop"));
-        Close();
     }
+
+    /// <summary>A returning player's way from the start back into the run, to the shop of its second turn.</summary>
+    public void BackToTheRun()
+    {
+        FirstStart();
+        Step("the lobby offers the run", () => game.Settled(PlayButton, "the button that goes on with the run"), game.Click);
+        Step("the second shop again", () => game.Settled(IsShopping, "the shop"), _ =>
+        {
+            var pets = PetsInTeam(game.Last);
+            var turn = game.Last.Labels.Any(label => label.Text == "2" && label.Path.Contains("Overlay/Row/Row/Text"));
+            if (pets < 1 || !turn)
+            {
+                throw new InvalidOperationException($"The run came back with {pets} pets, at turn 2: {turn}.");
+            }
+        });
+    }
+
+    /// <summary>
+    /// Ends the window from outside with xdotool, as another program or a broken connection to the X server can:
+    /// the game must end as a close ends it, soon, with code 0 and a line in its log that says why.
+    /// </summary>
+    public void EndFromOutside(string command, string logged) => Step($"xdotool {command}", () => game.Last, _ =>
+    {
+        var watch = Stopwatch.StartNew();
+        using (var tool = game.StartXDo([command, "%WINDOW"]))
+        {
+            tool.WaitForExit();
+        }
+
+        var code = game.WaitForExit(ExitLimit);
+        var took = watch.Elapsed;
+        if (code != 0 || took > OutsideEndLimit)
+        {
+            throw new InvalidOperationException(
+                $"The game ended with code {code} {took.TotalSeconds:0.0} s after xdotool {command}.");
+        }
+
+        if (!game.Logged(logged))
+        {
+            throw new InvalidOperationException($"The game's log does not say '{logged}'.");
+        }
+
+        // Closed as at a close: the socket taken away, and the database's journal folded back into it.
+        var left = new[] { "orvane.socket", "service.db-wal", "service.db-shm" }
+            .Where(name => File.Exists(Path.Combine(game.DataFolder, name)));
+        if (left.ToList() is [_, ..] files)
+        {
+            throw new InvalidOperationException($"The game left {string.Join(", ", files)} behind.");
+        }
+
+        Console.WriteLine($"smoke: ended {took.TotalSeconds:0.00} s after xdotool {command}");
+    });
 
     /// <summary>A new player's first start, up to the lobby.</summary>
     public void SignInAsGuest()

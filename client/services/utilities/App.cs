@@ -27,9 +27,10 @@ public static class App
 
         if (!Device.OpenAddress(url))
         {
-            PopupManager.Show(Texts.Status.NotOpened.Resolve(Uri.TryCreate(url, UriKind.Absolute, out var address)
-                ? Readable(address)
-                : url));
+            var shown = Uri.TryCreate(url, UriKind.Absolute, out var address) ? Readable(address) : url;
+            PopupManager.Show(Device.AddressOpener is var (program, package)
+                ? Texts.Status.NotOpenedWithout.Resolve(shown, program, package)
+                : Texts.Status.NotOpened.Resolve(shown));
         }
     }
 

@@ -112,6 +112,12 @@ public sealed class MenuTests
         Assert.True(game.Shows($"Your computer could not open {about.LocalPath}."));
         game.Click("Write to us");
         Assert.True(game.Shows("Your computer could not open hello@example.com."));
+
+        // Where the system may lack the program that opens addresses, the player learns what to install.
+        game.Platform.AddressOpener = ("xdg-open", "xdg-utils");
+        game.Click("Website");
+        game.Photograph("community-without-opener");
+        Assert.True(game.Shows($"Your computer could not open {about.LocalPath}: it needs xdg-open (on Debian and Ubuntu, the package xdg-utils) and a program to open it with, such as a web browser."));
     }
 
     [Fact]
