@@ -63,7 +63,8 @@ public sealed partial class ServiceWeb
         var response = await PostHttpRequestAsync<SubmitSurveyResponse>(
             "survey/submit",
             new SubmitSurveyRequest { Minions = vote, Message = string.IsNullOrWhiteSpace(message) ? null : message });
-        if (HasUser && (response.Success || response.Response.ExtractErrorCode() == ErrorCode.SurveyAlreadySubmitted))
+        // After any reply, refused or not, the menu's survey button leads to the results.
+        if (HasUser)
         {
             Surveyed = true;
         }

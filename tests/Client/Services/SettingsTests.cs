@@ -41,8 +41,9 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData("pt", "en pt-BR")]
-    [InlineData("zh", "en zh-Hans")]
+    [InlineData("pt", "en")]
+    [InlineData("zh", "en")]
+    [InlineData("de", "de en")]
     [InlineData("fi", "en")]
     [InlineData("eu", "de en pt-BR zh-Hans")]
     public void The_short_list_of_languages_follows_the_system(string system, string offered)

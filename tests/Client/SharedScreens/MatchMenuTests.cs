@@ -176,6 +176,15 @@ public sealed class MatchMenuTests
     }
 
     [Fact]
+    public void The_credited_works_keep_their_own_titles_in_every_language()
+    {
+        using var game = Game.Offline();
+        Language.Change("de", persist: false);
+
+        Assert.Equal("Twemoji by Twitter", new AttributionModel("Twemoji", "Twitter", "", "").Title);
+    }
+
+    [Fact]
     public void The_credits_name_the_libraries_that_the_folder_holds_and_lead_to_their_licences()
     {
         var folder = Directory.CreateTempSubdirectory("orvane-assets-").FullName;
