@@ -29,6 +29,10 @@ public sealed class RecordsTests
             Assert.All(
                 row.MinionContainer.GetAllInChildren<MinionCanvasView>().Where(pet => pet.Model is not null),
                 pet => Assert.True(pet.Exp.Node.Get<BoxShape>()!.Bounds.Max.Y < inside, "a level sticks out of its row"));
+            // The recorded team faces the other way, as the other side does.
+            Assert.All(
+                row.MinionContainer.GetAllInChildren<MinionCanvasView>().Where(pet => pet.Model is not null),
+                pet => Assert.True(pet.MainImage.Node.Scale.X < 0, "a pet faces its own side"));
         }
 
         game.Click("Versus");
@@ -152,6 +156,50 @@ public sealed class RecordsTests
             unlocked.AddAchievement(type, pet);
             toasts.UnlockAchievement(unlocked);
         }
+    }
+
+    [Fact]
+    public void Toasts_run_on_the_game_clock_and_wait_while_it_stands_still()
+    {
+        using var game = Game.Offline().WithScenery();
+        var toasts = AchievementManager.Instance!;
+        var unlocked = new AchievementCollection();
+        unlocked.AddAchievement(AchievementType.MinionsMax, MinionEnum.Fish);
+        Time.Scale = 0;
+        try
+        {
+            toasts.UnlockAchievement(unlocked);
+            game.Advance(10);
+            Assert.True(toasts.Toast.Node.IsActive);
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+
+        game.Advance(6);
+        Assert.False(toasts.Toast.Node.IsActive);
+    }
+
+    [Fact]
+    public void The_achievements_page_holds_its_rows_and_count_alone_when_every_row_is_filtered_out()
+    {
+        using var game = Game.InMenu();
+        var earned = new AchievementCollection();
+        foreach (var pet in MinionConstants.GetPublicMinions())
+        {
+            earned.AddAchievement(AchievementType.MinionsMax, pet.Enum);
+        }
+
+        game.Web.Achievements = earned;
+        game.Menu.StartAchievements();
+        game.Click("Filter");
+        game.Click("Only pets without a mark");
+        game.Advance(0.5);
+
+        Assert.DoesNotContain(
+            game.Menu.Achievements.EntryContainer.GetAllInChildren<AchievementsEntry>(), entry => entry.Node.IsActive);
+        Assert.False(game.Shows("Every pet has earned its mark. Well done!"));
     }
 
     [Fact]

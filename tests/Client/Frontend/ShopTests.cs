@@ -108,6 +108,10 @@ public sealed class ShopTests
         game.Click(game.Menu.Lobby.PackButton);
         var headers = View(Pack.Pack1);
         Assert.Equal("Ant - 2/1 - Tier 1", headers[0]);
+        // Each of a pet's three lines ends its own line, and one with no ability keeps a space before that end.
+        var pets = codec.Node.GetAllInChildren<CodecEntry>().Where(entry => entry.Header.Text.Contains('/')).ToList();
+        Assert.All(pets, pet => Assert.Equal(3, pet.Body.Text.Split('\n').Length - 1));
+        Assert.Matches("^Level 1: .*\n$", pets[0].Body.Text.Split('\n')[0] + "\n");
         Assert.Equal(headers.OrderBy(header => header[^1]).ThenBy(header => !header.Contains('/')), headers);
         Assert.DoesNotContain(headers, header => header.StartsWith("Sloth"));
         game.Photograph("catalogue");
