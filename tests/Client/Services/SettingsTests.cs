@@ -3,6 +3,22 @@ namespace Orvane.Client.Tests.Services;
 public sealed class SettingsTests
 {
     [Fact]
+    public void A_once_only_flag_is_written_each_time_it_is_asked_for_and_a_failed_write_is_logged()
+    {
+        using var game = Game.Offline();
+        Assert.True(AnalyticsPersist.FirstTimeSave(AnalyticsPersistEvent.RolledShop));
+
+        // A folder where the new file would be written first makes the write fail.
+        var path = SaveStore.PathOf(AnalyticsPersist.AnalyticFilePath);
+        Directory.CreateDirectory($"{path}.{Environment.ProcessId}.tmp");
+        var answers = new List<bool>();
+        var errors = game.ExpectErrors(() => answers.Add(AnalyticsPersist.FirstTimeSave(AnalyticsPersistEvent.RolledShop)));
+
+        Assert.Equal([false], answers);
+        Assert.Contains(errors, error => error.Message.Contains("An error occured registering analytics event"));
+    }
+
+    [Fact]
     public void Settings_take_effect_at_once_and_outlast_the_run()
     {
         using var first = Game.Offline();
