@@ -56,6 +56,25 @@ public sealed class SettingsTests
         Assert.Equal(10, Persist.Get<int>(PersistKey.PrivateVersusStartLivesAmount));
     }
 
+    [Fact]
+    public void A_setting_stored_as_another_kind_of_value_gives_way_to_its_default()
+    {
+        const string contents = """
+            {"Autoplaying": "true", "Fastfowarding": 1, "GlobalSoundVolume": "0.3", "PrivateVersusStartLivesAmount": 3.7}
+            """;
+        using var game = Game.Offline(new()
+        {
+            Prepare = () => AtomicFile.Write(
+                SaveStore.PathOf(Persist.SaveFilePath), System.Text.Encoding.UTF8.GetBytes(contents)),
+        });
+
+        Assert.Equal(
+            (false, false, 1f, 10),
+            (Persist.Get<bool>(PersistKey.BattleAutoPlay), Persist.Get<bool>(PersistKey.BattleFastForward),
+                Persist.Get<float>(PersistKey.GlobalSoundVolume),
+                Persist.Get<int>(PersistKey.PrivateVersusStartLivesAmount)));
+    }
+
     [Theory]
     [InlineData("pt", "en")]
     [InlineData("zh", "en")]
