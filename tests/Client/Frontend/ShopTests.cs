@@ -14,6 +14,7 @@ public sealed class ShopTests
         game.Click("Hats");
         Assert.Equal(31, page.CosmeticShop.Products.Count);
         Assert.Equal(Cosmetic.None, page.CosmeticShop.EquippedProduct?.Cosmetic);
+        game.Click(page.CosmeticShop.Products[0]);
         game.Click(page.CosmeticShop.Products.Single(card => card.Cosmetic == Cosmetic.CowboyHat));
         game.UntilIdle();
         game.Photograph("customize-hats");
@@ -28,11 +29,16 @@ public sealed class ShopTests
 
         game.Click(page.ShopBar.BackButton);
         game.Photograph("customize");
+
+        // The doors show what their shops sell, not what this player wears.
+        Assert.Null(page.BrowseShops.Node.GetAllInChildren<HatStand>().Single().Hat.Sprite);
+        Assert.Same(BackgroundLibrary.Instance.Get(Background.Field).PreviewSprite, page.BrowseShops.Scenery.Sprite);
         game.Click(page.ShopBar.BackButton);
         game.UntilPage<Lobby>();
         Assert.Equal(
             [
                 """store_opened, Data: {"shop":"cosmetic","type":"premium"}""",
+                """store_item_click, Data: {"type":"premium","item_id":""}""",
                 """store_item_click, Data: {"type":"premium","item_id":"cowboyhat"}""",
                 """store_opened, Data: {"shop":"background","type":"premium"}""",
                 """store_item_click, Data: {"type":"premium","item_id":"desertbackground"}""",
