@@ -19,6 +19,12 @@ public sealed class PlaybackPause
     /// <summary>Looks again once a second of game time, so the playback goes on at the first look after the pause.</summary>
     public async Task WhilePaused(CancellationToken cancellation)
     {
+        // A stopped playback notes the stop here, at every step that it reaches.
+        if (cancellation.IsCancellationRequested)
+        {
+            await Task.FromCanceled(cancellation);
+        }
+
         while (Paused)
         {
             await Wait.Seconds(PauseStepSeconds, cancellation);

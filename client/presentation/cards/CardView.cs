@@ -19,9 +19,6 @@ public abstract class CardView : Component
 
     private static TweenSettings.Card Tuning => Settings.Tweening.Cards;
 
-    // How the texts were put together, so that a card in view can say them again in another language.
-    private Action? _fill;
-
     private Node Body => Background.Node;
 
     public async Task Bounce()
@@ -65,25 +62,14 @@ public abstract class CardView : Component
         Body.KillTweens();
     }
 
-    protected void Fill(Action fill)
-    {
-        _fill = fill;
-        fill();
-    }
+    protected static void Fill(Action fill) => fill();
 
     protected override void OnEnable()
     {
         Body.LocalPosition = Body.Scale = Vector2.Zero;
-        Localization.LocaleChanged += Refill;
     }
 
-    protected override void OnDisable()
-    {
-        Localization.LocaleChanged -= Refill;
-        Reset();
-    }
-
-    private void Refill(Locale locale) => _fill?.Invoke();
+    protected override void OnDisable() => Reset();
 }
 
 public sealed class CardViewPerk : CardView
