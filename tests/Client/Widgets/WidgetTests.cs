@@ -55,6 +55,10 @@ public class WidgetTests : WidgetTest
                 Game.Click(button);
             }
 
+            // No row wears the ring of a current choice: a single choice shows its icon only.
+            Assert.All(
+                Picker.Shared.Container.Children.Select(row => row.Get<ButtonBase>()!),
+                row => Assert.False(row.Activator.Node.IsActive));
             Game.Click(choice);
             Assert.Equal(multiple, Game.Shows("By"));
         }
