@@ -23,8 +23,6 @@ public sealed partial class DeckBuilder : Page
 
     public required ScrollView ScrollRect { get; init; }
 
-    public required Node NoMatch { get; init; }
-
     public required IReadOnlyList<DeckBuilderTier> MinionTiers { get; init; }
 
     public required IReadOnlyList<DeckBuilderTier> SpellTiers { get; init; }
@@ -125,7 +123,6 @@ public sealed partial class DeckBuilder : Page
             section.Refresh(deck, deck.CountSpells(section.Tier), deck.GetSpellMax(section.Tier), search);
         }
 
-        NoMatch.IsActive = !MinionTiers.Concat(SpellTiers).Any(section => section.Node.IsActive);
         IconButton.SetIcon((deck.Minion ?? MinionEnum.Test).ToAsset().Sprite2x);
 
         var result = deck.Validate(hard: true);

@@ -20,8 +20,7 @@ internal static class DeckBuilderLayout
         var tools = Tools();
 
         var (pets, foods) = (Sections(Texts.Builder.TierXPets), Sections(Texts.Builder.TierXFood));
-        var noMatch = Ui.Empty(Icons.Search, Texts.Builder.NoMatch).Hidden();
-        var list = Ui.Scroll(Ui.Column([.. pets.Concat(foods).OrderBy(section => section.Tier), noMatch]));
+        var list = Ui.Scroll(Ui.Column([.. pets.Concat(foods).OrderBy(section => section.Tier)]));
         var (guide, guideIcon) = (Ui.Text().Heavy().OneLine().Literal(), Ui.Picture(null, 44));
         var card = Ui.Card(
             Ui.Row(mascot, name.Flex(3), search.Flex(2), tools),
@@ -46,7 +45,6 @@ internal static class DeckBuilderLayout
             GuideIcon = guideIcon,
             Alert = alert,
             ScrollRect = list,
-            NoMatch = noMatch,
             ImportModal = import,
             ExportModal = export,
             MinionTiers = pets,

@@ -82,8 +82,10 @@ public sealed class DeckBuilderTests
         Assert.Contains(tiles, tile => tile.Node.IsActiveInScene && tile.Spell?.Enum == SpellEnum.Apple);
         Assert.DoesNotContain(builder.MinionTiers, tier => tier.Node.IsActive);
 
+        // Nothing matches: the sections go, and nothing is said in their place.
         game.Type(builder.SearchField, "zzz");
-        Assert.True(game.Shows("No pet or food has that name."));
+        Assert.DoesNotContain(builder.MinionTiers.Concat(builder.SpellTiers), tier => tier.Node.IsActive);
+        Assert.False(game.Shows("No pet or food has that name."));
         game.Photograph("pack-builder-no-match");
 
         Leave(game);

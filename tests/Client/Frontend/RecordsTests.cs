@@ -251,6 +251,12 @@ public sealed class RecordsTests
         }
 
         game.Click(form.ItemContainer.Children.Single(tile => tile.Name == "Flamingo"));
+
+        // A search that matches nothing hides the other pets and says nothing of its own; no strip of choices.
+        game.Type(form.SearchField, "zzz");
+        Assert.False(game.Shows("No pet has that name."));
+        Assert.DoesNotContain(form.Node.GetAllInChildren<Image>(), image => image.IsRunning
+            && image.Sprite == MinionEnum.Otter.ToAsset().Sprite2x && !form.ItemContainer.Subtree().Contains(image.Node));
         game.Type(form.SearchField, " ");
         game.Photograph("survey");
         game.Click("Next");
@@ -260,8 +266,14 @@ public sealed class RecordsTests
 
         var result = game.UntilPage<SurveyResult>();
         game.Photograph("survey-result");
+        // A row holds the pet's picture and its count, nothing more.
+        MinionEnum[] voted = [MinionEnum.Otter, MinionEnum.Hedgehog, MinionEnum.Swan];
         var rows = result.ItemContainer.GetAllInChildren<SurveyResultItem>()
-            .Select(row => $"{row.Title.Text} {row.Label.Text}").ToList();
+            .Select(row => $"{voted.Single(pet => pet.ToAsset().Sprite2x == row.Image.Sprite)} {row.Label.Text}")
+            .ToList();
+        Assert.All(
+            result.ItemContainer.GetAllInChildren<SurveyResultItem>(),
+            row => Assert.Single(row.Node.GetAllInChildren<TextLabel>()));
         Assert.Equal("Otter 2", rows[0]);
         Assert.Equal(["Hedgehog 1", "Swan 1"], rows.Skip(1).Order());
 
