@@ -18,7 +18,7 @@ public sealed class HangarStateMachine(HangarMain hangar)
     /// <summary>Only a space within the live shelf: one that lags a buy's animation past its end is not taken up.</summary>
     public void SetStateShopMinionFocus(Space space, bool drag)
     {
-        if (space.Point.X < Board.MinionShop.Count && hangar.MinionShop.Find(Board, space) is { } minion)
+        if (space.Point.x < Board.MinionShop.Count && hangar.MinionShop.Find(Board, space) is { } minion)
         {
             SetState(new HangarStateShopMinionFocus(hangar, space, minion) { Drag = drag });
         }
