@@ -19,6 +19,10 @@ public abstract class CardView : Component
 
     private static TweenSettings.Card Tuning => Settings.Tweening.Cards;
 
+    // How the texts were put together, so that a card in view can say them again in another language: left as it was,
+    // it would show a language the player has just left, beside labels that all follow the change at once.
+    private Action? _fill;
+
     private Node Body => Background.Node;
 
     public async Task Bounce()
@@ -62,14 +66,25 @@ public abstract class CardView : Component
         Body.KillTweens();
     }
 
-    protected static void Fill(Action fill) => fill();
+    protected void Fill(Action fill)
+    {
+        _fill = fill;
+        fill();
+    }
 
     protected override void OnEnable()
     {
         Body.LocalPosition = Body.Scale = Vector2.Zero;
+        Localization.LocaleChanged += Refill;
     }
 
-    protected override void OnDisable() => Reset();
+    protected override void OnDisable()
+    {
+        Localization.LocaleChanged -= Refill;
+        Reset();
+    }
+
+    private void Refill(Locale locale) => _fill?.Invoke();
 }
 
 public sealed class CardViewPerk : CardView

@@ -113,7 +113,7 @@ public sealed class CardTests : IDisposable
     }
 
     [Fact]
-    public void A_card_keeps_its_fine_print_as_given_and_the_language_it_was_shown_in()
+    public void A_card_keeps_its_fine_print_as_given()
     {
         var kind = MinionConstants.GetMinions()
             .First(pet => Model(pet.Enum, 2).GetFinePrintLocalized() is { Length: > 0 } fine && fine != fine.TrimEnd())
@@ -123,11 +123,6 @@ public sealed class CardTests : IDisposable
         var card = Assert.IsType<CardViewAbility>(_cards.Cards[0]);
         Assert.EndsWith(pet.Minion!.GetFinePrintLocalized(), card.CardText.Text);
 
-        var shown = (card.Name.Text, card.CardText.Text);
-        Language.Change("de", persist: false);
-        _game.Step();
-        Assert.Equal(shown, (card.Name.Text, card.CardText.Text));
-        Language.Change(Localization.English, persist: false);
     }
 
     [Theory]

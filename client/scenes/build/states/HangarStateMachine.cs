@@ -15,10 +15,13 @@ public sealed class HangarStateMachine(HangarMain hangar)
         }
     }
 
-    /// <summary>Only a space within the live shelf: one that lags a buy's animation past its end is not taken up.</summary>
+    /// <summary>
+    /// The offer is found by its id, not by the space's column: while the shelf still shows a buy's animation, an
+    /// offer past the live list's end is the live offer, and shopping goes on with it instead of ignoring the click.
+    /// </summary>
     public void SetStateShopMinionFocus(Space space, bool drag)
     {
-        if (space.Point.x < Board.MinionShop.Count && hangar.MinionShop.Find(Board, space) is { } minion)
+        if (hangar.MinionShop.Find(Board, space) is { } minion)
         {
             SetState(new HangarStateShopMinionFocus(hangar, space, minion) { Drag = drag });
         }
