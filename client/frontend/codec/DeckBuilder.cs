@@ -19,7 +19,6 @@ public sealed partial class DeckBuilder : Page
 
     public required TextLabel Guide { get; init; }
 
-    public required Image GuideIcon { get; init; }
 
     public required ScrollView ScrollRect { get; init; }
 
@@ -127,7 +126,6 @@ public sealed partial class DeckBuilder : Page
 
         var result = deck.Validate(hard: true);
         Guide.Text = result.Success ? Texts.Builder.AllDone.Resolve() : result.Explain();
-        GuideIcon.Sprite = result.Success ? Icons.Confetti : Icons.Bulb;
     }
 
     private async Task SaveAsync()
