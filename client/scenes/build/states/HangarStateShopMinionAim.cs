@@ -23,7 +23,8 @@ public sealed class HangarStateShopMinionAim(HangarMain hangar, Space origin, Mi
             Hangar.Arrow.StartFollow();
         }
 
-        CardController.SelectCard(aimFrom.MinionView ?? _view, 0, CardInvoker.Player).Forget();
+        // The card of the view on the aimed-from space; a space without one shows no card, and the log says so.
+        CardController.SelectCard(aimFrom.MinionView, 0, CardInvoker.Player).Forget();
         foreach (var space in ArmySpaces)
         {
             var isTarget = TargetAt(space) is not null;
@@ -36,7 +37,7 @@ public sealed class HangarStateShopMinionAim(HangarMain hangar, Space origin, Mi
     {
         aimFrom.Clear();
         _view?.SetBlack(false);
-        HideCards();
+        CardController.HideCard(minion.Id, CardInvoker.Player);
     }
 
     public override void OnMinionArmyEnter(Space space)
