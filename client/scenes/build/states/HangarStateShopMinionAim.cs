@@ -10,7 +10,8 @@ public sealed class HangarStateShopMinionAim(HangarMain hangar, Space origin, Mi
 
     public override void Start()
     {
-        if (BoardModel.FindMinion(aimFrom.Point) is null)
+        // A preview where the board view shows no pet, or only a hidden one.
+        if (BoardView.FindMinionView(aimFrom.Point) is not { Node.IsActive: true })
         {
             aimFrom.SetMinion(minion, MinionViewMode.Board);
         }

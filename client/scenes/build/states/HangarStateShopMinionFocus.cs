@@ -173,7 +173,8 @@ public sealed class HangarStateShopMinionFocus(HangarMain hangar, Space origin, 
         foreach (var space in ArmySpaces)
         {
             var play = PlayAt(space);
-            var canTakeFocus = !Drag && BoardModel.FindMinion(space.Point) is not null;
+            // What the board view shows decides: a pet the playback has yet to bring on takes no focus.
+            var canTakeFocus = !Drag && BoardView.FindMinionView(space.Point) is not null;
             space.SetInteractableLocal(isRefused || play is not null || canTakeFocus);
             space.SetPlayMinionIndicator(play);
         }
