@@ -58,8 +58,9 @@ public sealed class BoardController : MonoSingleton<BoardController>
     public Task PlayEvent(IBoardEvent boardEvent, BoardModel boardModel, int seed) =>
         PlayEvents([boardEvent], boardModel, seed);
 
+    /// <summary>Ends with cancellation once the render loop notices that the scene's tokens are stopped.</summary>
     public Task PlayEvents(List<IBoardEvent> events, BoardModel boardModel, int seed) =>
-        Play(new BoardResolver(_logger).PlayEvent(events, boardModel, seed), boardModel);
+        Play(new BoardResolver(_logger).PlayEvent(events, boardModel, seed), boardModel, endsAtStop: false);
 
     /// <summary>Fights on the merged grid that the board view shows, and returns the final state.</summary>
     public async Task<BattleState> PlayBattle(BoardModel battleGrid, int masterSeed, int playerSeed, int opponentSeed)
@@ -72,12 +73,14 @@ public sealed class BoardController : MonoSingleton<BoardController>
             OnBoardStateUpdate?.Invoke(state);
             return state.LastEvent;
         });
-        await Play(events, battleGrid);
+        await Play(events, battleGrid, endsAtStop: true);
         _logger.Trace("Playing battle (resolving and rendering) complete.");
         return resolver.State;
     }
 
-    private async Task Play(IEnumerable<IBoardEvent?> events, BoardModel board)
+    protected override void OnStart() => Reset();
+
+    private async Task Play(IEnumerable<IBoardEvent?> events, BoardModel board, bool endsAtStop)
     {
         var cancellation = TavroTasks.GenerateCancellationToken(out _);
         var renderer = new BoardRenderer(new PlaybackContext
@@ -94,10 +97,14 @@ public sealed class BoardController : MonoSingleton<BoardController>
         });
         renderer.OnStartRenderEvent += Record;
 
-        // The loop may be inside an animation that does not watch the token, and whose scene is going; the caller need
-        // not wait for that, whether it plays a battle or a build action.
+        // A battle ends at once when the scene's tokens stop, even inside an animation that does not watch them; a build
+        // action ends when the render loop notices.
         var loop = renderer.RenderBoardEventStream(events);
-        await Wait.Until(() => loop.IsCompleted, cancellation);
+        if (endsAtStop)
+        {
+            await Wait.Until(() => loop.IsCompleted, cancellation);
+        }
+
         await loop;
     }
 

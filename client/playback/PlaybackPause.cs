@@ -3,6 +3,8 @@ namespace Orvane.Client.Playback;
 /// <summary>What holds a playback: a pause asked for from outside, and the steps at which it stops by itself.</summary>
 public sealed class PlaybackPause
 {
+    private const float PauseStepSeconds = 1;
+
     private bool _isAtStep;
 
     public event Action? StoppedAtStep;
@@ -14,7 +16,20 @@ public sealed class PlaybackPause
         set => field = _isAtStep = value;
     }
 
-    public Task WhilePaused(CancellationToken cancellation) => Wait.Until(() => !Paused, cancellation);
+    /// <summary>Looks again once a second of game time, so the playback goes on at the first look after the pause.</summary>
+    public async Task WhilePaused(CancellationToken cancellation)
+    {
+        // A stopped playback notes the stop here, at every step that it reaches.
+        if (cancellation.IsCancellationRequested)
+        {
+            await Task.FromCanceled(cancellation);
+        }
+
+        while (Paused)
+        {
+            await Wait.Seconds(PauseStepSeconds, cancellation);
+        }
+    }
 
     public Task StopAtStep(CancellationToken cancellation)
     {

@@ -50,18 +50,21 @@ public sealed class SkipableStream<T>(IEnumerable<T?> source, Predicate<T> shoul
     public async Task<List<T>> GetManyWhile(Predicate<T> belongs)
     {
         List<T> taken = [];
-        while (NextEvent is { } element && belongs(element))
+        for (var turn = 0; turn < MaxLoops; turn++)
         {
-            if (taken.Count == MaxLoops)
+            if (NextEvent is not { } element || !belongs(element))
             {
-                throw new EndlessLoopException($"Stream ran for {MaxLoops} loops and still isn't finished");
+                return taken;
             }
 
             taken.Add(element);
-            await MoveNext();
+            if (!await MoveNext())
+            {
+                return taken;
+            }
         }
 
-        return taken;
+        throw new EndlessLoopException($"Stream ran for {MaxLoops} loops and still isn't finished");
     }
 
     public void Dispose() => _enumerator.Dispose();

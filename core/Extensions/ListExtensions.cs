@@ -37,7 +37,8 @@ public static partial class ListExtensions
     public static T? TakeLastOrDefault<T>(this IReadOnlyList<T> list) => list.TakeOrDefault(list.Count - 1);
 
     /// <summary>The lower middle element in the list's own order; nothing is sorted.</summary>
-    public static T TakeMedian<T>(this IReadOnlyList<T> list) => list.At((list.Count - 1) / 2);
+    /// <remarks>The half is taken in single precision, so past 2^24 elements the index is the float's rounding.</remarks>
+    public static T TakeMedian<T>(this IReadOnlyList<T> list) => list.At((int)MathF.Floor((list.Count - 1) * 0.5f));
 
     /// <summary>The matching run, and the index that ended it: the last index if the list ran out first.</summary>
     public static (List<T> Items, int Index) TakeFromWhile<T>(

@@ -93,8 +93,9 @@ public sealed class DeckModel
 
     private static IEnumerable<DeckValidResult> CheckEntries<T>(
         List<T> entries, ErrorCode duplicate, Func<T, DeckValidResult> validate) where T : struct =>
+        // Entry by entry in list order: a repeat is found where it comes again, after the entries between.
         entries.Select((entry, index) =>
-            entries.IndexOf(entry, index + 1) >= 0 ? new DeckValidResult(duplicate, entry) : validate(entry));
+            entries.IndexOf(entry) < index ? new DeckValidResult(duplicate, entry) : validate(entry));
 
     private static DeckValidResult CheckAmount(int tier, int count, int wanted, ErrorCode tooLow, ErrorCode tooHigh) =>
         count == wanted ? new() : new(count < wanted ? tooLow : tooHigh, tier, wanted);

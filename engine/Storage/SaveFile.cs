@@ -28,6 +28,31 @@ public sealed class SaveFile(string name, string? password = null)
         ? entry.ToObject<T>()
         : throw new KeyNotFoundException($"The save file '{name}' has no entry '{key}'.");
 
+    /// <summary>
+    /// As <see cref="Load{T}"/>, but an entry stored as another kind of value throws instead of being converted: text
+    /// is no number or truth value, a number no truth value, and a fraction no whole number.
+    /// </summary>
+    public T? LoadExact<T>(string key)
+    {
+        var entry = Read().TryGetValue(key, out var found)
+            ? found
+            : throw new KeyNotFoundException($"The save file '{name}' has no entry '{key}'.");
+        var type = Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T);
+        var fits = entry.Type switch
+        {
+            JTokenType.Null => !typeof(T).IsValueType || type != typeof(T),
+            JTokenType.Boolean => type == typeof(bool),
+            JTokenType.Integer => type == typeof(int) || type == typeof(long) || type == typeof(float)
+                || type == typeof(double),
+            JTokenType.Float => type == typeof(float) || type == typeof(double),
+            JTokenType.String => type == typeof(string),
+            _ => type != typeof(bool) && type != typeof(string) && !type.IsPrimitive,
+        };
+        return fits
+            ? entry.ToObject<T>()
+            : throw new InvalidCastException($"The entry '{key}' of '{name}' holds {entry.Type}, not {type.Name}.");
+    }
+
     /// <summary>False if the entry is missing or null. Throws if it is not a <typeparamref name="T"/>.</summary>
     public bool TryLoad<T>(string key, [NotNullWhen(true)] out T? value)
     {

@@ -37,12 +37,26 @@ public sealed class BotShopper(HangarMain hangar)
         }
     }
 
-    private static void PointerEnter(Component? target) => Pointer.Send(target?.Node, PointerEvent.Enter);
+    private static void PointerEnter(Component? target) => Report(target, PointerEvent.Enter);
 
     private static void PointerClick(Component? target)
     {
         PointerEnter(target);
-        Pointer.Send(target?.Node, PointerEvent.Click);
+        Report(target, PointerEvent.Click);
+    }
+
+    /// <summary>A report that throws is logged as an error, and ends the bot's turn with a cancellation.</summary>
+    private static void Report(Component? target, PointerEvent pointerEvent)
+    {
+        try
+        {
+            Pointer.Send(target?.Node, pointerEvent);
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            Log.Error($"The bot's {pointerEvent} on {target?.Node.Name} failed.", error);
+            throw new OperationCanceledException($"The bot's {pointerEvent} failed.", error);
+        }
     }
 
     private static void Click(Space? space) => PointerClick(space?.PointerCapture);

@@ -1,12 +1,11 @@
 namespace Orvane.Client.DevTools;
 
-/// <summary>Labelled values over every scene. F2 shows and hides them, and each pet's label along with them.</summary>
+/// <summary>
+/// Labelled values over every scene, as code sets them. F2 shows and hides them, and each pet's label along with them.
+/// </summary>
 public sealed class DebugPanel : Component
 {
-    private const float Smoothing = 0.05f;
-
     private readonly Dictionary<string, TextLabel> _assignedRows = [];
-    private float _frameSeconds;
 
     public required Node Rows { get; init; }
 
@@ -25,17 +24,9 @@ public sealed class DebugPanel : Component
 
     protected override void OnUpdate()
     {
-        _frameSeconds = float.Lerp(_frameSeconds, Time.UnscaledDelta, Smoothing);
         if (Keyboard.WasPressed(Key.F2))
         {
             ToggleChildren();
-        }
-
-        if (Rows.IsActive)
-        {
-            SetRow("Scene", SceneU.Current());
-            SetRow("Frame", $"{_frameSeconds * 1000:0.0} ms");
-            SetRow("Service", ServiceWebGlobal.Endpoint);
         }
     }
 

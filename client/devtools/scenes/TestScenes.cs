@@ -42,19 +42,15 @@ public static class TestScenes
         root.AddChild("Hats").Add(new TestHat
         {
             MiniView = new Template<MinionMiniView>(() => MinionViewLayout.Body()),
-            NameLabel = new Template<TextLabel>(() => new Node("Name")
-                .Add(new TextLabel { FontSize = 0.26f, Color = Theme.Ink }).Heavy().Right()),
         });
         root.AddChild(Caption("Move with the arrow keys, Page Up and Page Down."));
     }
 
     private static void BuildScoreboard(Node root)
     {
-        var notice = Ui.Text();
         var scoreboard = HangarScoreboardLayout.Build();
-        var page = root.AddChild(Ui.Page(Ui.Card(notice).Width(Theme.NarrowWidth)));
         root.AddChild(scoreboard).Node.IsActive = false;
-        page.Add(new TestScoreboard { Scoreboard = scoreboard, Notice = notice });
+        root.AddChild("Scoreboard test").Add(new TestScoreboard { Scoreboard = scoreboard });
     }
 
     private static void BuildService(Node root)

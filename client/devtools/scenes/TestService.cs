@@ -15,17 +15,10 @@ public sealed class TestService : Component
     {
         var transport = HttpTransport.Instance;
         transport.Log.Level = HttpLogLevel.Information;
-        try
-        {
-            var request = new HttpRequest(HttpMethod.Get, ServiceWebGlobal.LocalEndpoint + endPoint) { Retries = 5 };
-            Status.Text = $"{(await transport.SendAsync(request)).StatusCode}";
-            Log.Info(Status.Text);
-        }
-        catch (Exception error) when (error is HttpRequestException or TimeoutException)
-        {
-            // The answer that was asked for: the developer reads it here, as the status code would be.
-            Status.Text = error.Message;
-        }
+        // A request with no answer ends the task with its failure, which the caller's Forget logs.
+        var request = new HttpRequest(HttpMethod.Get, ServiceWebGlobal.LocalEndpoint + endPoint) { Retries = 5 };
+        Status.Text = $"{(await transport.SendAsync(request)).StatusCode}";
+        Log.Info(Status.Text);
     }
 
     protected override void OnCreate()

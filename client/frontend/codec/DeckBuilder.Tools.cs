@@ -31,8 +31,6 @@ public sealed partial class DeckBuilder
 
     private void HandleTools(PickerItem item)
     {
-        // A tool is used, not chosen: the menu rings none of them when it opens again.
-        item.Picked = false;
         switch (item.Value)
         {
             case RandomTool:

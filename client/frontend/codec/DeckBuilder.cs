@@ -19,11 +19,8 @@ public sealed partial class DeckBuilder : Page
 
     public required TextLabel Guide { get; init; }
 
-    public required Image GuideIcon { get; init; }
 
     public required ScrollView ScrollRect { get; init; }
-
-    public required Node NoMatch { get; init; }
 
     public required IReadOnlyList<DeckBuilderTier> MinionTiers { get; init; }
 
@@ -125,12 +122,10 @@ public sealed partial class DeckBuilder : Page
             section.Refresh(deck, deck.CountSpells(section.Tier), deck.GetSpellMax(section.Tier), search);
         }
 
-        NoMatch.IsActive = !MinionTiers.Concat(SpellTiers).Any(section => section.Node.IsActive);
         IconButton.SetIcon((deck.Minion ?? MinionEnum.Test).ToAsset().Sprite2x);
 
         var result = deck.Validate(hard: true);
         Guide.Text = result.Success ? Texts.Builder.AllDone.Resolve() : result.Explain();
-        GuideIcon.Sprite = result.Success ? Icons.Confetti : Icons.Bulb;
     }
 
     private static bool IsUntouched(DeckModel deck) =>

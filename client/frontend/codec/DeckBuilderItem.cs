@@ -40,8 +40,8 @@ public sealed class DeckBuilderItem : Component
 
     private void Show(bool isListed, bool canToggle)
     {
+        // The marker and the picture's colour tell the state; the tile keeps its one style.
         Active.IsActive = isListed;
-        Button.Style = isListed ? DeckBuilderLayout.Listed : canToggle ? Theme.Choice : Theme.Tab;
         Button.Icon.Color = canToggle ? Theme.White : DeckBuilderLayout.NoRoom;
     }
 }

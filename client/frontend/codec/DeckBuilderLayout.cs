@@ -7,8 +7,6 @@ internal static class DeckBuilderLayout
     /// <summary>Darkens what its tier has no room for.</summary>
     public static readonly Color NoRoom = new(0.2f, 0.2f, 0.2f, 1);
 
-    public static readonly ButtonStyle Listed = new(Theme.Gold, Color.Hex(0xD99A1B), Theme.Ink);
-
     private const float TileSize = 118;
     private const float PageWidth = 1740;
 
@@ -20,13 +18,12 @@ internal static class DeckBuilderLayout
         var tools = Tools();
 
         var (pets, foods) = (Sections(Texts.Builder.TierXPets), Sections(Texts.Builder.TierXFood));
-        var noMatch = Ui.Empty(Icons.Search, Texts.Builder.NoMatch).Hidden();
-        var list = Ui.Scroll(Ui.Column([.. pets.Concat(foods).OrderBy(section => section.Tier), noMatch]));
-        var (guide, guideIcon) = (Ui.Text().Heavy().OneLine().Literal(), Ui.Picture(null, 44));
+        var list = Ui.Scroll(Ui.Column([.. pets.Concat(foods).OrderBy(section => section.Tier)]));
+        var guide = Ui.Text().Heavy().OneLine().Literal();
         var card = Ui.Card(
             Ui.Row(mascot, name.Flex(3), search.Flex(2), tools),
             list.Flex(),
-            Ui.Entry(guideIcon, guide).Justify(Align.Center));
+            Ui.Entry(guide).Justify(Align.Center));
         card.Gap(Theme.SmallGap).Padding(Theme.LargeGap, Theme.Gap).Width(PageWidth).Flex()
             .Margin(new Edges(Bottom: MenuLayout.FooterHeight - Theme.ScreenMargin));
 
@@ -43,10 +40,8 @@ internal static class DeckBuilderLayout
             ToolsButton = tools,
             Codec = info,
             Guide = guide,
-            GuideIcon = guideIcon,
             Alert = alert,
             ScrollRect = list,
-            NoMatch = noMatch,
             ImportModal = import,
             ExportModal = export,
             MinionTiers = pets,

@@ -25,6 +25,11 @@ public abstract class FetchingPage<T> : Page
     /// <summary>The next opening asks again, even while an earlier request is still out.</summary>
     public void Forget() => (Fetched, _isFetching, _forgotten) = (null, false, _forgotten + 1);
 
+    /// <summary>
+    /// Whether the answer belongs to the player who asked, so that one which arrives after a sign-in began is dropped.
+    /// </summary>
+    protected virtual bool IsPlayersOwn => true;
+
     /// <summary>Null on a failure, of which the player has been told.</summary>
     protected abstract Task<T?> RequestAsync();
 
@@ -35,7 +40,7 @@ public abstract class FetchingPage<T> : Page
         var forgotten = _forgotten;
         _isFetching = true;
         var answer = await RequestAsync();
-        if (forgotten != _forgotten)
+        if (forgotten != _forgotten && IsPlayersOwn)
         {
             return;
         }

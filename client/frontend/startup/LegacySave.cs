@@ -63,7 +63,6 @@ public static class LegacySave
 
     private static void SaveLogin(UserLoginModel login)
     {
-        Service.Web.SetLoginAside();
         ServiceWebGlobal.AuthFileSettings.Save(ServiceWebGlobal.AuthFileKey, login);
     }
 

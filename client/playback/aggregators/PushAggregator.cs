@@ -29,20 +29,19 @@ internal sealed class PushAggregator : BoardRendererAggregator
         PlaceUnseen(group);
     }
 
+    /// <summary>Only the board view's own cancellation stops it; the render loop looks at the playback's token.</summary>
     private async Task RenderPushEvents(PushMinion push, Point delta, List<IBoardEvent> group)
     {
         var isForceful = push.SourceId != push.TargetId;
         if (isForceful)
         {
             await BoardView.PushProjectile(push.SourceId, push.TargetId, Timings.ProjectileDuration);
-            Cancellation.ThrowIfCancellationRequested();
         }
 
         var seconds = Seconds(Timings.MinionPushDuration * push.Distance);
         await Task.WhenAll(
             BoardView.LaunchMinion(push.TargetId, delta, seconds, isForceful),
             Renderer.Aggregator<MoveAggregator>().ProcessMoves(group));
-        Cancellation.ThrowIfCancellationRequested();
     }
 
     // The group's summons are not played, and every further push lands by one of them.

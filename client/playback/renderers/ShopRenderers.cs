@@ -75,7 +75,15 @@ internal sealed class BuffShopMinionRenderer : BoardEventRendererSystem<IDone<Bu
     {
         if (Hangar is { } hangar)
         {
-            BoardModel.FindShopMinions(done.Event.TargetIds).ForEach(hangar.MinionShop.GiveMinionBuff);
+            // In the event's order of targets, not the shelf's.
+            foreach (var id in done.Event.TargetIds)
+            {
+                if (BoardModel.FindShopMinion(id) is { } minion)
+                {
+                    hangar.MinionShop.GiveMinionBuff(minion);
+                }
+            }
+
             await Delay(Timings.BuffShopMinionDelay);
         }
     }

@@ -30,7 +30,6 @@ public sealed class Alert : Component
         Node.IsActive = true;
         PasswordInput.Node.IsActive = RequirePasswordValidation;
         (Result, TextMesh.Text, _callback) = (null, text, callback);
-        SetLabels(CancelButton.LocalizedText, ConfirmButton.LocalizedText);
     }
 
     public void Open(string text, string cancelText, string confirmText, Action<bool>? callback)

@@ -5,17 +5,16 @@ public sealed class DesyncAlert : Component
 {
     public required ButtonBase ConfirmButton { get; init; }
 
-    /// <summary>When the request fails, the box stays for another try.</summary>
-    /// <remarks>
-    /// Reloading without the match would tell the player, after a mere network failure, that a match that is still
-    /// running is gone, and leave an empty scene.
-    /// </remarks>
+    /// <summary>
+    /// A failed request still reloads, with no match: the build scene then says the match is gone and leads out, so
+    /// the player is never held in the box while the service cannot be reached.
+    /// </summary>
     public async Task ReloadAsync()
     {
         var response = await Service.Web.GetCurrentUserAsync();
-        if (IsAlive && response.Success)
+        if (IsAlive)
         {
-            Memory.UserMatch = response.Data.GetActiveMatch();
+            Memory.UserMatch = response.Success ? response.Data.GetActiveMatch() : null;
             SceneU.LoadBuildScene();
         }
     }

@@ -56,7 +56,7 @@ public sealed class IconAlert : Component
         Node.IsActive = true;
         DOKill();
         Result = false;
-        Background.Color = BackgroundColor with { A = 0 };
+        // From the colour it has, which is its own from the start: the shade stands at once.
         Background.TweenColor(BackgroundColor, PopSeconds);
         IconContainer.Node.Scale = Vector2.Zero;
         IconContainer.Node.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);

@@ -19,7 +19,8 @@ public abstract class CardView : Component
 
     private static TweenSettings.Card Tuning => Settings.Tweening.Cards;
 
-    // How the texts were put together, so that a card in view can say them again in another language.
+    // How the texts were put together, so that a card in view can say them again in another language: left as it was,
+    // it would show a language the player has just left, beside labels that all follow the change at once.
     private Action? _fill;
 
     private Node Body => Background.Node;

@@ -49,7 +49,7 @@ public sealed class CardViewAbility : CardView
     {
         ItemId = targetId;
         Name.Text = name ?? "";
-        CardText.Text = string.IsNullOrEmpty(finePrint) ? cardText : cardText + FinePrintStyle + finePrint.TrimEnd();
+        CardText.Text = string.IsNullOrEmpty(finePrint) ? cardText : cardText + FinePrintStyle + finePrint;
         CardText.Node.IsActive = CardText.Text.Length > 0;
         StickerLeft.Sprite = itemSprite;
         (TierRenderer.Sprite, TierRenderer.Node.IsActive) = (tierSprite, tierSprite != Art.Blank);

@@ -18,8 +18,8 @@ public sealed class CodecEntry : Component
     {
         var asset = minion.Enum.ToAsset();
         Header.Text = $"{asset.GetName()} - {minion.Attack}/{minion.Health} - {TierName(minion)}";
-        Body.Text = string.Join(
-            '\n', Enumerable.Range(1, GameConstants.LevelMax).Select(level => Describe(minion.Enum, level)));
+        Body.Text = string.Concat(
+            Enumerable.Range(1, GameConstants.LevelMax).Select(level => Describe(minion.Enum, level)));
         Image.Sprite = asset.Sprite2x;
     }
 
@@ -39,6 +39,6 @@ public sealed class CodecEntry : Component
     private static string Describe(MinionEnum kind, int level) =>
         new MinionModel(default, kind, level, Owner.Player, Location.Team).Abilities
             .Find(ability => !string.IsNullOrEmpty(ability.Template.About)) is { } described
-            ? $"{Texts.Codec.Level} {level}: {described.Enum.ToAsset().GetAbout(level, rich: true)}"
-            : Texts.Codec.NoAbility.Resolve();
+            ? $"{Texts.Codec.Level} {level}: {described.Enum.ToAsset().GetAbout(level, rich: true)}\n"
+            : $"{Texts.Codec.NoAbility.Resolve()} \n";
 }

@@ -57,6 +57,8 @@ public sealed class Settings : StageModule
     {
         SceneU.Battle => BattleResolverSettings,
         SceneU.Build => BuildResolverSettings,
+        // Before any build or battle there would be no record, and a playback in another scene (the developer's
+        // test scenes, the views played on a bare stage) would stop on it; the build's is the one that fits those.
         _ => _current ?? BuildResolverSettings,
     };
 }

@@ -75,12 +75,9 @@ public sealed class Picker : MonoSingleton<Picker>
         }
     }
 
-    // A list of one choice rings the current one, as a list of many ticks each.
-    private static void UpdateItemButton(IPickerTarget target, ButtonBase row, PickerItem item)
-    {
+    // A list of many ticks each; a list of one choice shows only each row's icon.
+    private static void UpdateItemButton(IPickerTarget target, ButtonBase row, PickerItem item) =>
         row.SetIcon(target.PickerMultiple ? Checkbox.Picture(item.Picked) : item.Icon);
-        row.SetCurrent(!target.PickerMultiple && item.Picked);
-    }
 
     private void HandleSubmit(IPickerTarget target, ButtonBase row, PickerItem item)
     {

@@ -32,21 +32,17 @@ public sealed class ArrowRenderer : Renderer
     protected override void Draw(DrawContext context)
     {
         var chord = Vector2.Distance(Start, End);
-        if (chord < HeadLength)
-        {
-            return;
-        }
-
         // The canvas is turned so that the chord runs along x and the arc bulges towards negative y.
         var canvas = context.Canvas;
         canvas.Translate(Start.X, -Start.Y);
         canvas.RotateRadians(-MathF.Atan2(End.Y - Start.Y, End.X - Start.X));
         canvas.Scale(1, End.X < Start.X ? -1 : 1);
 
-        // A short arrow is kept flat enough not to curl back on itself.
-        var height = Math.Clamp(Height, 0.001f, chord / 4);
+        // The arc through both ends with this height, which may take more than half its circle: with both ends in one
+        // place it is the whole circle. A height of nothing would divide by zero.
+        var height = Math.Max(Height, 0.001f);
         var radius = height / 2 + chord * chord / (8 * height);
-        var halfAngle = MathF.Asin(chord / 2 / radius);
+        var halfAngle = MathF.Acos((radius - height) / radius);
         var dotted = 2 * halfAngle * radius - FadeDistance;
         for (var along = Time.Now * Speed % 1 * SegmentLength; along < dotted; along += SegmentLength)
         {

@@ -9,7 +9,8 @@ public sealed class BounceScaleOnEnable : Component
     {
         var scale = Node.Scale;
         Node.Scale = Vector2.Zero;
-        Node.TweenScale(scale, Duration).SetUnscaled();
+        // On the game clock, so the battle's speed carries it.
+        Node.TweenScale(scale, Duration);
     }
 }
 

@@ -29,12 +29,10 @@ public static class AnalyticsPersist
     public static bool FirstTimeSave(AnalyticsPersistEvent key, string? keyPostfix = null)
     {
         var name = string.IsNullOrEmpty(keyPostfix) ? key.ToString() : $"{key}_{keyPostfix}";
+        bool hasHappened;
         try
         {
-            if (File.TryLoad<bool>(name, out var hasHappened) && hasHappened)
-            {
-                return false;
-            }
+            hasHappened = File.TryLoad<bool>(name, out var stored) && stored;
         }
         catch (Exception error)
         {
@@ -42,8 +40,9 @@ public static class AnalyticsPersist
             return false;
         }
 
+        // Written whatever was read, so a flag that cannot be written is reported each time it is asked for.
         Register(name);
-        return true;
+        return !hasHappened;
     }
 
     private static void Register(string name)

@@ -23,7 +23,7 @@ public static partial class Persist
         try
         {
             EnsureAll();
-            return File.Load<T>(Stringify(key));
+            return File.LoadExact<T>(Stringify(key));
         }
         catch (Exception error)
         {

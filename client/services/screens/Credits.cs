@@ -2,10 +2,10 @@ using System.Text.Json;
 
 namespace Orvane.Client.Services;
 
-/// <summary>A credited work and who holds it; the row joins the two in the player's language.</summary>
+/// <summary>A credited work and who holds it; the row names both, as the works credit themselves.</summary>
 public readonly record struct AttributionModel(string Name, string Holder, string LicenseLink, string SourceLink)
 {
-    public string Title => Texts.Credits.By.Resolve(Name, Holder);
+    public string Title => $"{Name} by {Holder}";
 }
 
 /// <summary>One row of the <see cref="Credits"/>.</summary>

@@ -7,8 +7,9 @@ public static class Language
         ["en", "fr", "it", "de", "es", "ja", "ru", "ko", "pt-BR", "zh-Hans", "pl"];
 
     // Speakers of these get the short list although it has nothing in their language; anyone else is shown them all.
+    // Portuguese and Chinese are among them: their system codes name no offered locale, whose codes carry a region.
     private static readonly string[] KnownWithoutLocale =
-        ["ar", "cs", "da", "nl", "fi", "he", "id", "no", "nb", "nn", "sv", "th", "vi"];
+        ["ar", "cs", "da", "nl", "fi", "he", "id", "no", "nb", "nn", "sv", "th", "vi", "pt", "zh"];
 
     /// <summary>Does nothing if no locale has exactly this code.</summary>
     public static void Change(string code, bool persist)
@@ -38,7 +39,7 @@ public static class Language
         var locales = OfferedLocales
             .OrderBy(locale => locale.Name, StringComparer.Ordinal)
             .ToList();
-        var system = Array.Find(Offered, code => code.Split('-')[0] == Device.Language);
+        var system = Array.Find(Offered, code => code == Device.Language);
         if (all || (system is null && !KnownWithoutLocale.Contains(Device.Language)))
         {
             return locales;

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Orvane.Client.Services;
 
 public enum HttpLogLevel
@@ -11,16 +9,14 @@ public enum HttpLogLevel
 
     /// <summary>Also a line for each request and reply.</summary>
     Information,
-
-    /// <summary>Also their headers and bodies.</summary>
-    All,
 }
 
-/// <summary>The HTTP traffic but for its secrets, in the game's log or in a file of its own.</summary>
-public sealed partial class HttpLog
+/// <summary>
+/// A line for each request and reply, in the game's log or in a file of its own. No header or body is written, so no
+/// token, password or address of the player reaches it.
+/// </summary>
+public sealed class HttpLog
 {
-    private const string Mask = "***";
-
     private readonly Lock _gate = new();
     private string? _path;
 
@@ -34,31 +30,22 @@ public sealed partial class HttpLog
 
     public HttpLogLevel Level { get; set; }
 
-    /// <summary>A log that was off begins to write everything.</summary>
+    /// <summary>A log that was off begins to write every request and reply.</summary>
     public void SendTo(string path)
     {
-        (_path, Level) = (Path.GetFullPath(path), Level == HttpLogLevel.None ? HttpLogLevel.All : Level);
+        (_path, Level) = (Path.GetFullPath(path), Level == HttpLogLevel.None ? HttpLogLevel.Information : Level);
         PrivateFile.Restrict(_path);
     }
 
-    public void Write(HttpRequest request)
-    {
-        var headers = request.Headers.Select(
-            header => $"{header.Key}: {(header.Key == "Authorization" ? Mask : header.Value)}");
-        Append(HttpLogLevel.Information, $"> {request}", headers.Append(request.Body));
-    }
+    public void Write(HttpRequest request) => Append(HttpLogLevel.Information, $"> {request}");
 
-    public void Write(HttpRequest request, HttpResponse response) => Append(
-        HttpLogLevel.Information, $"< {request}\n{response.StatusCode} {response.ReasonPhrase}", [response.Body]);
+    public void Write(HttpRequest request, HttpResponse response) =>
+        Append(HttpLogLevel.Information, $"< {request}\n{response.StatusCode} {response.ReasonPhrase}");
 
     public void Write(HttpRequest request, Exception error) =>
-        Append(HttpLogLevel.Error, $"! {request}\n{error.Message}", []);
+        Append(HttpLogLevel.Error, $"! {request}\n{error.Message}");
 
-    // A pattern and not a parser, so that a body which was cut short is masked too.
-    [GeneratedRegex("""("(?:Password|Token)"\s*:\s*)"(?:[^"\\]|\\.)*"?""", RegexOptions.IgnoreCase)]
-    private static partial Regex SecretMember();
-
-    private void Append(HttpLogLevel level, string title, IEnumerable<string?> details)
+    private void Append(HttpLogLevel level, string text)
     {
         lock (_gate)
         {
@@ -67,8 +54,6 @@ public sealed partial class HttpLog
                 return;
             }
 
-            var text = Level == HttpLogLevel.All ? string.Join('\n', details.Prepend(title)) : title;
-            text = SecretMember().Replace(text, $"$1\"{Mask}\"").TrimEnd();
             if (_path is null)
             {
                 Log.Info($"[HTTP] {text}");

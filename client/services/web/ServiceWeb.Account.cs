@@ -43,15 +43,6 @@ public sealed partial class ServiceWeb
         return false;
     }
 
-    /// <summary>Keeps a copy of the saved login before it is replaced: a guest has no other.</summary>
-    public void SetLoginAside()
-    {
-        if (LoadLogin() && UserLogin is { } login)
-        {
-            ServiceWebGlobal.FormerLogins.Save(login.Email, login);
-        }
-    }
-
     /// <summary>Signs out.</summary>
     public void DeleteLoginFile()
     {

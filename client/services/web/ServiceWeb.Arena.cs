@@ -32,9 +32,9 @@ public sealed partial class ServiceWeb
         QuitAsync<AbandonArenaResponse>("arena/abandon", new AbandonArenaRequest(userMatch.ParticipationId), userMatch);
 
     /// <summary>With nobody signed in, only the battle of a match fought on this machine; else null.</summary>
-    public Task<ServiceResponse<BattleModel>?> GetBattleAsync(Guid battleId) => HasUser
-        ? GetWithUserAsync<BattleModel>($"battle/get/{battleId}", "battle", Present)
-        : Task.FromResult(GetLocalBattle(battleId));
+    public Task<ServiceResponse<BattleModel>?> GetBattleAsync(Guid battleId) => !HasUser && GetLocalBattle(battleId) is { } local
+        ? Task.FromResult<ServiceResponse<BattleModel>?>(local)
+        : GetWithUserAsync<BattleModel>($"battle/get/{battleId}", "battle", Present);
 
     public Task<ServiceResponse<BattleModel>> GetAnalyticsBattle(int analyticsId) =>
         GetHttpRequestAsync<BattleModel>($"debug/battle-from-analytics/{analyticsId}", Present);

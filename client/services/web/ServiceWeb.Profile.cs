@@ -63,7 +63,9 @@ public sealed partial class ServiceWeb
         var response = await PostHttpRequestAsync<SubmitSurveyResponse>(
             "survey/submit",
             new SubmitSurveyRequest { Minions = vote, Message = string.IsNullOrWhiteSpace(message) ? null : message });
-        if (HasUser && (response.Success || response.Response.ExtractErrorCode() == ErrorCode.SurveyAlreadySubmitted))
+        // After any reply of the service, refused or not, the menu's survey button leads to the results; a vote that
+        // never reached it (no reply at all) is not counted, or the player would be shown results without their vote.
+        if (HasUser && response.Response is not null)
         {
             Surveyed = true;
         }

@@ -52,9 +52,6 @@ public static class ServiceWebGlobal
 
     public static SaveFile AuthFileSettings => new(AuthFolder + AuthFilePath, AuthFilePassword);
 
-    /// <summary>Logins that another one replaced, by e-mail address.</summary>
-    public static SaveFile FormerLogins => new($"{AuthFolder}QLX_FormerLogins.es3", AuthFilePassword);
-
     private static State Current => Stage.Module<State>();
 
     private static string AuthFilePassword => Setting("Saves:AuthPassword") ?? ReadOrMakeKey();

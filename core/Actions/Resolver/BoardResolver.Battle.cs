@@ -51,6 +51,12 @@ public sealed partial class BoardResolver
 
             if (IsBattleResolved(turn, board, out var outcome))
             {
+                // Only a battle decided in its turns says so; one over before its first turn does not.
+                if (turn != BeforeFirstTurn)
+                {
+                    logger.TraceLazily($"[Resolver] Battle resolved with outcome {outcome}.");
+                }
+
                 yield return Finalise(resolution, outcome);
                 yield break;
             }
@@ -133,7 +139,6 @@ public sealed partial class BoardResolver
 
     private BattleState Finalise(Resolution resolution, BattleOutcome outcome)
     {
-        logger.TraceLazily($"[Resolver] Battle resolved with outcome {outcome}.");
         var state = resolution.State;
         state.Outcome = outcome;
 

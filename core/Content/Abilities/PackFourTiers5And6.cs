@@ -116,7 +116,8 @@ internal sealed partial class AbilityDefinitions
             .SkipLocalizaiton()
             .SetAbout($"Gain {Text.GainTrumpetsPercent(0.5m * level)}."));
 
-        // Always fails and is skipped: a death has no target to test. Services count on it doing nothing.
+        // Always fails and is skipped: a death names no target, so the target selector throws for it and the trigger
+        // system logs the exception and skips the step. Stored battles and peers count on it doing nothing.
         Define(AbilityEnum.PteranodonAbility, (ability, level) => ability
             .SetTrigger(CreateTrigger.FriendDied().AddCondition(CreateCondition.IsTarget().WithDeathTrigger()))
             .AddEffect(CreateTargets.TriggerSource(), CreateEffect.ForceActivateAbility(null))

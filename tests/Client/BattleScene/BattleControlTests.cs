@@ -67,6 +67,60 @@ public sealed class BattleControlTests
     }
 
     [Fact]
+    public void A_battle_over_before_its_tally_keeps_its_step_button_and_its_plates_follow_the_game_clock()
+    {
+        using var game = Game.BeforeBattle(Team, Enemies);
+        var ui = game.UntilFighting().UI;
+        var plays = 0;
+        ui.OnPlay += () => plays++;
+
+        ui.EndBattleEarly();
+        game.Step();
+        Assert.Equal((false, true), (ui.Speed.Node.IsActiveInScene, ui.StepButton.Node.IsActiveInScene));
+        game.Click(ui.StepButton);
+        Assert.Equal(1, plays);
+
+        // A plate pops in on the game clock: stopped time holds it at nothing.
+        var plate = game.Add(new Node("Plate").Add(new BounceScaleOnEnable { Duration = 0.3f }));
+        Time.Scale = 0;
+        game.Advance(1);
+        Assert.Equal(Vector2.Zero, plate.Node.Scale);
+        Time.Scale = 1;
+        game.Advance(0.5);
+        Assert.Equal(Vector2.One, plate.Node.Scale);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.2f)]
+    public void An_arrow_between_near_places_keeps_its_whole_height(float chord)
+    {
+        using var game = Game.Offline();
+        game.Add(new Camera()).Frame(World.BuildFrame);
+        var middle = World.BuildFrame.Center;
+        var (from, unit) = (game.Add(new Node("From")), game.Add(new Node("Unit")));
+        (from.Position, unit.Position) = (middle, middle + Vector2.UnitX);
+        var arrow = game.Add(new Node("Arrow").Add(new ArrowRenderer { Color = new Color(1, 0, 0), Height = 1.5f }));
+        arrow.SetTarget(middle, middle + new Vector2(chord, 0));
+        game.Step();
+
+        // The dots stand on an arc as high as asked, well away from its ends.
+        var (start, scale) = (Game.PixelOf(from), Vector2.Distance(Game.PixelOf(from), Game.PixelOf(unit)));
+        using var picture = game.Render();
+        var far = 0;
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var pixel = picture.GetPixel(x, y);
+                far += pixel.Red > 200 && pixel.Green < 60 && Vector2.Distance(new(x, y), start) > scale / 2 ? 1 : 0;
+            }
+        }
+
+        Assert.True(far > 0, "no dot stands half a unit away from the start");
+    }
+
+    [Fact]
     public void The_buttons_set_the_pace_and_are_remembered()
     {
         using var game = Game.BeforeBattle(Team, Enemies);

@@ -138,6 +138,32 @@ public sealed class TallyTests
     }
 
     [Fact]
+    public void The_tally_shows_at_once_and_a_won_finale_mirrors_its_team_and_holds_it_still()
+    {
+        using var game = Paused(out var ui, out _);
+        var won = new WatchModel(MatchOutcome.Victory, 123);
+        var end = ui.EndMatch(Report(BattleOutcome.PlayerWon, 10, 3) with { Result = won, SkipConfirm = true }, default);
+        game.Until(() => ui.TallyArena.Canvas.Node.IsActive);
+        Assert.Equal(1f, ui.TallyArena.Canvas.Alpha);
+
+        game.Advance(3);
+        var pets = ui.TallyArena.Minions;
+        // Only the picture turns: the perk stands unturned on the right, the level on the left.
+        Assert.All(pets, pet => Assert.Equal(
+            (true, true, true, true),
+            (pet.MainImage.Node.Scale.X < 0, pet.FlipContainer.Scale.X > 0, pet.PerkImage.Node.LocalPosition.X > 0,
+                pet.Exp.Node.Parent!.LocalPosition.X < 0)));
+        var standing = pets.Select(pet => pet.FlipContainer.LocalPosition).ToList();
+        game.Advance(0.3);
+        Assert.Equal(standing, pets.Select(pet => pet.FlipContainer.LocalPosition));
+
+        game.Click("Continue");
+        game.Until(() => ui.TallyArenaFinale.Button.IsRunning);
+        game.Click(ui.TallyArenaFinale.Button);
+        game.Await(end, seconds: 2);
+    }
+
+    [Fact]
     public void The_button_cuts_each_show_short()
     {
         using var game = Paused(out var ui, out var heard);

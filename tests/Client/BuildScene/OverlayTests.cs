@@ -31,6 +31,20 @@ public sealed class OverlayTests
     }
 
     [Fact]
+    public void A_team_without_a_name_shows_none_and_a_dragged_pet_stays_upright()
+    {
+        using var game = Game.InHangar("Ram", "Bee", change: board => (board.Adjective, board.Noun) = (null, null));
+        Assert.Equal("", game.Hangar.Overlay.Name.Text);
+
+        game.Lift(game.ShopPet(0));
+        game.GlideTo(new Vector2(200, 300));
+        game.GlideTo(new Vector2(900, 320));
+        game.Step(3);
+        Assert.Equal(0, game.Hangar.MinionDragger.View.Node.LocalRotation);
+        game.Release();
+    }
+
+    [Fact]
     public void The_timer_shows_the_last_five_minutes_and_ticks_through_the_last_fifteen_seconds()
     {
         using var game = Game.Offline();

@@ -125,6 +125,16 @@ public sealed class TutorialTests
         }
 
         Assert.Equal(Step.ShopSpellToPlay, PromptAfter(() => tutorial.ToggleLesson(HangarTutorialGoal.PlayMinion, false)));
+
+        // Buying and rolling are not judged again by the board: one put off stays off through a new board.
+        Assert.Equal(Step.ShopSpellToPlay, PromptAfter(() => tutorial.SetModel(game.Board)));
+
+        // Only the calls that say so choose the prompt again, not the tutorial's coming back into view.
+        tutorial.Node.IsActive = false;
+        tutorial.ToggleLesson(HangarTutorialGoal.PlayMinion, true);
+        tutorial.Node.IsActive = true;
+        game.Step();
+        Assert.Equal(Step.ShopSpellToPlay, tutorial.Prompt);
         Assert.Equal(Step.ShopMinionToPlay, PromptAfter(() => tutorial.ToggleLesson(HangarTutorialGoal.PlayMinion, true)));
         Assert.Equal(Step.ShopSpellToPlay, PromptAfter(tutorial.SetMinionPlayed));
         Assert.Equal(Step.ShopSpellToPlay, PromptAfter(() => tutorial.ToggleLesson(HangarTutorialGoal.PlayMinion, true)));

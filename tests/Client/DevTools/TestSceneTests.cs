@@ -14,10 +14,12 @@ public sealed class TestSceneTests
         game.PressKey(Key.F2);
         game.Console.Fold();
         game.Photograph("debug-overlays");
-        Assert.True(game.Shows(label) && game.Shows("Scene"));
+        Assert.True(game.Shows(label));
+        // The panel holds only the rows that code sets, and the program sets none.
+        Assert.Empty(Scenes.Find<DebugPanel>()!.Rows.Children);
 
         game.PressKey(Key.F2);
-        Assert.False(game.Shows(label) || game.Shows("Scene"));
+        Assert.False(game.Shows(label));
     }
 
     [Fact]
@@ -37,12 +39,16 @@ public sealed class TestSceneTests
     public void The_hat_grid_pages_through_the_pets()
     {
         using var game = Game.Offline(Game.Developer with { Scene = nameof(TestHat) });
-        var first = $"{MinionConstants.GetActiveMinions()[0].Enum}";
         game.Photograph("test-hats", settleSeconds: 0.1);
-        Assert.True(game.Shows(first));
+        var hats = Scenes.Find<TestHat>()!;
+        var (pets, kinds) = (MinionConstants.GetActiveMinions().Count, Enum.GetValues<Cosmetic>().Length);
+
+        // Every pet in every hat exists from the start, and nothing else: no names.
+        Assert.Equal(pets * kinds, hats.Node.Children.Count(child => child.Get<MinionMiniView>() is not null));
+        Assert.Empty(hats.Node.GetAllInChildren<TextLabel>());
+        var start = Camera.Main.Node.Position;
         game.PressKey(Key.PageUp);
-        game.PressKey(Key.PageUp);
-        Assert.False(game.Shows(first));
+        Assert.True(Camera.Main.Node.Position.Y > start.Y);
     }
 
     [Fact]
@@ -51,6 +57,7 @@ public sealed class TestSceneTests
         using var game = Game.AsGuest(Game.Developer with { Scene = nameof(TestScoreboard) });
         game.Photograph("test-scoreboard-empty");
         Assert.Null(Scenes.Find<HangarScoreboard>());
+        Assert.DoesNotContain(Scenes.Root.GetAllInChildren<TextLabel>(), label => label.IsRunning && label.Text != "");
 
         game.Web.User?.VersusMatches.Add(new UserMatchModel
         {
@@ -72,5 +79,24 @@ public sealed class TestSceneTests
         game.Click("Send");
         game.Until(() => game.Shows("404"));
         game.Photograph("test-service");
+    }
+
+    [Fact]
+    public void A_raw_request_that_gets_no_answer_fails_and_is_logged()
+    {
+        using var game = Game.Offline(Game.Developer);
+        var settings = new ConfigurationManager { ["Endpoints:Local"] = "http://127.0.0.1:9/" };
+        ServiceWebGlobal.Configure(new Launch(settings));
+        game.Await(Scenes.LoadAsync(nameof(TestService)));
+        var test = Scenes.Find<TestService>()!;
+
+        var errors = game.ExpectErrors(() =>
+        {
+            game.Click("Send");
+            game.Until(() => game.Logged.Any(entry => entry.Level == LogLevel.Error));
+        });
+
+        Assert.NotEmpty(errors);
+        Assert.Equal("", test.Status.Text);
     }
 }

@@ -91,7 +91,7 @@ public sealed class BoardAnimationTests : BoardTest
 
         Assert.Same(number, Assert.Single(Live<FxText>()));
         Assert.Equal(("2 / 3", Color.White), (number.TextMesh.Text, number.TextMesh.Color));
-        Assert.Equal(new Vector2(0.7f), number.Node.Scale);
+        Assert.Equal(Vector2.One, number.Node.Scale);
         Assert.Equal(0, Vector2.Distance(new Vector2(5.2f, 0.9f), number.Node.Position), 0.001);
     }
 

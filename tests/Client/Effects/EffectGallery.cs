@@ -100,6 +100,10 @@ public sealed class EffectGallery : BoardTest
     private void Film(Rect area, params double[] times)
     {
         _strip.Shoot(area, times);
-        Game.Until(() => Effects == "" && View.GhostContainer.Children.Count == 0, seconds: 2);
+        // A ghost stays with the board once it has faded to nothing.
+        Game.Until(
+            () => Effects == ""
+                && View.GhostContainer.Children.All(ghost => ghost.Get<SpriteRenderer>()!.Color.A < 0.001f),
+            seconds: 2);
     }
 }

@@ -19,6 +19,20 @@ public sealed class EffectLifeTests : BoardTest
     }
 
     [Fact]
+    public void A_partial_charge_floats_at_full_size_and_a_ghost_stays_with_the_board_once_faded()
+    {
+        View.ChargeMinionPartially(Ant.Id, 3, 2);
+        Game.Step();
+        var count = Assert.Single(Live<FxText>(), text => text.TextMesh.Text == "2 / 3");
+        Assert.Equal(Vector2.One, count.Node.Scale);
+
+        View.ActivateGhost(Fish);
+        Game.Advance(1.5);
+        var ghost = Assert.Single(View.GhostContainer.Children);
+        Assert.Equal(0, ghost.Get<SpriteRenderer>()!.Color.A, 0.001f);
+    }
+
+    [Fact]
     public void Without_a_pool_a_node_is_destroyed_and_only_once_it_has_a_lifespan()
     {
         var life = Game.Add(new Node("Leaf").Add(new AutoDestroy()));

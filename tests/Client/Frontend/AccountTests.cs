@@ -90,7 +90,7 @@ public sealed class AccountTests
     }
 
     [Fact]
-    public void A_guest_unknown_to_the_service_is_replaced_only_on_a_press_and_the_old_login_is_kept()
+    public void A_guest_unknown_to_the_service_is_replaced_only_on_a_press_and_its_password_is_kept_nowhere()
     {
         using var game = Game.AtTitle(Game.PlainStart with { Scene = SceneU.Menu });
         game.Web.SaveLogin("gone@guest.invalid", Password, token: null, guest: true);
@@ -101,7 +101,8 @@ public sealed class AccountTests
 
         game.Click("Play as a guest");
         game.UntilPage<Lobby>();
-        Assert.Equal(Password, ServiceWebGlobal.FormerLogins.Load<UserLoginModel>("gone@guest.invalid")?.Password);
+        Assert.NotEqual(Password, game.Web.UserLogin?.Password);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*FormerLogins*", SearchOption.AllDirectories));
     }
 
     [Fact]

@@ -17,7 +17,11 @@ public sealed class DeckBuilderTests
         game.Click(builder.IconPicker.Container.Children[1]);
         UseTool(game, "Fill at random");
         Assert.True(game.Shows("All done! This pack is ready to play."));
-        Assert.DoesNotContain(builder.ToolsButton.PickerItems, tool => tool.Picked);
+        // A used tool stays the picked one, and listed, free and full tiles keep one style between them.
+        Assert.Single(builder.ToolsButton.PickerItems, tool => tool.Picked);
+        var tiles = builder.MinionTiers.Concat(builder.SpellTiers).SelectMany(tier => tier.Items).ToList();
+        Assert.Contains(tiles, tile => tile.Active.IsActive);
+        Assert.Single(tiles.Select(tile => tile.Button.Style).Distinct());
         var built = builder.DeckModel;
         UseTool(game, "Share as a code");
         game.Photograph("pack-builder-export");
@@ -82,8 +86,10 @@ public sealed class DeckBuilderTests
         Assert.Contains(tiles, tile => tile.Node.IsActiveInScene && tile.Spell?.Enum == SpellEnum.Apple);
         Assert.DoesNotContain(builder.MinionTiers, tier => tier.Node.IsActive);
 
+        // Nothing matches: the sections go, and nothing is said in their place.
         game.Type(builder.SearchField, "zzz");
-        Assert.True(game.Shows("No pet or food has that name."));
+        Assert.DoesNotContain(builder.MinionTiers.Concat(builder.SpellTiers), tier => tier.Node.IsActive);
+        Assert.False(game.Shows("No pet or food has that name."));
         game.Photograph("pack-builder-no-match");
 
         Leave(game);

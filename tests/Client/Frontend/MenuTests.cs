@@ -101,8 +101,9 @@ public sealed class MenuTests
         Assert.Equal(Path.Combine(AppContext.BaseDirectory, "assets", "pages", "en", "about.html"), about.LocalPath);
         Assert.Contains("Buy pets and food, line up a team of five", File.ReadAllText(about.LocalPath));
 
-        game.Click("Write to us");
-        var mail = game.Platform.OpenedAddresses[^1].AbsoluteUri;
+        // The page holds the three community links only; the feedback mail is a link of its own kind.
+        Assert.False(game.Shows("Write to us"));
+        var mail = new LinkEmail().URL!;
         Assert.StartsWith("mailto:hello@example.com?subject=&body=%0D%0A", mail);
         Assert.Contains("%0D%0AVersion%3A%200.21.0-1.0.0%20BETA%0D%0A", mail);
 
@@ -110,9 +111,6 @@ public sealed class MenuTests
         game.Platform.OpensAddresses = false;
         game.Click("Website");
         Assert.True(game.Shows($"Your computer could not open {about.LocalPath}."));
-        game.Click("Write to us");
-        Assert.True(game.Shows("Your computer could not open hello@example.com."));
-
         // Where the system may lack the program that opens addresses, the player learns what to install.
         game.Platform.AddressOpener = ("xdg-open", "xdg-utils");
         game.Click("Website");

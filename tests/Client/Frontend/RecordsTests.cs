@@ -29,6 +29,10 @@ public sealed class RecordsTests
             Assert.All(
                 row.MinionContainer.GetAllInChildren<MinionCanvasView>().Where(pet => pet.Model is not null),
                 pet => Assert.True(pet.Exp.Node.Get<BoxShape>()!.Bounds.Max.Y < inside, "a level sticks out of its row"));
+            // The recorded team faces the other way, as the other side does.
+            Assert.All(
+                row.MinionContainer.GetAllInChildren<MinionCanvasView>().Where(pet => pet.Model is not null),
+                pet => Assert.True(pet.MainImage.Node.Scale.X < 0, "a pet faces its own side"));
         }
 
         game.Click("Versus");
@@ -155,6 +159,50 @@ public sealed class RecordsTests
     }
 
     [Fact]
+    public void Toasts_run_on_the_game_clock_and_wait_while_it_stands_still()
+    {
+        using var game = Game.Offline().WithScenery();
+        var toasts = AchievementManager.Instance!;
+        var unlocked = new AchievementCollection();
+        unlocked.AddAchievement(AchievementType.MinionsMax, MinionEnum.Fish);
+        Time.Scale = 0;
+        try
+        {
+            toasts.UnlockAchievement(unlocked);
+            game.Advance(10);
+            Assert.True(toasts.Toast.Node.IsActive);
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+
+        game.Advance(6);
+        Assert.False(toasts.Toast.Node.IsActive);
+    }
+
+    [Fact]
+    public void The_achievements_page_holds_its_rows_and_count_alone_when_every_row_is_filtered_out()
+    {
+        using var game = Game.InMenu();
+        var earned = new AchievementCollection();
+        foreach (var pet in MinionConstants.GetPublicMinions())
+        {
+            earned.AddAchievement(AchievementType.MinionsMax, pet.Enum);
+        }
+
+        game.Web.Achievements = earned;
+        game.Menu.StartAchievements();
+        game.Click("Filter");
+        game.Click("Only pets without a mark");
+        game.Advance(0.5);
+
+        Assert.DoesNotContain(
+            game.Menu.Achievements.EntryContainer.GetAllInChildren<AchievementsEntry>(), entry => entry.Node.IsActive);
+        Assert.False(game.Shows("Every pet has earned its mark. Well done!"));
+    }
+
+    [Fact]
     public void Outside_english_the_vote_is_sent_at_once_and_back_still_leaves_after_a_failure()
     {
         using var assets = new StartupTests.TwoLanguages();
@@ -203,6 +251,12 @@ public sealed class RecordsTests
         }
 
         game.Click(form.ItemContainer.Children.Single(tile => tile.Name == "Flamingo"));
+
+        // A search that matches nothing hides the other pets and says nothing of its own; no strip of choices.
+        game.Type(form.SearchField, "zzz");
+        Assert.False(game.Shows("No pet has that name."));
+        Assert.DoesNotContain(form.Node.GetAllInChildren<Image>(), image => image.IsRunning
+            && image.Sprite == MinionEnum.Otter.ToAsset().Sprite2x && !form.ItemContainer.Subtree().Contains(image.Node));
         game.Type(form.SearchField, " ");
         game.Photograph("survey");
         game.Click("Next");
@@ -212,8 +266,14 @@ public sealed class RecordsTests
 
         var result = game.UntilPage<SurveyResult>();
         game.Photograph("survey-result");
+        // A row holds the pet's picture and its count, nothing more.
+        MinionEnum[] voted = [MinionEnum.Otter, MinionEnum.Hedgehog, MinionEnum.Swan];
         var rows = result.ItemContainer.GetAllInChildren<SurveyResultItem>()
-            .Select(row => $"{row.Title.Text} {row.Label.Text}").ToList();
+            .Select(row => $"{voted.Single(pet => pet.ToAsset().Sprite2x == row.Image.Sprite)} {row.Label.Text}")
+            .ToList();
+        Assert.All(
+            result.ItemContainer.GetAllInChildren<SurveyResultItem>(),
+            row => Assert.Single(row.Node.GetAllInChildren<TextLabel>()));
         Assert.Equal("Otter 2", rows[0]);
         Assert.Equal(["Hedgehog 1", "Swan 1"], rows.Skip(1).Order());
 

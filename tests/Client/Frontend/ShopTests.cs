@@ -14,6 +14,7 @@ public sealed class ShopTests
         game.Click("Hats");
         Assert.Equal(31, page.CosmeticShop.Products.Count);
         Assert.Equal(Cosmetic.None, page.CosmeticShop.EquippedProduct?.Cosmetic);
+        game.Click(page.CosmeticShop.Products[0]);
         game.Click(page.CosmeticShop.Products.Single(card => card.Cosmetic == Cosmetic.CowboyHat));
         game.UntilIdle();
         game.Photograph("customize-hats");
@@ -28,11 +29,16 @@ public sealed class ShopTests
 
         game.Click(page.ShopBar.BackButton);
         game.Photograph("customize");
+
+        // The doors show what their shops sell, not what this player wears.
+        Assert.Null(page.BrowseShops.Node.GetAllInChildren<HatStand>().Single().Hat.Sprite);
+        Assert.Same(BackgroundLibrary.Instance.Get(Background.Field).PreviewSprite, page.BrowseShops.Scenery.Sprite);
         game.Click(page.ShopBar.BackButton);
         game.UntilPage<Lobby>();
         Assert.Equal(
             [
                 """store_opened, Data: {"shop":"cosmetic","type":"premium"}""",
+                """store_item_click, Data: {"type":"premium","item_id":""}""",
                 """store_item_click, Data: {"type":"premium","item_id":"cowboyhat"}""",
                 """store_opened, Data: {"shop":"background","type":"premium"}""",
                 """store_item_click, Data: {"type":"premium","item_id":"desertbackground"}""",
@@ -108,6 +114,10 @@ public sealed class ShopTests
         game.Click(game.Menu.Lobby.PackButton);
         var headers = View(Pack.Pack1);
         Assert.Equal("Ant - 2/1 - Tier 1", headers[0]);
+        // Each of a pet's three lines ends its own line, and one with no ability keeps a space before that end.
+        var pets = codec.Node.GetAllInChildren<CodecEntry>().Where(entry => entry.Header.Text.Contains('/')).ToList();
+        Assert.All(pets, pet => Assert.Equal(3, pet.Body.Text.Split('\n').Length - 1));
+        Assert.Matches("^Level 1: .*\n$", pets[0].Body.Text.Split('\n')[0] + "\n");
         Assert.Equal(headers.OrderBy(header => header[^1]).ThenBy(header => !header.Contains('/')), headers);
         Assert.DoesNotContain(headers, header => header.StartsWith("Sloth"));
         game.Photograph("catalogue");

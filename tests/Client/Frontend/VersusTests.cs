@@ -112,11 +112,29 @@ public sealed class VersusTests
         game.Step();
         Assert.True(game.Shows("Starting in 0:00"));
 
-        game.Click("Leave");
+        // A waiting match is left by the same button as any other.
+        Assert.False(game.Shows("Leave"));
+        game.Click("Abandon");
         game.Until(() => game.Shows("Play arena"));
         game.Click("Versus");
         game.Click("Join public match");
         Assert.True(game.UntilPage<Lobby>().PlayBox.Note.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(2, 3, "Starting lives (Custom)", "Turn time (Scaling)")]
+    [InlineData(0, 0, "Starting lives (Standard)", "Turn time (Standard)")]
+    public void The_rules_name_a_stored_value_of_another_version_by_what_it_is_not(
+        int lives, int duration, string livesLabel, string durationLabel)
+    {
+        using var game = Game.InMenu();
+        Persist.Set(PersistKey.PrivateVersusStartLives, lives);
+        Persist.Set(PersistKey.PrivateVersusTurnDuration, duration);
+        game.Click("Versus");
+        game.Click("Create private match");
+        game.Click("Match rules");
+
+        Assert.True(game.Shows(livesLabel) && game.Shows(durationLabel), $"{livesLabel}, {durationLabel}");
     }
 
     [Fact]

@@ -158,6 +158,26 @@ public sealed class RoundTripTests
     }
 
     [Fact]
+    public void A_bought_pet_that_the_playback_has_yet_to_bring_on_is_hovered_with_a_warning()
+    {
+        using var game = Game.InHangar("Ram 1/1", "Bee 1/1, Ant");
+        var hangar = game.Hangar;
+        hangar.BoardController.Paused = true;
+        game.Click(game.ShopPet(0));
+        game.Click(game.TeamSpace(1));
+        game.Until(() => !hangar.IsAwaitingReply);
+
+        game.MovePointer(new Vector2(640, 150));
+        game.Step();
+        game.Hover(game.TeamSpace(1));
+        game.Step();
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("Could not find minion view for minion"));
+
+        hangar.BoardController.Paused = false;
+        game.AssertShowsTheBoard();
+    }
+
+    [Fact]
     public void A_playback_that_throws_is_logged_and_the_turn_goes_on()
     {
         using var game = Game.InHangar("Ram 1/1", "Bee 1/1, Ant 1/1");

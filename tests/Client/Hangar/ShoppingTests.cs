@@ -177,6 +177,36 @@ public sealed class ShoppingTests
     }
 
     [Fact]
+    public void The_shelves_show_what_the_board_has_and_nothing_for_what_it_lacks()
+    {
+        using var game = Game.InHangar("Ram", "Ant, Bee, +Apple, +Honey");
+        var (pets, foods) = (game.Hangar.MinionShop, game.Hangar.SpellShop);
+        List<string> sounds = [];
+        Audio.Played += sounds.Add;
+
+        // A food that no space shows is not frozen, nor heard.
+        foods.FreezeSpell(new SpellModel(new ItemId(Guid.Empty, 999), SpellEnum.Apple), true);
+        Assert.Empty(sounds);
+
+        // Closing up after the front offer went leaves the flags for the next reset.
+        var board = CoreJson.Clone(game.Board);
+        board.MinionShop.RemoveAt(0);
+        board.SpellShop.RemoveAt(0);
+        pets.ResetModel(board);
+        foods.ResetModel(board);
+        pets.ReorderMinions(board);
+        foods.Reorder(board);
+        Assert.Equal((false, false), (pets.Spaces[0].IsInteractableLocal, foods.Spaces[0].IsInteractableLocal));
+        Assert.Equal((MinionEnum.Bee, SpellEnum.Honey), (pets.Spaces[0].MinionModel?.Enum, foods.Spaces[0].SpellModel?.Enum));
+
+        // A board without the lists has no spaces at all.
+        (board.MinionShop, board.SpellShop) = (null!, null!);
+        pets.SetModel(board);
+        foods.SetModel(board);
+        Assert.Equal((0, 0), (pets.Spaces.Count, foods.Spaces.Count));
+    }
+
+    [Fact]
     public void A_drag_that_starts_at_the_very_edge_still_picks_the_pet_up()
     {
         using var game = Game.InHangar(shop: "Ram 1/1");

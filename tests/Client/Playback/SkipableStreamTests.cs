@@ -37,6 +37,37 @@ public class SkipableStreamTests
         Assert.True(stream.Modified);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public async Task A_million_taken_elements_end_the_take_only_with_the_stream(bool endsWithRejected, bool throws)
+    {
+        const int million = 1_000_000;
+        var words = Enumerable.Range(0, million).Select(index => new Word($"{index}")).ToList();
+        Word?[] tail = endsWithRejected ? [new Word("stop")] : [];
+        using var stream = Stream([.. words, .. tail]);
+        await stream.MoveNext();
+
+        var take = stream.GetManyWhile(word => word.Text != "stop");
+
+        Assert.Equal(throws, await Record.ExceptionAsync(() => take) is EndlessLoopException);
+    }
+
+    [Fact]
+    public void A_paused_playback_looks_again_once_a_second_of_game_time()
+    {
+        using var stage = new TestStage();
+        var pause = new PlaybackPause { Paused = true };
+        var waiting = pause.WhilePaused(default);
+        stage.Advance(0.2);
+        pause.Paused = false;
+
+        stage.Advance(0.5);
+        Assert.False(waiting.IsCompleted);
+        stage.Advance(0.4);
+        Assert.True(waiting.IsCompleted);
+    }
+
     private static SkipableStream<Word> Stream(Word?[] words) =>
         new(words, word => word.Text == "noise", () => Task.CompletedTask);
 

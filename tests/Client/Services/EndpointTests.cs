@@ -168,8 +168,9 @@ public sealed class EndpointTests : IDisposable
     [Theory]
     [InlineData(200, "", true)]
     [InlineData(400, """{"Code":85}""", true)]
-    [InlineData(400, """{"Code":86}""", null)]
-    public void The_survey_counts_as_answered_only_if_the_service_has_a_vote(int status, string body, bool? surveyed)
+    [InlineData(400, """{"Code":86}""", true)]
+    [InlineData(409, "", true)]
+    public void The_survey_counts_as_answered_after_any_reply(int status, string body, bool? surveyed)
     {
         using var game = _server.StartGame();
         game.Web.User = new UserModel();
@@ -178,6 +179,18 @@ public sealed class EndpointTests : IDisposable
         game.Await(game.Web.SubmitSurvey([], null));
 
         Assert.Equal(surveyed, game.Web.Surveyed);
+    }
+
+    [Fact]
+    public void With_nobody_signed_in_a_battle_not_fought_here_is_not_asked_for_and_the_log_says_so()
+    {
+        using var game = _server.StartGame();
+        var asked = _server.Requests.Count;
+
+        Assert.Null(game.Await(game.Web.GetBattleAsync(Guid.Parse(A))));
+
+        Assert.Equal(asked, _server.Requests.Count);
+        Assert.Contains(game.Logged, entry => entry.Message.EndsWith("Trying to get battle with no user"));
     }
 
     [Fact]

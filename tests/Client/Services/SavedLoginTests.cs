@@ -30,7 +30,10 @@ public sealed class SavedLoginTests : IDisposable
         var files = Directory.GetFiles(first.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
         Assert.All(
             [.. files, .. first.Logged.Select(entry => $"{entry}")], text => Assert.DoesNotContain("SECRET", text));
-        Assert.Contains("g@guest.invalid", File.ReadAllText(Path.Combine(first.DataFolder, "http.log")));
+        // A line for each request and reply, without their headers and bodies.
+        var log = File.ReadAllText(Path.Combine(first.DataFolder, "http.log"));
+        Assert.Contains("user/register-guest", log);
+        Assert.DoesNotContain("g@guest.invalid", log);
         if (!OperatingSystem.IsWindows())
         {
             Assert.Equal(

@@ -3,6 +3,22 @@ namespace Orvane.Client.Tests.Services;
 public sealed class SettingsTests
 {
     [Fact]
+    public void A_once_only_flag_is_written_each_time_it_is_asked_for_and_a_failed_write_is_logged()
+    {
+        using var game = Game.Offline();
+        Assert.True(AnalyticsPersist.FirstTimeSave(AnalyticsPersistEvent.RolledShop));
+
+        // A folder where the new file would be written first makes the write fail.
+        var path = SaveStore.PathOf(AnalyticsPersist.AnalyticFilePath);
+        Directory.CreateDirectory($"{path}.{Environment.ProcessId}.tmp");
+        var answers = new List<bool>();
+        var errors = game.ExpectErrors(() => answers.Add(AnalyticsPersist.FirstTimeSave(AnalyticsPersistEvent.RolledShop)));
+
+        Assert.Equal([false], answers);
+        Assert.Contains(errors, error => error.Message.Contains("An error occured registering analytics event"));
+    }
+
+    [Fact]
     public void Settings_take_effect_at_once_and_outlast_the_run()
     {
         using var first = Game.Offline();
@@ -40,9 +56,29 @@ public sealed class SettingsTests
         Assert.Equal(10, Persist.Get<int>(PersistKey.PrivateVersusStartLivesAmount));
     }
 
+    [Fact]
+    public void A_setting_stored_as_another_kind_of_value_gives_way_to_its_default()
+    {
+        const string contents = """
+            {"Autoplaying": "true", "Fastfowarding": 1, "GlobalSoundVolume": "0.3", "PrivateVersusStartLivesAmount": 3.7}
+            """;
+        using var game = Game.Offline(new()
+        {
+            Prepare = () => AtomicFile.Write(
+                SaveStore.PathOf(Persist.SaveFilePath), System.Text.Encoding.UTF8.GetBytes(contents)),
+        });
+
+        Assert.Equal(
+            (false, false, 1f, 10),
+            (Persist.Get<bool>(PersistKey.BattleAutoPlay), Persist.Get<bool>(PersistKey.BattleFastForward),
+                Persist.Get<float>(PersistKey.GlobalSoundVolume),
+                Persist.Get<int>(PersistKey.PrivateVersusStartLivesAmount)));
+    }
+
     [Theory]
-    [InlineData("pt", "en pt-BR")]
-    [InlineData("zh", "en zh-Hans")]
+    [InlineData("pt", "en")]
+    [InlineData("zh", "en")]
+    [InlineData("de", "de en")]
     [InlineData("fi", "en")]
     [InlineData("eu", "de en pt-BR zh-Hans")]
     public void The_short_list_of_languages_follows_the_system(string system, string offered)

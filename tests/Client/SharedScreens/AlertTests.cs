@@ -19,9 +19,11 @@ public sealed class AlertTests
         alert.Confirm();
         Assert.Equal([false], _answers);
 
+        // A question without texts of its own keeps the labels that the last one gave.
         alert.Open("Sure?", _ => alert.Open("Really?", _answers.Add));
-        game.Click("Confirm");
-        game.Click("Confirm");
+        Assert.False(game.Shows("Confirm"));
+        game.Click("End turn");
+        game.Click("End turn");
         alert.Open("Leave?", _answers.Add);
         game.Click(new Vector2(5, 5));
         Assert.True(alert.Node.IsActive);
@@ -56,7 +58,7 @@ public sealed class AlertTests
     }
 
     [Fact]
-    public void The_desync_alert_stays_until_the_match_has_been_fetched()
+    public void The_desync_alert_reloads_the_turn_and_without_an_answer_reloads_with_no_match()
     {
         using var server = new ScriptedServer();
         using var game = server.StartGame().WithScenery();
@@ -68,11 +70,16 @@ public sealed class AlertTests
         game.Photograph("alert-desync");
         server.Script(Reply(400), Ok("""{"ArenaMatch":{}}"""));
 
+        // A refused fetch still reloads, with no match, whose scene then leads out.
         game.Await(alert.ReloadAsync());
-        game.Step();
-        Assert.Same(stale, Memory.UserMatch);
-        game.Click("Reload");
         game.Until(() => SceneU.Current() == SceneU.Build);
+        Assert.Null(Memory.UserMatch);
+
+        alert = game.Add(AlertLayout.Desync());
+        alert.Node.IsActive = true;
+        Memory.UserMatch = stale;
+        game.Click("Reload");
+        game.Until(() => Memory.UserMatch != stale);
 
         Assert.Same(Assert.IsType<UserMatchModel>(game.Web.User.ArenaMatch), Memory.UserMatch);
     }
@@ -88,6 +95,7 @@ public sealed class AlertTests
         var alert = game.Add(AlertLayout.Icon());
         var board = new BoardModel { Turn = turn, Tier = tier, LossPointsMode = mode };
         alert.Open(board, new GainLives(Owner.Player, 1));
+        Assert.Equal(alert.BackgroundColor, alert.Background.Color);
         game.Photograph("alert-life");
         game.Click("Continue");
         Assert.True(alert.Result);

@@ -112,6 +112,19 @@ public sealed class CardTests : IDisposable
         Assert.Equal(inTopCorner.Max.X, placement.Beside(taller, inTopCorner).Min.X, 0.001f);
     }
 
+    [Fact]
+    public void A_card_keeps_its_fine_print_as_given()
+    {
+        var kind = MinionConstants.GetMinions()
+            .First(pet => Model(pet.Enum, 2).GetFinePrintLocalized() is { Length: > 0 } fine && fine != fine.TrimEnd())
+            .Enum;
+        var pet = Pet(kind, column: 1, Perk.Melon);
+        _game.Await(_cards.ShowCard(pet, 0, CardInvoker.Player));
+        var card = Assert.IsType<CardViewAbility>(_cards.Cards[0]);
+        Assert.EndsWith(pet.Minion!.GetFinePrintLocalized(), card.CardText.Text);
+
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]

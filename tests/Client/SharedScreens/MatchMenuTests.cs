@@ -51,6 +51,13 @@ public sealed class MatchMenuTests
         Assert.True(game.Shows("Sound (50%)") && game.Shows("Music (33%)"));
         Assert.Equal(0.5f, Audio.SoundVolume);
 
+        // A hidden control keeps its label until its tab is shown.
+        Persist.Set(PersistKey.BattleFastForwardFactor, 1.5f);
+        Page.UpdateState();
+        Assert.DoesNotContain("150%", Page.Node.GetAllInChildren<TextLabel>()
+            .Single(label => label.Text.StartsWith("Fast-forward speed")).Text);
+        Persist.Set(PersistKey.BattleFastForwardFactor, 1f);
+
         game.Click("Gameplay");
         Array.ForEach([100, 150, 200, 100], speed => game.Click($"Fast-forward speed ({speed}%)"));
         game.Click("Ask me to confirm (On)");
@@ -154,10 +161,11 @@ public sealed class MatchMenuTests
         Language.Change("en", persist: false);
         Page.Open();
         Assert.True(game.Shows(Texts.Settings.NoSoundDevice.Resolve()));
-        game.Click(Page.MusicSlider.Slider.Track);
-        Assert.Equal(1f, Persist.Get<float>(PersistKey.GlobalMusicVolume));
-        Assert.False(Page.SoundSlider.GetInteractable() || Page.MusicSlider.GetInteractable());
-        Assert.True(game.Shows("Music (100%)"));
+        // The sliders still store every change, for a start that has a device.
+        Assert.True(Page.SoundSlider.GetInteractable() && Page.MusicSlider.GetInteractable());
+        game.Click(Page.SoundSlider.Slider.Track);
+        Assert.Equal(0.5f, Persist.Get<float>(PersistKey.GlobalSoundVolume));
+        Assert.True(game.Shows("Sound (50%)"));
     }
 
     [Fact]
@@ -173,6 +181,9 @@ public sealed class MatchMenuTests
         var sizes = Page.LanguageModal.ButtonContainer.GetAllInChildren<ButtonBase>()
             .Select(button => MathF.Round(button.Label.Bounds.Height, 1));
         Assert.Single(sizes.Distinct());
+        // Only the languages: the list closes by its backdrop.
+        Assert.DoesNotContain(
+            Page.LanguageModal.Node.GetAllInChildren<ButtonBase>(), button => button.Label.Text == "Back");
 
         game.Await(Page.LanguageModal.ChangeLanguageAsync("en"));
         Assert.Equal("en", Persist.Get<string>(PersistKey.Language));
@@ -210,6 +221,15 @@ public sealed class MatchMenuTests
         game.Step();
         Assert.Equal(offered, SceneU.Current() == SceneU.Menu);
         Assert.Equal(offered, !Page.Canvas.IsActive);
+    }
+
+    [Fact]
+    public void The_credited_works_keep_their_own_titles_in_every_language()
+    {
+        using var game = Game.Offline();
+        Language.Change("de", persist: false);
+
+        Assert.Equal("Twemoji by Twitter", new AttributionModel("Twemoji", "Twitter", "", "").Title);
     }
 
     [Fact]

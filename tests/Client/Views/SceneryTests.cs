@@ -61,5 +61,10 @@ public sealed class SceneryTests : ViewTest
         Game.Await(view.LoadBackgroundAsync(Background.Snow, Background.Snow));
         Assert.False(view.BackgroundSplit.IsActive);
         Assert.Null(view.Right.Sprite);
+        // A value of a later version has no record and shows the default picture, on a half of its own.
+        var unknown = Game.ExpectErrors(() => Game.Await(view.LoadBackgroundAsync(Background.Field, (Background)99)));
+        Assert.Contains(unknown, error => error.Message.Contains("99 does not exist in the background library"));
+        Assert.True(view.BackgroundSplit.IsActive);
+        Assert.NotNull(view.Right.Sprite);
     }
 }

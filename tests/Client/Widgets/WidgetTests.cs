@@ -55,6 +55,10 @@ public class WidgetTests : WidgetTest
                 Game.Click(button);
             }
 
+            // No row wears the ring of a current choice: a single choice shows its icon only.
+            Assert.All(
+                Picker.Shared.Container.Children.Select(row => row.Get<ButtonBase>()!),
+                row => Assert.False(row.Activator.Node.IsActive));
             Game.Click(choice);
             Assert.Equal(multiple, Game.Shows("By"));
         }
@@ -80,16 +84,16 @@ public class WidgetTests : WidgetTest
     }
 
     [Fact]
-    public void A_dropdown_rings_its_current_choice_in_the_picker()
+    public void A_dropdown_picker_shows_its_rows_without_a_ring()
     {
         var dropdown = Show(Ui.Dropdown(Words("Pack"), Item("A"), Item("B"), Item("C")));
         dropdown.Value = "B";
         Game.Click(dropdown);
-        Assert.Equal(["B"], Ringed());
+        Assert.Empty(Ringed());
 
         Game.Click("C");
         Game.Click(dropdown);
-        Assert.Equal(["C"], Ringed());
+        Assert.Equal(("C", []), (dropdown.Value, Ringed()));
 
         static string[] Ringed() =>
         [

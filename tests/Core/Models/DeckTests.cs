@@ -35,6 +35,16 @@ public class DeckTests
     }
 
     [Fact]
+    public void Pets_are_judged_one_by_one_in_list_order_so_a_refused_pet_before_a_repeat_is_named_first()
+    {
+        var deck = Generate(1);
+        var first = deck.Minions[0];
+        (deck.Minions[1], deck.Minions[2]) = (MinionEnum.AntToken, first);
+
+        AssertFault(deck.Validate(false), ErrorCode.CustomPackPetNotAllowed, MinionEnum.AntToken);
+    }
+
+    [Fact]
     public void An_unknown_kind_is_refused_rather_than_thrown_on()
     {
         var deck = Generate(1);

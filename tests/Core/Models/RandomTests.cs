@@ -121,6 +121,8 @@ public class RandomTests
         List<string> list = ["a", "bb", "cc", "d"];
         Assert.Equal(("d", null), (list.TakeCeilOrDefault(9), list.TakeCeilOrDefault(-1)));
         Assert.Equal(("bb", "bb"), (list.TakeWrap(5), list.TakeMedian()));
+        // The half is taken in single precision: 16,777,219 rounds to 16,777,220 before it is halved.
+        Assert.Equal(8_388_610, new Indices(16_777_220).TakeMedian());
         Assert.Equal("a", ListExtensions.Min(list, item => item.Length));
         Assert.Equal("bb", ListExtensions.Max(list, item => item.Length));
         Assert.Equal(2, list.TakeFromWhile(1, item => item != "cc").Index);
@@ -148,5 +150,17 @@ public class RandomTests
             Draws.Add("real");
             return sample;
         }
+    }
+
+    /// <summary>A list as long as asked whose elements are their own indices, without holding them.</summary>
+    private sealed class Indices(int count) : IReadOnlyList<int>
+    {
+        public int Count => count;
+
+        public int this[int index] => index;
+
+        public IEnumerator<int> GetEnumerator() => Enumerable.Range(0, count).GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

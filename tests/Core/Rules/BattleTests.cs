@@ -226,6 +226,19 @@ public class BattleTests
         Assert.Contains(logger.Lines, line => line.StartsWith($"Added event {typeof(StartBattle)} to pool "));
     }
 
+    [Theory]
+    [InlineData("Mosquito 2/2", "Ant 1/1", 0)]
+    [InlineData("Ram", "Bee", 1)]
+    public void OnlyABattleDecidedInItsTurnsTracesItsOutcome(string team, string enemy, int lines)
+    {
+        var logger = new RecordingLogger { IsTraceEnabled = true };
+
+        var state = new BoardResolver(logger).RunBattle(Teams.BattleGrid(team, enemy), 0, 2, 1);
+
+        Assert.Equal(BattleOutcome.PlayerWon, state.Outcome);
+        Assert.Equal(lines, logger.Lines.Count(line => line.StartsWith("[Resolver] Battle resolved with outcome ")));
+    }
+
     private static void Fight(string team, string enemy, string left, string enemyLeft)
     {
         Check(Run(team, enemy, StartingSeed, OtherSeed), left, enemyLeft);

@@ -125,7 +125,6 @@ public class ShopActionTests
 
     [Theory]
     [InlineData("sell 0", "Try<SellMinion>")]
-    [InlineData("end", "Try<EndTurn>")]
     [InlineData("roll", "Try<RollShop>")]
     [InlineData("buy 2", "PlayMinion")]
     [InlineData("feed 0", "Try<PlaySpell>")]
@@ -137,6 +136,20 @@ public class ShopActionTests
 
         Assert.Equal(logged, board.Play(Parse(board, action)).Names());
         Assert.Equal(hash, board.Hash());
+    }
+
+    [Fact]
+    public void AnEndTurnOutsideTheBuildIsStillReportedAndRaisesTheEndTurnAbilities()
+    {
+        var board = Board("Pig, Monkey", "Ant, +Apple");
+        board.State = BoardState.Ready;
+        var before = board.Team();
+
+        var names = board.Play(new EndTurn(Owner.Player).Try()).Names();
+
+        Assert.StartsWith("Try<EndTurn> Done<EndTurn> EndTurn", names);
+        Assert.Equal(BoardState.Ready, board.State);
+        Assert.Equal(("Pig 4/1, Monkey 1/2", "Pig 6/4, Monkey 1/2"), (before, board.Team()));
     }
 
     [Fact]

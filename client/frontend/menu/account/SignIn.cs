@@ -77,7 +77,6 @@ public sealed class SignIn : Page
                 return;
             }
 
-            Service.Web.SetLoginAside();
             PopupManager.Show(Texts.SignIn.GuestUnknown.Resolve());
         }
 

@@ -14,7 +14,7 @@ internal static class CommunityFeedbackLayout
         var discord = Tile(Texts.Community.Discord, Icons.Speech, new LinkDiscord());
         var twitter = Tile(Texts.Community.Twitter, Icons.News, new LinkTwitter());
         var website = Tile(Texts.Community.Website, Icons.Globe, new LinkWebsite());
-        var links = Ui.Row(discord, twitter, website, Tile(Texts.Community.Email, Icons.Mail, new LinkEmail()));
+        var links = Ui.Row(discord, twitter, website);
         var content = Ui.Column(vote, links.AlignItems(Align.Stretch)).Gap(Theme.LargeGap).Width(1160);
         return Ui.Page(Ui.Title(Texts.Community.Title), back, content)
             .Add(new CommunityFeedback

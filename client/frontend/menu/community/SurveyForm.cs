@@ -18,10 +18,6 @@ public sealed class SurveyForm : Page
     public required InputFieldBase SearchField { get; init; }
     public required Template<ButtonBase> ItemViewTemplate { get; init; }
     public required Node ItemContainer { get; init; }
-    public required Node Empty { get; init; }
-
-    /// <summary>One picture for each pet that can be chosen.</summary>
-    public required IReadOnlyList<Image> Choices { get; init; }
     public required Node MessageContent { get; init; }
     public required InputFieldBase MessageField { get; init; }
     public required ButtonBase BackButton { get; init; }
@@ -42,8 +38,10 @@ public sealed class SurveyForm : Page
         ConfirmButton.OnSubmit = _ => SubmitAsync().Forget();
         SearchField.OnValueChanged = (_, _) => UpdateView();
 
-        // Shuffled, so that no pet wins votes by its place in the list.
-        foreach (var pet in MinionConstants.GetPublicMinions().Where(pet => pet.Rollable).Shuffle())
+        // Shuffled with the shared source, so that no pet wins votes by its place in the list.
+        List<MinionTemplate> offered = [.. MinionConstants.GetPublicMinions().Where(pet => pet.Rollable)];
+        offered.Shuffle(random: null);
+        foreach (var pet in offered)
         {
             var button = ItemViewTemplate.Create(ItemContainer).Named(pet.Name);
             button.SetIcon(pet.Enum.ToAsset().Sprite2x);
@@ -76,12 +74,6 @@ public sealed class SurveyForm : Page
             button.Icon.Color = button.Interactable ? Color.White : Dimmed;
         }
 
-        foreach (var (place, picture) in Choices.Index())
-        {
-            picture.Sprite = place < _vote.Count ? _vote[place].ToAsset().Sprite2x : null;
-        }
-
-        Empty.IsActive = !_items.Exists(item => item.Button.Node.IsActive);
         ConfirmButton.SetInteractable(_vote.Count > 0);
         ConfirmButton.Label.SetText(IsLastStep ? Texts.Survey.Send : Texts.Survey.Next);
     }

@@ -7,10 +7,12 @@ public sealed class SurveyResult : FetchingPage<FetchSurveyResponse>
 
     public required Template<SurveyResultItem> ItemViewTemplate { get; init; }
     public required Node ItemContainer { get; init; }
-    public required Node Empty { get; init; }
     public required ButtonBase BackButton { get; init; }
 
     protected override void OnCreate() => BackButton.OnSubmit = _ => OnBack?.Invoke(this);
+
+    // The votes are everyone's, so an answer that comes after a sign-in began is still the one to show.
+    protected override bool IsPlayersOwn => false;
 
     protected override async Task<FetchSurveyResponse?> RequestAsync() => (await Service.Web.FetchSurvey()).Data;
 
@@ -18,23 +20,15 @@ public sealed class SurveyResult : FetchingPage<FetchSurveyResponse>
     {
         var items = Fetched?.Items ?? [];
         ItemContainer.DestroyChildren();
-        items.ForEach(item => ItemViewTemplate.Create(ItemContainer).Show(item, mostVotes: items[0].Count));
-        Empty.IsActive = Fetched is { Items: [] };
+        items.ForEach(item => ItemViewTemplate.Create(ItemContainer).Show(item));
     }
 }
 
 public sealed class SurveyResultItem : Component
 {
     public required Image Image { get; init; }
-    public required TextLabel Title { get; init; }
     public required TextLabel Label { get; init; }
-    public required Node Bar { get; init; }
 
-    public void Show(SurveyItem item, int mostVotes)
-    {
-        var pet = item.Minion.ToAsset();
-        (Image.Sprite, Label.Text) = (pet.Sprite2x, $"{item.Count}");
-        Title.SetText(pet.Name);
-        Bar.Span(Anchors.BottomLeft, new Vector2((float)item.Count / Math.Max(1, mostVotes), 1));
-    }
+    /// <summary>The pet's picture and its number of votes.</summary>
+    public void Show(SurveyItem item) => (Image.Sprite, Label.Text) = (item.Minion.ToAsset().Sprite2x, $"{item.Count}");
 }

@@ -72,7 +72,6 @@ public sealed partial class Lobby : Page
         }
 
         PackButton.SetIcon(Web.User is { } user ? PackIcon(user) : null);
-        AbandonButton.Label.SetText(WaitingMatch is null ? Texts.Lobby.Abandon : Texts.Lobby.Leave);
         ContentGroup.Interactable = BottomGroup.Interactable = WaitingMatch is null;
     }
 

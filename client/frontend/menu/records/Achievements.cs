@@ -15,7 +15,6 @@ public sealed class Achievements : Page
 
     public required Template<AchievementsEntry> EntryTemplate { get; init; }
     public required Node EntryContainer { get; init; }
-    public required Node Empty { get; init; }
     public required TextLabel Text { get; init; }
     public required ButtonBase FilterButton { get; init; }
     public required ButtonBase SortButton { get; init; }
@@ -57,7 +56,6 @@ public sealed class Achievements : Page
             entry.Show(earned);
         }
 
-        Empty.IsActive = !_entries.Exists(entry => entry.Node.IsActive);
         Text.Text = $"{earned.GetAchivementCount()} / {CountedMarks * _entries.Count(each => each.Template.Rollable)}";
     }
 }

@@ -21,13 +21,11 @@ internal static class AchievementsLayout
 
         var (back, count) = (Ui.BackButton(), Ui.Pill(Icons.Medal));
         var grid = Ui.Grid(200, 214).Justify(Align.Stretch);
-        var empty = Ui.Empty(Icons.Medal, Texts.Achievements.Complete);
-        var sheet = MenuParts.Sheet(1640, bar, MenuParts.List(grid, empty));
+        var sheet = MenuParts.Sheet(1640, bar, MenuParts.List(grid, new Node("NoRows")));
         return Ui.Page(Ui.Title(Texts.Achievements.Title), back, sheet, count).Add(new Achievements
         {
             EntryTemplate = new(Entry),
             EntryContainer = grid,
-            Empty = empty,
             Text = count.Text,
             FilterButton = filter,
             SortButton = sort,

@@ -28,6 +28,7 @@ public sealed class ReplayItem : Component
         {
             var view = MinionTemplate.Create(MinionContainer);
             view.SetModel(minion);
+            view.Mirror();
             view.SetSmall();
         }
     }

@@ -38,8 +38,11 @@ public sealed class BackgroundShop : ProductShop<BackgroundProduct>
     protected override bool IsUsedBy(UserModel user, BackgroundProduct product) =>
         product.Background == user.Background;
 
+    // The first row, the field that every player has, is no product and has no name id of its own.
     protected override string NameIdOf(BackgroundProduct product) =>
-        BackgroundConstants.GetBackgrounds().First(template => template.Enum == product.Background).NameId;
+        BackgroundConstants.GetBackgrounds() is var rows && rows[0].Enum == product.Background
+            ? ""
+            : rows.First(template => template.Enum == product.Background).NameId;
 
     protected override Task EquipAsync(BackgroundProduct product) => Web.CustomizeBackgroundAsync(product.Background);
 

@@ -1,6 +1,6 @@
 namespace Orvane.Client.Frontend;
 
-/// <summary>A button for each shop, showing what the player uses now.</summary>
+/// <summary>A button for each shop, with a picture of what it sells: the same for every player.</summary>
 public sealed class BrowseShops : Page
 {
     public Action<BrowseShops>? OnCosmetic { get; set; }
@@ -11,21 +11,11 @@ public sealed class BrowseShops : Page
 
     public required ButtonBase BackgroundButton { get; init; }
 
-    public required HatStand Hat { get; init; }
-
     public required Image Scenery { get; init; }
-
-    public override void Open()
-    {
-        if (Service.Web.User is { } user)
-        {
-            Hat.Wear(user.Cosmetic);
-            Scenery.Sprite = BackgroundLibrary.Instance.Get(user.Background).PreviewSprite;
-        }
-    }
 
     protected override void OnCreate()
     {
+        Scenery.Sprite = BackgroundLibrary.Instance.Get(Background.Field).PreviewSprite;
         CosmeticButton.OnSubmit = _ => OnCosmetic?.Invoke(this);
         BackgroundButton.OnSubmit = _ => OnBackground?.Invoke(this);
     }

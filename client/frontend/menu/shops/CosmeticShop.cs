@@ -32,8 +32,11 @@ public sealed class CosmeticShop : ProductShop<CosmeticProduct>
 
     protected override bool IsUsedBy(UserModel user, CosmeticProduct product) => product.Cosmetic == user.Cosmetic;
 
+    // The first row, no hat, is no product and has no name id of its own.
     protected override string NameIdOf(CosmeticProduct product) =>
-        CosmeticConstants.GetCosmetics().First(template => template.Enum == product.Cosmetic).NameId;
+        CosmeticConstants.GetCosmetics() is var rows && rows[0].Enum == product.Cosmetic
+            ? ""
+            : rows.First(template => template.Enum == product.Cosmetic).NameId;
 
     protected override Task EquipAsync(CosmeticProduct product) => Web.CustomizeCosmeticAsync(product.Cosmetic);
 }

@@ -33,7 +33,6 @@ internal static class CustomizeLayout
         {
             CosmeticButton = hats,
             BackgroundButton = backgrounds,
-            Hat = stand,
             Scenery = scenery,
         });
     }

@@ -74,9 +74,11 @@ public sealed class VersusSettingsModal : Component
         Show(CustomEnabledButton, Rules.Interactable ? Texts.Settings.On : Texts.Settings.Off);
         Show(PacksButton, PrivateRules.Packs == PackMode.Host ? Texts.Rules.SameAsHost : Texts.Rules.Any);
 
-        var hasLives = PrivateRules.StartLives == StartLivesMode.Custom;
-        Show(StartLivesButton, hasLives ? Texts.Rules.Custom : Texts.Rules.Standard);
-        Show(StartLivesAmount, PrivateRules.Lives, hasLives);
+        // The labels read the stored numbers as they are: any start lives but 0 is custom, any turn duration but 0
+        // and 1 is scaling, although only the known values show their amount.
+        var storedLives = Persist.Get<int>(PersistKey.PrivateVersusStartLives);
+        Show(StartLivesButton, storedLives != 0 ? Texts.Rules.Custom : Texts.Rules.Standard);
+        Show(StartLivesAmount, PrivateRules.Lives, PrivateRules.StartLives == StartLivesMode.Custom);
         Show(LoseLivesButton, PrivateRules.LifeLoss switch
         {
             LossPointsMode.PerTier => Texts.Rules.Standard,
@@ -85,11 +87,11 @@ public sealed class VersusSettingsModal : Component
             LossPointsMode.CappedPerMinion => Texts.Rules.PerPetCapped,
             _ => Texts.Rules.Unknown,
         });
-        Show(TurnDurationButton, PrivateRules.TurnDuration switch
+        Show(TurnDurationButton, Persist.Get<int>(PersistKey.PrivateVersusTurnDuration) switch
         {
-            TurnDurationMode.Fixed => Texts.Rules.Fixed,
-            TurnDurationMode.Scaling => Texts.Rules.Scaling,
-            _ => Texts.Rules.Standard,
+            0 => Texts.Rules.Standard,
+            1 => Texts.Rules.Fixed,
+            _ => Texts.Rules.Scaling,
         });
         Show(TurnDurationAmount, PrivateRules.TurnSeconds, PrivateRules.TurnDuration != TurnDurationMode.Standard);
     }

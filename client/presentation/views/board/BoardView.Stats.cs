@@ -72,6 +72,11 @@ public sealed partial class BoardView
         }
 
         SpawnOnBody(targetId, BoardFx.StickerBlastFX).RotateTo(minion);
+        if (criticalHit)
+        {
+            Hop(Spawn(targetId, BoardFx.CriticalHitFX));
+        }
+
         number.SetColor(criticalHit ? Color.White : DamageRed);
         view.SetModel(minion, MinionViewMode.Board);
         view.SetHealth(resultHealth);
@@ -79,7 +84,6 @@ public sealed partial class BoardView
         Audio.Play(Sounds.Punch);
         if (criticalHit)
         {
-            Hop(Spawn(targetId, BoardFx.CriticalHitFX));
             Audio.Play(Sounds.CriticalHit);
         }
     }
@@ -93,7 +97,6 @@ public sealed partial class BoardView
         }
 
         var count = SpawnText(targetId, $"{current} / {max}");
-        count.Node.Scale = new Vector2(0.7f);
         FloatUp(count, new Vector2(0, 0.9f));
     }
 

@@ -38,13 +38,21 @@ public sealed partial class BoardView
 
     public void GiveMinionPerk(ItemId minionId, MinionModel minion) => GenericPositiveFX(minionId, minion);
 
+    /// <summary>Particles, then the new look, a punch and a sound.</summary>
     public void GenericPositiveFX(ItemId minionId, MinionModel minion)
     {
-        Rebind(minionId, minion);
-        Cheer(minionId);
+        Spawn(minionId, BoardFx.BuffFX);
+        Rebind(minionId, minion)?.DOPositive();
+        Audio.Play(Sounds.Eat);
     }
 
-    public void ForceActivateAbility(ItemId minionId) => Cheer(minionId);
+    /// <summary>The punch comes first, then the particles and the sound.</summary>
+    public void ForceActivateAbility(ItemId minionId)
+    {
+        FindMinionView(minionId)?.DOPositive();
+        Spawn(minionId, BoardFx.BuffFX);
+        Audio.Play(Sounds.Eat);
+    }
 
     public void ActivateAbility(ItemId minionId) => Spawn(minionId, BoardFx.ActivateAbilityFX);
 
@@ -71,20 +79,14 @@ public sealed partial class BoardView
         node.Position = GetWorldPosition(minion.Point) + new Vector2(0, World.Ground + 0.2f);
         ghost.FlipX = minion.Owner != Owner.Player;
         ghost.Sprite = minion.Enum.ToAsset().Sprite;
-        ghost.TweenAlpha(1, 0.5f).SetLoops(2, LoopType.Yoyo).OnComplete(node.Destroy);
+        // Left at nothing when it has faded; the container is emptied when the board view goes.
+        ghost.TweenAlpha(1, 0.5f).SetLoops(2, LoopType.Yoyo);
         node.TweenLocalY(node.LocalPosition.Y + 0.33f, 1);
         Audio.Play(Sounds.Ghost);
     }
 
     /// <returns>The pulsing outline, which ends when it is disposed; null for a minion without a view.</returns>
     public DisposableTween? Highlight(ItemId minionId, Color color) => FindViewOrWarn(minionId)?.Highlight(color);
-
-    private void Cheer(ItemId minionId)
-    {
-        Spawn(minionId, BoardFx.BuffFX);
-        FindMinionView(minionId)?.DOPositive();
-        Audio.Play(Sounds.Eat);
-    }
 
     private MinionView? Rebind(ItemId minionId, MinionModel minion)
     {

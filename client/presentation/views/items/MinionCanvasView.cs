@@ -8,6 +8,9 @@ public sealed class MinionCanvasView : Component
 
     private const float MetaLift = 0.1f;
 
+    /// <summary>How far left of the middle a mirrored view puts its level, in cells: the middle of the left half.</summary>
+    private const float MirroredLevelX = 0.26f;
+
     public required Node Content { get; init; }
     public required Node Layout { get; init; }
     public required Node Placeholder { get; init; }
@@ -47,7 +50,19 @@ public sealed class MinionCanvasView : Component
         }
     }
 
-    public void Mirror() => FlipContainer.Scale = new Vector2(-1, 1);
+    /// <summary>
+    /// For the other side: the pet's picture turns to face the other way, the perk moves to the right half unturned
+    /// and the level to the left half.
+    /// </summary>
+    public void Mirror()
+    {
+        var picture = MainImage.Node;
+        picture.Scale = new Vector2(-Math.Abs(picture.Scale.X), picture.Scale.Y);
+        var perk = PerkImage.Node;
+        perk.LocalPosition = new Vector2(Math.Abs(perk.LocalPosition.X), perk.LocalPosition.Y);
+        var level = Exp.Node.Parent!;
+        level.LocalPosition = new Vector2(-MirroredLevelX, level.LocalPosition.Y);
+    }
 
     public void LiftMeta() => MetaContainer.At(0, MetaLift);
 

@@ -63,14 +63,17 @@ public sealed class BackgroundBattleView : BackgroundView
         var left = BackgroundLibrary.Instance.Get(backgroundLeft);
         var right = BackgroundLibrary.Instance.Get(backgroundRight);
         await LoadAsync(left.BattleSprite);
-        if (right != left)
+        // The two values decide, not their records: a value with no record of its own shows the default picture on its
+        // half, and still a line between the halves.
+        var isSplit = backgroundRight != backgroundLeft;
+        if (isSplit)
         {
             await LoadAsync(right.BattleSprite);
             Right.Show(right, right.BattleSprite);
         }
 
         Left.Show(left, left.BattleSprite);
-        BackgroundSplit.IsActive = right != left;
+        BackgroundSplit.IsActive = isSplit;
     }
 
     public void Unload()

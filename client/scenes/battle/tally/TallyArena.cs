@@ -35,7 +35,7 @@ public sealed class TallyArena : TallyOverlay
         await Wait.Until(() => Continue || Time.UnscaledNow >= due, cancellation);
         Confetti.Stop();
         Component[] parts = [.. Trophies.Items, .. Minions, .. Hearts.Items, Status];
-        await Close(parts.Select(part => part.Node), cancellation);
+        await Close(parts.Select(part => part.Node));
     }
 
     private Sequence DOOpen(int victories, int lives, BattleOutcome outcome, bool finale, BoardModel board)
@@ -68,6 +68,7 @@ public sealed class TallyArena : TallyOverlay
         {
             var view = MinionTemplate.Create(MinionContainer);
             view.SetModel(minion);
+            view.Mirror();
             view.LiftMeta();
             Minions.Add(view);
         }
@@ -82,11 +83,6 @@ public sealed class TallyArena : TallyOverlay
         }
 
         Confetti.Play();
-        foreach (var (index, view) in Minions.Index())
-        {
-            view.FlipContainer.LocalJump(default, 0.3f, 0.55f).SetEase(Ease.Linear).SetDelay(index * 0.11f)
-                .SetLoops(Tween.Endless);
-        }
     }
 
     private Tween? DOVictory()

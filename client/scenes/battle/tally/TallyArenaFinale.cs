@@ -26,7 +26,7 @@ public sealed class TallyArenaFinale : TallyOverlay
         await Perform(() => DOEarn(amount, sum), cancellation);
         await Wait.Until(() => Continue, cancellation);
         Counter.KillTweens();
-        await Close([Counter, SumText, .. Trophies.Items.Select(trophy => trophy.Node)], cancellation);
+        await Close([Counter, SumText, .. Trophies.Items.Select(trophy => trophy.Node)]);
     }
 
     private Sequence DOOpen()

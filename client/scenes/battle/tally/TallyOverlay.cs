@@ -5,8 +5,6 @@ public abstract class TallyOverlay : Component
 {
     protected const float PopSeconds = 0.5f;
 
-    private const float FadeSeconds = 0.2f;
-
     public required UiGroup Canvas { get; init; }
     public required ButtonBase Button { get; init; }
     public required Node ParticleContainer { get; init; }
@@ -24,21 +22,25 @@ public abstract class TallyOverlay : Component
     {
         Continue = false;
         Canvas.Node.IsActive = true;
-        Canvas.Alpha = 0;
-        Canvas.TweenAlpha(1, FadeSeconds);
+        Canvas.Alpha = 1;
     }
 
     /// <summary>Plays one step of the show, unless or until the button is pressed.</summary>
     protected Task Perform(Func<Tween?> step, CancellationToken cancellation) =>
         (Continue ? null : step())?.SetId(this).SetLink(Node).FinishOrThrow(cancellation) ?? Task.CompletedTask;
 
-    protected async Task Close(IEnumerable<Node> parts, CancellationToken cancellation)
+    /// <summary>Runs to its end whatever else is stopped, so the canvas is always hidden after it.</summary>
+    protected async Task Close(IEnumerable<Node> parts)
     {
-        await Tween.Together(parts.Select(part => part.TweenScale(0, PopSeconds)))
-            .Insert(PopSeconds - FadeSeconds, Canvas.TweenAlpha(0, FadeSeconds))
-            .SetLink(Node)
-            .FinishOrThrow(cancellation);
-        Canvas.Node.IsActive = false;
+        try
+        {
+            await Tween.Together(parts.Select(part => part.TweenScale(0, PopSeconds))).SetLink(Node)
+                .FinishOrThrow(CancellationToken.None);
+        }
+        finally
+        {
+            Canvas.Node.IsActive = false;
+        }
     }
 
     protected void Spawn(Template effect, Node over) => effect.Create(ParticleContainer).Position = over.Position;

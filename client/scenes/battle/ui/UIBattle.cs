@@ -63,10 +63,12 @@ public sealed class UIBattle : MonoSingleton<UIBattle>
     public void StartBattle()
     {
         ShowControls(true);
+        Speed.Node.IsActive = true;
         PlayerLabel.Node.IsActive = EnemyLabel.Node.IsActive = true;
     }
 
-    public void EndBattleEarly() => ShowControls(false);
+    /// <summary>The step button stays until the tally, so a click still plays on and puts the time scale back.</summary>
+    public void EndBattleEarly() => Speed.Node.IsActive = false;
 
     public Task EndBattle(BattleReport report, CancellationToken cancellation) =>
         PlayTally(report, finale: report.Lives < 1, cancellation);

@@ -119,6 +119,11 @@ public sealed partial class HangarMain
 
     private void HandleBattleSubmit()
     {
+        if (MatchModel.BattleId is null)
+        {
+            return;
+        }
+
         Tutorial.SetBattleWatched();
         GotoBattleAsync().Forget();
     }

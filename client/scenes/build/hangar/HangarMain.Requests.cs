@@ -22,7 +22,7 @@ public sealed partial class HangarMain
     /// </summary>
     public async Task StartTurnAsync()
     {
-        while (Board.State == BoardState.PreBuild && !IsAwaitingReply && !_webCTS.IsCancellationRequested)
+        while (Board.State == BoardState.PreBuild && !_webCTS.IsCancellationRequested)
         {
             Service.Instance.SetPretend(true);
             if (PreResolve(await Reply(Web.StartTurnAsync(BuildModel)), out var accepted))

@@ -1,12 +1,9 @@
 namespace Orvane.Client.Match;
 
-/// <summary>Shows the pet that is being dragged, trailing the pointer and swinging as it goes.</summary>
+/// <summary>Shows the pet that is being dragged, trailing the pointer.</summary>
 public sealed class MinionDragger : Component
 {
     private const float FollowRate = 30;
-    private const float SwingRate = 14;
-    private const float DegreesPerUnitBehind = 45;
-    private const float WidestSwing = 25;
 
     public required MinionMiniView View { get; init; }
 
@@ -40,8 +37,7 @@ public sealed class MinionDragger : Component
         }
 
         var behind = (Target ?? ClearOfFinger) - pet.Position;
+        // It follows upright, without leaning towards its trail.
         pet.Position += behind * Math.Min(1, FollowRate * Time.Delta);
-        var swing = Math.Clamp(-behind.X * DegreesPerUnitBehind, -WidestSwing, WidestSwing);
-        pet.LocalRotation = float.Lerp(pet.LocalRotation, swing, Math.Min(1, SwingRate * Time.Delta));
     }
 }

@@ -65,7 +65,8 @@ public sealed class HangarOverlay : Component, IHangarOverlay
 
     public void SetVictories(int value, int max) => Victories.Set(value, max);
 
-    public void SetName(string? value) => Name.Text = value ?? Texts.Scoreboard.Unnamed.Resolve();
+    /// <summary>A team without a name shows none.</summary>
+    public void SetName(string? value) => Name.Text = value ?? "";
 
     public void SetCaptain(CaptainEnum? captain) => Captain.SetCaptain(captain);
 

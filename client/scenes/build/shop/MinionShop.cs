@@ -53,6 +53,8 @@ public sealed class MinionShop : ShopRow<MinionModel>, IMinionShop
 
     protected override List<MinionModel> OffersOf(BoardModel board) => board.MinionShop ?? [];
 
+    protected override bool HasOffers(BoardModel board) => board.MinionShop is not null;
+
     protected override int CapacityOf(BoardModel board) => board.MinionShopCapacity;
 
     protected override MinionModel? ItemOf(Space space) => space.MinionModel;

@@ -39,6 +39,12 @@ public abstract class ShopRow<TItem> : Component, IShopRow
     {
         ClearModel();
         Capacity = CapacityOf(board);
+        // A board without the list has no shelf to show, not an empty one.
+        if (!HasOffers(board))
+        {
+            return;
+        }
+
         var offers = OffersOf(board);
         for (var i = 0; i < Math.Max(offers.Count, Capacity); i++)
         {
@@ -122,6 +128,9 @@ public abstract class ShopRow<TItem> : Component, IShopRow
 
     protected abstract List<TItem> OffersOf(BoardModel board);
 
+    /// <summary>Whether the board has the list at all; an empty list still has its spaces.</summary>
+    protected abstract bool HasOffers(BoardModel board);
+
     protected abstract int CapacityOf(BoardModel board);
 
     protected abstract TItem? ItemOf(Space space);
@@ -162,8 +171,8 @@ public abstract class ShopRow<TItem> : Component, IShopRow
         {
             if (GetSpace(offer.Id) is { } holder && holder != space)
             {
+                // The flags stay as they were until the next reset, which the end of the playback brings.
                 Swap(space, holder);
-                space.SetInteractableLocal(true);
             }
         }
     }
@@ -179,9 +188,15 @@ public abstract class ShopRow<TItem> : Component, IShopRow
         return space;
     }
 
+    /// <summary>Does nothing for an item that no space shows.</summary>
     protected void Freeze(TItem item, bool value)
     {
-        SpawnFX(Refresh(item), BoardFx.FreezeFX);
+        if (Refresh(item) is not { } space)
+        {
+            return;
+        }
+
+        SpawnFX(space, BoardFx.FreezeFX);
         Audio.Play(value ? Sounds.Freeze : Sounds.Unfreeze);
     }
 

@@ -30,6 +30,8 @@ public sealed class SpellShop : ShopRow<SpellModel>, ISpellShop
 
     protected override List<SpellModel> OffersOf(BoardModel board) => board.SpellShop ?? [];
 
+    protected override bool HasOffers(BoardModel board) => board.SpellShop is not null;
+
     protected override int CapacityOf(BoardModel board) => board.SpellShopCapacity;
 
     protected override SpellModel? ItemOf(Space space) => space.SpellModel;

@@ -107,15 +107,20 @@ public sealed class HangarStateArmyMinionFocus(HangarMain hangar, Space origin, 
 
     public override void OnLocalizationChanged() => UpdateLabel();
 
+    // The base first: a right click puts the pet down, and a state left so sends no move the player has just called off.
     public override void OnUpdate()
     {
+        base.OnUpdate();
+        if (StateMachine.State != this)
+        {
+            return;
+        }
+
         _clearSpaceCountdown -= Time.Delta;
         if (_clearSpaceTarget is { } target && _clearSpaceCountdown <= 0)
         {
             OrderMinionDrag(target);
         }
-
-        base.OnUpdate();
     }
 
     /// <summary>The service works from the order that it was sent, so a move that falls due waits for its reply.</summary>

@@ -33,9 +33,8 @@ public abstract partial class HangarStateBase(HangarMain hangar)
 
     public virtual void OnMinionArmyEnter(Space space)
     {
-        // A pet that the playback has yet to bring on has no view to hang a card on.
-        if (Hangar.ShowsHoverCards && BoardModel.FindMinion(space.Point) is { } minion
-            && BoardView.FindMinionView(minion.Id) is not null)
+        // A pet that the playback has yet to bring on has no view: the card controller says so in the log.
+        if (Hangar.ShowsHoverCards && BoardModel.FindMinion(space.Point) is { } minion)
         {
             CardController.ShowCard(minion, 0, CardInvoker.Player).Forget();
         }

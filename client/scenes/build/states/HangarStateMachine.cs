@@ -15,6 +15,10 @@ public sealed class HangarStateMachine(HangarMain hangar)
         }
     }
 
+    /// <summary>
+    /// The offer is found by its id, not by the space's column: while the shelf still shows a buy's animation, an
+    /// offer past the live list's end is the live offer, and shopping goes on with it instead of ignoring the click.
+    /// </summary>
     public void SetStateShopMinionFocus(Space space, bool drag)
     {
         if (hangar.MinionShop.Find(Board, space) is { } minion)

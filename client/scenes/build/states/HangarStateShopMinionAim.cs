@@ -10,7 +10,8 @@ public sealed class HangarStateShopMinionAim(HangarMain hangar, Space origin, Mi
 
     public override void Start()
     {
-        if (BoardModel.FindMinion(aimFrom.Point) is null)
+        // A preview where the board view shows no pet, or only a hidden one.
+        if (BoardView.FindMinionView(aimFrom.Point) is not { Node.IsActive: true })
         {
             aimFrom.SetMinion(minion, MinionViewMode.Board);
         }
@@ -23,7 +24,8 @@ public sealed class HangarStateShopMinionAim(HangarMain hangar, Space origin, Mi
             Hangar.Arrow.StartFollow();
         }
 
-        CardController.SelectCard(aimFrom.MinionView ?? _view, 0, CardInvoker.Player).Forget();
+        // The card of the view on the aimed-from space; a space without one shows no card, and the log says so.
+        CardController.SelectCard(aimFrom.MinionView, 0, CardInvoker.Player).Forget();
         foreach (var space in ArmySpaces)
         {
             var isTarget = TargetAt(space) is not null;
@@ -36,7 +38,7 @@ public sealed class HangarStateShopMinionAim(HangarMain hangar, Space origin, Mi
     {
         aimFrom.Clear();
         _view?.SetBlack(false);
-        HideCards();
+        CardController.HideCard(minion.Id, CardInvoker.Player);
     }
 
     public override void OnMinionArmyEnter(Space space)

@@ -109,8 +109,15 @@ public sealed class HangarStateShopMinionFocus(HangarMain hangar, Space origin, 
         }
     }
 
+    // The base first: a right click puts the offer down, and a state left so makes no room the player has called off.
     public override void OnUpdate()
     {
+        base.OnUpdate();
+        if (StateMachine.State != this)
+        {
+            return;
+        }
+
         _clearSpaceCountdown -= Time.Delta;
         if (_clearSpaceTarget is { } target && _clearSpaceCountdown <= 0)
         {
@@ -119,7 +126,6 @@ public sealed class HangarStateShopMinionFocus(HangarMain hangar, Space origin, 
         }
 
         DropIfGone(origin, minion);
-        base.OnUpdate();
     }
 
     private PlayType? PlayAt(Space space) => BoardModel.CanPlayMinion(minion, space.Point).GetPlay(space.Point)?.Type;
@@ -167,7 +173,8 @@ public sealed class HangarStateShopMinionFocus(HangarMain hangar, Space origin, 
         foreach (var space in ArmySpaces)
         {
             var play = PlayAt(space);
-            var canTakeFocus = !Drag && BoardModel.FindMinion(space.Point) is not null;
+            // What the board view shows decides: a pet the playback has yet to bring on takes no focus.
+            var canTakeFocus = !Drag && BoardView.FindMinionView(space.Point) is not null;
             space.SetInteractableLocal(isRefused || play is not null || canTakeFocus);
             space.SetPlayMinionIndicator(play);
         }

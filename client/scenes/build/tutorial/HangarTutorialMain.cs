@@ -17,10 +17,10 @@ public sealed partial class HangarTutorialMain : Component
     /// <summary>Of those that are due, the first is taught.</summary>
     public IReadOnlyList<HangarTutorialLesson> Lessons { get; } =
     [
-        new(Goal.PlayMinion, _ => true),
+        new(Goal.PlayMinion, null),
         new(Goal.PlaySpell, board => board.Gold > 1 && board.GridMinions().Any()),
         new(Goal.StackMinion, board => board.Turn > 2 && FindStackableOffer(board) >= 0),
-        new(Goal.Roll, _ => true),
+        new(Goal.Roll, null),
         new(Goal.FreezeMinion, board => board.Turn > 3),
         new(Goal.EndTurn, board => board.Gold < PetPrice),
         new(Goal.SellMinion, board => board.Gold > 1 && board.Minions.Items.All(pet => pet is not null)),
@@ -95,8 +95,6 @@ public sealed partial class HangarTutorialMain : Component
             prompt.OnClick = _ => CompleteLesson(GetActiveLesson()?.Goal);
         }
     }
-
-    protected override void OnEnable() => UpdatePrompts();
 
     /// <summary>The place in the shop of a pet that could be bought onto its twin, or -1.</summary>
     private static int FindStackableOffer(BoardModel board) =>

@@ -32,15 +32,16 @@ public enum HangarTutorialStatus
 }
 
 /// <param name="isDue">Whether the board gives the lesson a point.</param>
-public sealed class HangarTutorialLesson(HangarTutorialGoal goal, Func<BoardModel, bool> isDue)
+/// <param name="isDue">None for a lesson that is Active from the start and is not judged again by the board.</param>
+public sealed class HangarTutorialLesson(HangarTutorialGoal goal, Func<BoardModel, bool>? isDue)
 {
     public HangarTutorialGoal Goal => goal;
 
-    public HangarTutorialStatus Status { get; set; }
+    public HangarTutorialStatus Status { get; set; } = isDue is null ? HangarTutorialStatus.Active : default;
 
     public void Evaluate(BoardModel board)
     {
-        if (Status != HangarTutorialStatus.Completed)
+        if (Status != HangarTutorialStatus.Completed && isDue is not null)
         {
             Status = isDue(board) ? HangarTutorialStatus.Active : HangarTutorialStatus.Pending;
         }

@@ -90,8 +90,8 @@ public sealed class AchievementManager : MonoSingleton<AchievementManager>
                 Toast, () => default, tilt => Toast.Node.LocalRotation = tilt.X, new Vector2(30, 0), 0.75f, 30));
         }
 
-        // Unscaled, as a battle may be paused or sped up under it.
-        sequence.SetUnscaled().OnComplete(() => ShowNext(isFirst: false)).OnKill(() =>
+        // On game time, so a battle's speed carries its toasts along.
+        sequence.OnComplete(() => ShowNext(isFirst: false)).OnKill(() =>
         {
             if (_showing == sequence)
             {

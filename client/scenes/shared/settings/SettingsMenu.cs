@@ -48,10 +48,15 @@ public sealed class SettingsMenu : MonoSingleton<SettingsMenu>
 
     public void UpdateState()
     {
-        _values.ForEach(entry => entry.Label.Text = $"{entry.Label.Localized.LocalizedString} ({entry.Value()})");
+        // A hidden control keeps its label until a tab that shows it asks again.
+        foreach (var (label, value) in _values.Where(entry => entry.Label.Node.IsActiveInScene))
+        {
+            label.Text = $"{label.Localized.LocalizedString} ({value()})";
+        }
+
         DeleteAccountButton.Node.IsActive = Device.IsPhone && Service.Web.User is { Guest: false };
 
-        // With no device the volumes change nothing that can be heard; they are kept for a later start.
+        // With no device the volumes change nothing that can be heard; they are still stored, for a later start.
         var isSilent = Audio.HasDevice is false;
         NoSoundDeviceNote.Node.IsActive = isSilent;
         if (isSilent)
@@ -62,8 +67,6 @@ public sealed class SettingsMenu : MonoSingleton<SettingsMenu>
                 : Texts.Settings.NoSoundDevice.Resolve();
         }
 
-        SoundSlider.SetInteractable(!isSilent);
-        MusicSlider.SetInteractable(!isSilent);
         Tabs.Refit();
     }
 

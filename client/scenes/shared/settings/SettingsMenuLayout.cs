@@ -61,9 +61,9 @@ public static class SettingsMenuLayout
 
     private static LanguageModal Languages()
     {
-        var (buttons, back) = (Ui.Grid(338, Theme.ControlHeight).SharingTextSize(), Ui.Button(Texts.GameMenu.Back, Theme.Primary));
-        var modal = Ui.Modal(Ui.Heading(Texts.Settings.Language), buttons, Ui.Actions(back));
-        back.OnSubmit = _ => modal.OnClose?.Invoke(modal);
+        // Closed by its backdrop, as every modal is.
+        var buttons = Ui.Grid(338, Theme.ControlHeight).SharingTextSize();
+        var modal = Ui.Modal(Ui.Heading(Texts.Settings.Language), buttons);
         return modal.Hidden().Node.With(new UiGroup(), new ServiceBehaviour()).Add(new LanguageModal
         {
             ButtonTemplate = new(() => Ui.Button(default, Theme.Choice)),

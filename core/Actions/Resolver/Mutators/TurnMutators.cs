@@ -25,11 +25,10 @@ internal sealed class EndTurnMutator : BoardMutator<Try<EndTurn>>
 {
     protected override void Execute(Try<EndTurn> e)
     {
-        // A turn that could not end is not reported as ended, so end-of-turn abilities do not fire for it.
-        if (Board.EndTurn() is not null)
-        {
-            Add(e.AsDone());
-        }
+        // Reported whatever the rule did: an end-turn request on a board that is not building still raises the
+        // end-turn trigger, as the other turn mutators do.
+        Board.EndTurn();
+        Add(e.AsDone());
     }
 }
 
