@@ -111,6 +111,7 @@ public sealed class MenuTests
         game.Platform.OpensAddresses = false;
         game.Click("Website");
         Assert.True(game.Shows($"Your computer could not open {about.LocalPath}."));
+
         // Where the system may lack the program that opens addresses, the player learns what to install.
         game.Platform.AddressOpener = ("xdg-open", "xdg-utils");
         game.Click("Website");
