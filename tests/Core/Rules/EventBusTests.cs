@@ -75,6 +75,27 @@ public class EventBusTests
         Assert.Equal([(strong, first), (strong, second), (weak, first), (weak, second)], fired);
     }
 
+    // A forced ability is tested again like any other, whatever its trigger: only a faint that a friend watches goes
+    // to the pool after the fainted leave.
+    [Theory]
+    [InlineData("Ox", AbilityEnum.OxAbility)]
+    [InlineData("Ant", AbilityEnum.AntAbility)]
+    [InlineData("Otter", AbilityEnum.OtterAbility)]
+    public void AForcedAbilityIsTestedAgainWhateverItsTrigger(string team, AbilityEnum ability)
+    {
+        var board = Teams.Board(team);
+        var id = board.At(0).Id;
+        var forced = new ForceActivateAbility(Owner.Player, new TriggerEvent.Force(id), ability, null, id, id);
+
+        var events = new BoardResolver(_logger).PlayEvent(forced, board, 1).ToList();
+
+        Assert.Single(
+            _logger.Lines,
+            line => line.StartsWith($"Ability {ability} failed to trigger ", StringComparison.Ordinal)
+                && line.EndsWith("(status: WrongTrigger), should have been handled earlier.", StringComparison.Ordinal));
+        Assert.Equal("ForceActivateAbility Do<AbilityTriggered>", events.Names());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -63,8 +63,13 @@ internal abstract class ActivateAbilityTrySystem : BoardSystem<Do<AbilityTrigger
         Add(e.AsDone());
     }
 
-    private static bool WatchesOthersFaint(AbilityTriggered triggered) =>
-        AbilityConstants.GetAbility(triggered.Ability, triggered.Level).Trigger
+    /// <summary>
+    /// A friend's or enemy's faint, seen by an ability that watches others faint. The same ability forced by another
+    /// event stays with the remaining ones.
+    /// </summary>
+    private static bool IsWatchedFaint(AbilityTriggered triggered) =>
+        triggered.TriggerEvent is TriggerEvent.Death
+        && AbilityConstants.GetAbility(triggered.Ability, triggered.Level).Trigger
             is TriggerDeath { MinionFinder.Other: true };
 
     private MinionAbilityModel? GetDoubleAbilityAhead(AbilityTriggered triggered) =>
@@ -103,7 +108,7 @@ internal abstract class ActivateAbilityTrySystem : BoardSystem<Do<AbilityTrigger
     {
         protected override bool Takes(AbilityTriggered triggered) =>
             triggered.TriggerEvent is not (TriggerEvent.Hurt or TriggerEvent.DeathPerk or TriggerEvent.Transform)
-            && !WatchesOthersFaint(triggered);
+            && !IsWatchedFaint(triggered);
     }
 
     public sealed class DeathPerk : ActivateAbilityTrySystem
@@ -113,7 +118,6 @@ internal abstract class ActivateAbilityTrySystem : BoardSystem<Do<AbilityTrigger
 
     public sealed class DeathOther : ActivateAbilityTrySystem
     {
-        protected override bool Takes(AbilityTriggered triggered) =>
-            triggered.TriggerEvent is TriggerEvent.Death && WatchesOthersFaint(triggered);
+        protected override bool Takes(AbilityTriggered triggered) => IsWatchedFaint(triggered);
     }
 }
