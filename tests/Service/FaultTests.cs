@@ -151,6 +151,10 @@ public sealed class FaultTests : ServiceTest
         ["its log cut short"] = (path => Truncate($"{path}-wal"), "had its log cut short"),
         ["its log overwritten in place"] = (path => Overwrite($"{path}-wal"), "had its log overwritten"),
         ["its log removed"] = (path => File.Delete($"{path}-wal"), "lost its log"),
+        ["an older log moved over it"] = (path => File.Move(OlderLog(path), $"{path}-wal", overwrite: true),
+            "had its log replaced"),
+        ["an older log written over it in place, as long as it"] = (path => CopyOver($"{path}-wal", OlderLog(path)),
+            "had an older log written over its own"),
     };
 
     [Theory]
@@ -163,6 +167,7 @@ public sealed class FaultTests : ServiceTest
         var database = Service.Services.GetRequiredService<Database>();
 
         await CopyTaken();
+        File.Copy($"{DatabasePath}-wal", OlderLog(DatabasePath));
         await ada.Post("customize/cosmetic", "TopHat");
 
         var (harm, said) = FileDamageCases[damage];
@@ -184,19 +189,30 @@ public sealed class FaultTests : ServiceTest
                 (path, reply.Status, CoreJson.Deserialize<ServiceError>(reply.Body)!.Message));
         }
 
+        var onlyTheLog = said.Contains("log", StringComparison.Ordinal);
         Assert.Equal(
             $"The database '{DatabasePath}' {said} while the service ran: nothing more is saved, and the next start "
-            + "puts back its last good copy. ",
+            + (onlyTheLog
+                ? "plays on from the database as it was last written whole if that is newer than its last good copy, "
+                    + "and puts back the copy if not. "
+                : "puts back its last good copy. "),
             Assert.Single(TakeFaults()));
 
         await Service.DisposeAsync();
         await InitializeAsync();
-        Assert.Matches(
-            $"^The database '{Regex.Escape(DatabasePath)}' {said} while the service ran, so it was moved to "
-            + $"'{Regex.Escape(DatabasePath)}\\.damaged-[0-9]{{8}}-[0-9]{{6}}' and its copy of "
-            + "[0-9]{4}-[0-9]{2}-[0-9]{2} [0-9]{2}:[0-9]{2} UTC, [0-9]+ seconds? old, was put in its place\\. $",
-            Assert.Single(TakeFaults()));
-        Assert.Single(Directory.GetFiles(Folder, $"{LocalService.DatabaseName}.damaged-*"), file => char.IsAsciiDigit(file[^1]));
+        // It names where the damaged database and its log now lie, of those that were still there.
+        var aside = $"{Regex.Escape(DatabasePath)}\\.damaged-[0-9]{{8}}-[0-9]{{6}}";
+        var putBack = Regex.Match(
+            Assert.Single(TakeFaults()),
+            $"^The database '{Regex.Escape(DatabasePath)}' {said} while the service ran, so "
+            + $"(it was moved to '(?<aside>{aside})'(?<log>, its log to '\\k<aside>-wal')?|its log was moved to "
+            + $"'(?<aside>{aside})(?<log>-wal)') and its copy of "
+            + "[0-9]{4}-[0-9]{2}-[0-9]{2} [0-9]{2}:[0-9]{2} UTC, [0-9]+ seconds? old, was put in its place\\. $");
+        Assert.True(putBack.Success, putBack.Value);
+        var moved = putBack.Groups["aside"].Value;
+        Assert.Equal(
+            (damage != "the database removed", putBack.Groups["log"].Success),
+            (File.Exists(moved), File.Exists($"{moved}-wal")));
         await ada.Login();
         var me = await ada.Me();
         Assert.Equal(run.ParticipationId, me.ArenaMatch?.ParticipationId);
@@ -362,6 +378,13 @@ public sealed class FaultTests : ServiceTest
         var ignoreCase = StringComparison.OrdinalIgnoreCase;
         Assert.StartsWith($"The row {match.ParticipationId} of the table participations ", faults[0], ignoreCase);
         Assert.StartsWith($"The row {decks[0].DeckId} of the table decks ", faults[1], ignoreCase);
+
+        // Its owner can still be rid of the pack that no longer reads; no one else can.
+        var delete = new DeleteDeckRequest(decks[0].DeckId);
+        await bob.Refused(ErrorCode.CustomPackNotFoundWithId, "deck/delete", delete);
+        await ada.Post("deck/delete", delete);
+        await ada.Refused(ErrorCode.CustomPackNotFoundWithId, "deck/delete", delete);
+        Assert.Equal(decks[1].DeckId, Assert.Single(await ada.Get<List<DeckModel>>("deck/all")).Id);
     }
 
     /// <summary>Rows that are JSON, but not the whole of what they stand for: the damage, and what it answers.</summary>
@@ -621,14 +644,25 @@ public sealed class FaultTests : ServiceTest
         file.Write(new byte[64]);
     }
 
-    /// <summary>As a copy onto a file that is there already does: the same file, cut short and written anew.</summary>
-    private static void CopyOver(string path)
+    /// <summary>
+    /// As a copy onto a file that is there already does: the same file, cut short and written anew, and made as long
+    /// as it was.
+    /// </summary>
+    private static void CopyOver(string path, string? from = null)
     {
-        var other = File.ReadAllBytes(DatabaseCopy.CopyOf(path));
+        var other = File.ReadAllBytes(from ?? DatabaseCopy.CopyOf(path));
         using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        var length = file.Length;
         file.SetLength(0);
         file.Write(other);
+        if (from is not null)
+        {
+            file.SetLength(Math.Max(length, other.Length));
+        }
     }
+
+    /// <summary>The log as it was a write ago.</summary>
+    private static string OlderLog(string path) => $"{path}.older-log";
 
     /// <summary>As a program that saves a file does: a new one written beside it, and moved over it.</summary>
     private static void Replace(string path)
