@@ -227,6 +227,124 @@ public sealed class FaultTests : ServiceTest
     }
 
     [Fact]
+    public async Task TheServiceKeepsSqlitesLockOnItsDatabaseSoAnotherProgramReadingItRemovesNothing()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var ada = await User();
+        foreach (var hat in new[] { "TopHat", "CrownHat" })
+        {
+            await ada.Post("customize/cosmetic", hat);
+            await ada.Me();
+        }
+
+        await Service.Services.GetRequiredService<Database>().Copying;
+
+        // The shared lock that each reader in the log's mode holds on the database, by which another program that
+        // closes it knows that it is not the last, and leaves the log and its index where they are.
+        var node = Run("stat", "-c", "%i", DatabasePath).Trim();
+        Assert.Contains(
+            File.ReadAllLines("/proc/locks"),
+            line => Regex.IsMatch(line, $@"POSIX +ADVISORY +READ +{Environment.ProcessId} \S+:{node} 1073741826 1073742335$"));
+        Assert.True(File.Exists($"{DatabasePath}-wal") && File.Exists($"{DatabasePath}-shm"));
+        Assert.Equal(Cosmetic.CrownHat, (await ada.Me()).Cosmetic);
+    }
+
+    [Fact]
+    public async Task AStartThatFindsNoDatabaseButItsCopyPutsTheCopyBackAndNeverWritesOverIt()
+    {
+        var ada = await User();
+        await User("Bob");
+        await CopyTaken();
+        await Service.DisposeAsync();
+        var copy = DatabaseCopy.CopyOf(DatabasePath);
+        var kept = File.ReadAllBytes(copy);
+
+        File.Delete(DatabasePath);
+        await InitializeAsync();
+        Assert.Matches(
+            $"^The database '{Regex.Escape(DatabasePath)}' was not found, so (its log was moved to '[^']+-wal' and )?"
+            + "its copy of [0-9-]+ [0-9:]+ UTC, [0-9]+ seconds? old, was put in its place\\. $",
+            Assert.Single(TakeFaults()));
+        await ada.Login();
+        await Service.DisposeAsync();
+
+        // Without a copy that reads, it starts neither afresh nor from the copy, and leaves them as they are.
+        File.Delete(DatabasePath);
+        File.WriteAllBytes(copy, kept[..4096]);
+        var error = await Assert.ThrowsAsync<ServiceStartException>(() => LocalService.StartAsync(Options));
+        Assert.Equal(
+            $"The database '{DatabasePath}' was not found, and its copy '{copy}' does not read, so it was left as it "
+            + "is. Move the copy away to start afresh.",
+            error.Message);
+        Assert.False(File.Exists(DatabasePath));
+        Assert.Equal(kept[..4096], File.ReadAllBytes(copy));
+
+        // A database begun afresh keeps a copy that holds more than it, which another process may have put there.
+        File.Delete(copy);
+        await InitializeAsync();
+        await Service.Services.GetRequiredService<Database>().Copying;
+        File.WriteAllBytes(copy, kept);
+        await Stranger().Post("user/register-guest", new RegisterGuestRequest());
+        await CopyTaken();
+        Assert.Equal(kept, File.ReadAllBytes(copy));
+    }
+
+    [Fact]
+    public async Task ACopyThatCannotBePutBackMovesNothingAndTheNextStartNamesTheDamagedFile()
+    {
+        var ada = await User();
+        await CopyTaken();
+        await ada.Post("customize/cosmetic", "TopHat");
+        await Service.DisposeAsync();
+        File.WriteAllLines(DatabaseCopy.NoteOf(DatabasePath), ["file", "was cut short"]);
+        var damaged = File.ReadAllBytes(DatabasePath);
+
+        using (NoNewFiles(Folder))
+        {
+            var error = await Assert.ThrowsAsync<ServiceStartException>(() => LocalService.StartAsync(Options));
+            Assert.StartsWith(
+                $"The database '{DatabasePath}' was cut short while the service ran, and its copy cannot be put in its "
+                + "place: ",
+                error.Message);
+            Assert.Equal(damaged, File.ReadAllBytes(DatabasePath));
+            Assert.Empty(Directory.GetFiles(Folder, $"{LocalService.DatabaseName}.*-*"));
+        }
+
+        await InitializeAsync();
+        var moved = Regex.Match(Assert.Single(TakeFaults()), "so it was moved to '([^']+)'").Groups[1].Value;
+        Assert.Equal(damaged, File.ReadAllBytes(moved));
+        await ada.Login();
+        Assert.Equal(Cosmetic.None, (await ada.Me()).Cosmetic);
+    }
+
+    [Fact]
+    public async Task CopiesLeftByAProcessThatEndedAreRemovedAtTheStartAndThoseOfOneThatRunsAreNot()
+    {
+        await User();
+        await Service.DisposeAsync();
+        using var ended = System.Diagnostics.Process.Start("true");
+        ended.WaitForExit();
+        var copy = DatabaseCopy.CopyOf(DatabasePath);
+        var (one, other) = ($"{Guid.NewGuid():N}", $"{Guid.NewGuid():N}");
+        string[] left = [$"{copy}-{ended.Id}-{one}", $"{copy}-{ended.Id}-{one}-journal"];
+        string[] kept = [$"{copy}-{Environment.ProcessId}-{other}", $"{copy}-{ended.Id}-mine", $"{copy}-{ended.Id}"];
+        foreach (var file in left.Concat(kept))
+        {
+            DatabaseCopy.CreatePrivate(file);
+        }
+
+        await InitializeAsync();
+        await Service.Services.GetRequiredService<Database>().Copying;
+        Assert.Equal(
+            left.Select(_ => false).Concat(kept.Select(_ => true)),
+            left.Concat(kept).Select(File.Exists));
+    }
+
+    [Fact]
     public async Task ACopyThatCannotBeTakenIsSaidOnceAndTheLastIsKept()
     {
         var ada = await User();
@@ -669,6 +787,15 @@ public sealed class FaultTests : ServiceTest
     {
         File.Copy(path, $"{path}.new");
         File.Move($"{path}.new", path, overwrite: true);
+    }
+
+    private static string Run(string program, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output;
     }
 
     private static void Chattr(string change, string path)
