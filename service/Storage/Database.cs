@@ -128,6 +128,21 @@ internal sealed class Database : IDisposable
             return PutBack(path, report, clock, $"{noted.What} while the service ran", cause: null);
         }
 
+        // What remains of the log is not the one that the database was written with, or not all of it: the database
+        // is opened alone, and the log kept aside.
+        string? logAside;
+        try
+        {
+            logAside = noted is not null ? DatabaseCopy.SetLogAside(path) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ServiceStartException(
+                $"The database '{path}' {noted!.What} while the service ran, and its log cannot be moved aside: "
+                + error.Message,
+                error);
+        }
+
         Database database;
         try
         {
@@ -142,7 +157,8 @@ internal sealed class Database : IDisposable
         {
             File.Delete(DatabaseCopy.NoteOf(path));
             report($"The database '{path}' {noted.What} while the service ran, and plays on from what it holds, "
-                + "which is newer than its copy.");
+                + "which is newer than its copy"
+                + (logAside is null ? "." : $"; what was left of its log was moved to '{logAside}'."));
         }
 
         database.StartCopies(clock, fresh: !existed);

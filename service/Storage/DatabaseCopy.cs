@@ -78,12 +78,7 @@ internal static partial class DatabaseCopy
         }
 
         var now = DateTime.UtcNow;
-        var aside = $"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        for (var again = 2; File.Exists(aside) || File.Exists($"{aside}-wal"); again++)
-        {
-            aside = $"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{again}";
-        }
-
+        var aside = Aside(path, now);
         var putting = Apart(path);
         try
         {
@@ -118,6 +113,31 @@ internal static partial class DatabaseCopy
         {
             File.Delete(putting);
         }
+    }
+
+    /// <summary>Moves the log and its index aside, where the damaged files go.</summary>
+    /// <returns>Where the log now lies; null when there was none.</returns>
+    public static string? SetLogAside(string path)
+    {
+        var aside = Aside(path, DateTime.UtcNow);
+        var log = File.Exists($"{path}-wal") ? $"{aside}-wal" : null;
+        foreach (var journal in new[] { "-wal", "-shm" }.Where(journal => File.Exists(path + journal)))
+        {
+            File.Move(path + journal, aside + journal);
+        }
+
+        return log;
+    }
+
+    private static string Aside(string path, DateTime now)
+    {
+        var aside = $"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        for (var again = 2; File.Exists(aside) || File.Exists($"{aside}-wal"); again++)
+        {
+            aside = $"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{again}";
+        }
+
+        return aside;
     }
 
     /// <summary>

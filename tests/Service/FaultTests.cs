@@ -345,6 +345,36 @@ public sealed class FaultTests : ServiceTest
     }
 
     [Fact]
+    public async Task AfterItsLogWasReplacedAStartPlaysOnFromTheDatabaseAloneWhenThatIsNewerThanTheCopy()
+    {
+        var ada = await User();
+        await CopyTaken();
+        await ada.Post("customize/cosmetic", "TopHat");
+        File.Copy($"{DatabasePath}-wal", OlderLog(DatabasePath));
+        await ada.Post("customize/cosmetic", "CrownHat");
+
+        // Written into the database itself after the copy, as SQLite does now and then; the log then begins again.
+        OnTheSide("PRAGMA wal_checkpoint(FULL)");
+        await ada.Post("customize/cosmetic", "FlowerHat");
+        File.Move(OlderLog(DatabasePath), $"{DatabasePath}-wal", overwrite: true);
+        Assert.Equal(503, (await ada.Send("customize/cosmetic", "\"TopHat\"")).Status);
+        Assert.Single(TakeFaults());
+
+        // The older log is not played over the newer database, which would mix pages of two times.
+        await Service.DisposeAsync();
+        await InitializeAsync();
+        var said = Regex.Match(
+            Assert.Single(TakeFaults()),
+            $"^The database '{Regex.Escape(DatabasePath)}' had its log replaced while the service ran, and plays on "
+            + "from what it holds, which is newer than its copy; what was left of its log was moved to "
+            + $"'({Regex.Escape(DatabasePath)}\\.damaged-[0-9]{{8}}-[0-9]{{6}}-wal)'\\. $");
+        Assert.True(said.Success);
+        Assert.True(File.Exists(said.Groups[1].Value));
+        await ada.Login();
+        Assert.Equal(Cosmetic.CrownHat, (await ada.Me()).Cosmetic);
+    }
+
+    [Fact]
     public async Task ACopyThatCannotBeTakenIsSaidOnceAndTheLastIsKept()
     {
         var ada = await User();
