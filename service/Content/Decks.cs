@@ -47,7 +47,12 @@ internal sealed class Decks(Database database, AccountStore accounts)
 
     public DeleteDeckResponse Delete(Guid userId, DeleteDeckRequest request)
     {
-        database.Execute($"DELETE FROM decks WHERE id = {Get(userId, request.Id).Id}");
+        // Its owner may delete a pack that no longer reads, so the row is not read first.
+        if (database.Execute($"DELETE FROM decks WHERE user_id = {userId} AND id = {request.Id}") == 0)
+        {
+            throw new Refusal(ErrorCode.CustomPackNotFoundWithId);
+        }
+
         var account = accounts.Get(userId);
         if (account.DeckId == request.Id)
         {

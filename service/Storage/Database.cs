@@ -61,6 +61,7 @@ internal sealed class Database : IDisposable
     private ITimer? _copyTimer;
     private bool _copyFailed;
     private bool _closing;
+    private bool _fresh;
 
     private Database(string path, Action<string> report)
     {
@@ -91,6 +92,16 @@ internal sealed class Database : IDisposable
     public static Database Open(string path, Action<string> report, TimeProvider clock)
     {
         var existed = File.Exists(path);
+        var noted = DatabaseCopy.Noted(path);
+        DatabaseCopy.RemoveLeftovers(path);
+
+        // One that is gone while its copy is there was lost, and not begun afresh: nothing writes over the copy.
+        if (!existed && File.Exists(DatabaseCopy.CopyOf(path)))
+        {
+            return PutBack(
+                path, report, clock, noted is null ? "was not found" : $"{noted.What} while the service ran", cause: null);
+        }
+
         try
         {
             KeepPrivate(path);
@@ -100,7 +111,6 @@ internal sealed class Database : IDisposable
             throw Unreadable(path, error);
         }
 
-        var noted = DatabaseCopy.Noted(path);
         if (noted is { InFile: true })
         {
             return PutBack(path, report, clock, $"{noted.What} while the service ran", cause: null);
@@ -118,6 +128,21 @@ internal sealed class Database : IDisposable
             return PutBack(path, report, clock, $"{noted.What} while the service ran", cause: null);
         }
 
+        // What remains of the log is not the one that the database was written with, or not all of it: the database
+        // is opened alone, and the log kept aside.
+        string? logAside;
+        try
+        {
+            logAside = noted is not null ? DatabaseCopy.SetLogAside(path) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ServiceStartException(
+                $"The database '{path}' {noted!.What} while the service ran, and its log cannot be moved aside: "
+                + error.Message,
+                error);
+        }
+
         Database database;
         try
         {
@@ -132,10 +157,11 @@ internal sealed class Database : IDisposable
         {
             File.Delete(DatabaseCopy.NoteOf(path));
             report($"The database '{path}' {noted.What} while the service ran, and plays on from what it holds, "
-                + "which is newer than its copy.");
+                + "which is newer than its copy"
+                + (logAside is null ? "." : $"; what was left of its log was moved to '{logAside}'."));
         }
 
-        database.StartCopies(clock);
+        database.StartCopies(clock, fresh: !existed);
         return database;
     }
 
@@ -193,11 +219,13 @@ internal sealed class Database : IDisposable
 
         if (done is null)
         {
-            throw cause is null
-                ? new ServiceStartException(
+            throw cause is not null ? Unreadable(path, cause)
+                : File.Exists(path) ? new ServiceStartException(
                     $"The database '{path}' {why}, and has no copy that reads, so it was left as it is. Move it away "
                     + "to start afresh.")
-                : Unreadable(path, cause);
+                : new ServiceStartException(
+                    $"The database '{path}' {why}, and its copy '{DatabaseCopy.CopyOf(path)}' does not read, so it was "
+                    + "left as it is. Move the copy away to start afresh.");
         }
 
         report(done);
@@ -291,7 +319,10 @@ internal sealed class Database : IDisposable
         raw.sqlite3_db_config(_connection.Handle, NoCheckpointOnClose, 1, out _);
         DatabaseCopy.Note(_files.Path, damage);
         _report($"The database '{_files.Path}' {damage.What} while the service ran: nothing more is saved, and the "
-            + "next start puts back its last good copy.");
+            + (damage.InFile
+                ? "next start puts back its last good copy."
+                : "next start plays on from the database as it was last written whole if that is newer than its last "
+                    + "good copy, and puts back the copy if not."));
     }
 
     /// <summary>Why nothing can be saved for now, if that is what went wrong; it has been said once already.</summary>
@@ -418,8 +449,10 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Takes a copy now, and another every few minutes while the database is written.</summary>
-    private void StartCopies(TimeProvider clock)
+    /// <param name="fresh">As <see cref="DatabaseCopy.Take"/>'s.</param>
+    private void StartCopies(TimeProvider clock, bool fresh = false)
     {
+        _fresh = fresh;
         lock (_gate)
         {
             _copying = Task.Run(TakeCopy);
@@ -456,7 +489,7 @@ internal sealed class Database : IDisposable
 
                     return _watching && !_closing && _damage is null;
                 }
-            });
+            }, _fresh);
             lock (_gate)
             {
                 _copyFailed &= !taken;

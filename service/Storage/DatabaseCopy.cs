@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 
 namespace Orvane.Server.Storage;
@@ -7,7 +8,7 @@ namespace Orvane.Server.Storage;
 /// The last good copy of a database, taken while it is in use, and put back in place of one that was damaged. The
 /// damaged one is moved aside with its log, so that nothing of it is lost either.
 /// </summary>
-internal static class DatabaseCopy
+internal static partial class DatabaseCopy
 {
     public static string CopyOf(string path) => $"{path}.backup";
 
@@ -16,13 +17,16 @@ internal static class DatabaseCopy
 
     /// <summary>Copies the database, as it stands at one moment, over the last copy if the new one reads well.</summary>
     /// <param name="stillSound">Whether the database was sound all along, asked once the copy is taken.</param>
+    /// <param name="fresh">
+    /// The database was begun afresh by this start: its copy then never replaces one that holds more accounts.
+    /// </param>
     /// <returns>Whether the copy was replaced.</returns>
     /// <exception cref="SqliteException">The database could not be read, or the copy written.</exception>
     /// <exception cref="IOException">The same.</exception>
-    public static bool Take(string path, Func<bool> stillSound)
+    public static bool Take(string path, Func<bool> stillSound, bool fresh = false)
     {
         // Each copy is taken apart, as two services on one folder may take theirs at the same time.
-        var taking = $"{CopyOf(path)}-{Environment.ProcessId}-{Guid.NewGuid():N}";
+        var taking = Apart(path);
         try
         {
             CreatePrivate(taking);
@@ -37,7 +41,7 @@ internal static class DatabaseCopy
                 using var plain = copy.CreateCommand();
                 plain.CommandText = "PRAGMA journal_mode = DELETE";
                 plain.ExecuteNonQuery();
-                if (!ReadsWell(copy))
+                if (!ReadsWell(copy) || (fresh && Accounts(CopyOf(path)) > Accounts(copy)))
                 {
                     return false;
                 }
@@ -60,8 +64,11 @@ internal static class DatabaseCopy
 
     /// <summary>
     /// Moves the damaged database and its log aside and puts the copy in its place, if there is a copy that reads.
+    /// The copy is written out whole beside it first, under a name of its own, and takes the database's name only
+    /// then: one that a full disk cuts short never stands in its place, and the damaged files stay where they were.
     /// </summary>
     /// <returns>What was done, in one line; null when there is no copy to put back.</returns>
+    /// <exception cref="IOException">The copy could not be written out, and nothing was moved.</exception>
     public static string? PutBack(string path, string why)
     {
         var copy = CopyOf(path);
@@ -71,24 +78,118 @@ internal static class DatabaseCopy
         }
 
         var now = DateTime.UtcNow;
+        var aside = Aside(path, now);
+        var putting = Apart(path);
+        try
+        {
+            CreatePrivate(putting);
+            using (var from = new FileStream(copy, FileMode.Open, FileAccess.Read, FileShare.Read))
+            using (var to = new FileStream(putting, FileMode.Open, FileAccess.Write))
+            {
+                from.CopyTo(to);
+                to.Flush(flushToDisk: true);
+            }
+
+            var moved = new[] { "", "-wal", "-shm", "-journal" }.Where(journal => File.Exists(path + journal)).ToList();
+            foreach (var journal in moved)
+            {
+                File.Move(path + journal, aside + journal);
+            }
+
+            File.Move(putting, path);
+            File.Delete(NoteOf(path));
+            var taken = File.GetLastWriteTimeUtc(copy);
+            List<string> done = moved.Contains("") ? [$"it was moved to '{aside}'"] : [];
+            if (moved.Contains("-wal"))
+            {
+                done.Add(done.Count > 0 ? $"its log to '{aside}-wal'" : $"its log was moved to '{aside}-wal'");
+            }
+
+            return $"The database '{path}' {why}, so {string.Join(", ", done)}{(done.Count > 0 ? " and " : "")}"
+                + $"its copy of {taken.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} UTC, "
+                + $"{Age(now - taken)} old, was put in its place.";
+        }
+        finally
+        {
+            File.Delete(putting);
+        }
+    }
+
+    /// <summary>Moves the log and its index aside, where the damaged files go.</summary>
+    /// <returns>Where the log now lies; null when there was none.</returns>
+    public static string? SetLogAside(string path)
+    {
+        var aside = Aside(path, DateTime.UtcNow);
+        var log = File.Exists($"{path}-wal") ? $"{aside}-wal" : null;
+        foreach (var journal in new[] { "-wal", "-shm" }.Where(journal => File.Exists(path + journal)))
+        {
+            File.Move(path + journal, aside + journal);
+        }
+
+        return log;
+    }
+
+    private static string Aside(string path, DateTime now)
+    {
         var aside = $"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         for (var again = 2; File.Exists(aside) || File.Exists($"{aside}-wal"); again++)
         {
             aside = $"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{again}";
         }
 
-        foreach (var journal in new[] { "", "-wal", "-shm", "-journal" }.Where(journal => File.Exists(path + journal)))
+        return aside;
+    }
+
+    /// <summary>
+    /// Removes the copies that were being taken or put back by processes that have ended since, cut short as they
+    /// were killed. Those of a process that still runs may be in the making.
+    /// </summary>
+    public static void RemoveLeftovers(string path)
+    {
+        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path)) ?? ".";
+        var start = $"{System.IO.Path.GetFileName(CopyOf(path))}-";
+        try
         {
-            File.Move(path + journal, aside + journal);
+            foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, $"{start}*") : [])
+            {
+                if (Leftover().Match(System.IO.Path.GetFileName(file)[start.Length..]) is { Success: true } leftover
+                    && int.TryParse(leftover.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var pid)
+                    && !IsRunning(pid))
+                {
+                    File.Delete(file);
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Another user's, or gone already: tried again at the next start.
+        }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        if (pid == Environment.ProcessId)
+        {
+            return true;
         }
 
-        File.Copy(copy, path);
-        File.Delete(NoteOf(path));
-        var taken = File.GetLastWriteTimeUtc(copy);
-        return $"The database '{path}' {why}, so it was moved to '{aside}' and its copy of "
-            + $"{taken.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} UTC, {Age(now - taken)} old, "
-            + "was put in its place.";
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException
+            or System.ComponentModel.Win32Exception or NotSupportedException)
+        {
+            return error is not ArgumentException;
+        }
     }
+
+    [GeneratedRegex("^([0-9]+)-[0-9a-f]{32}(-journal)?$")]
+    private static partial Regex Leftover();
+
+    /// <summary>A name beside the copy for one that is being made, which tells by which process.</summary>
+    private static string Apart(string path) => $"{CopyOf(path)}-{Environment.ProcessId}-{Guid.NewGuid():N}";
 
     /// <summary>Notes what befell the database, for the next start. Said on the log already if it cannot be.</summary>
     public static void Note(string path, DatabaseFiles.Damage damage)
@@ -148,6 +249,34 @@ internal static class DatabaseCopy
         catch (SqliteException)
         {
             return false;
+        }
+    }
+
+    private static long Accounts(string file)
+    {
+        try
+        {
+            using var connection = Connect(file, SqliteOpenMode.ReadOnly);
+            connection.Open();
+            return Accounts(connection);
+        }
+        catch (SqliteException)
+        {
+            return 0;
+        }
+    }
+
+    private static long Accounts(SqliteConnection connection)
+    {
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT count(*) FROM accounts";
+            return command.ExecuteScalar() is long count ? count : 0;
+        }
+        catch (SqliteException)
+        {
+            return 0;
         }
     }
 

@@ -151,6 +151,10 @@ public sealed class FaultTests : ServiceTest
         ["its log cut short"] = (path => Truncate($"{path}-wal"), "had its log cut short"),
         ["its log overwritten in place"] = (path => Overwrite($"{path}-wal"), "had its log overwritten"),
         ["its log removed"] = (path => File.Delete($"{path}-wal"), "lost its log"),
+        ["an older log moved over it"] = (path => File.Move(OlderLog(path), $"{path}-wal", overwrite: true),
+            "had its log replaced"),
+        ["an older log written over it in place, as long as it"] = (path => CopyOver($"{path}-wal", OlderLog(path)),
+            "had an older log written over its own"),
     };
 
     [Theory]
@@ -163,6 +167,7 @@ public sealed class FaultTests : ServiceTest
         var database = Service.Services.GetRequiredService<Database>();
 
         await CopyTaken();
+        File.Copy($"{DatabasePath}-wal", OlderLog(DatabasePath));
         await ada.Post("customize/cosmetic", "TopHat");
 
         var (harm, said) = FileDamageCases[damage];
@@ -184,19 +189,30 @@ public sealed class FaultTests : ServiceTest
                 (path, reply.Status, CoreJson.Deserialize<ServiceError>(reply.Body)!.Message));
         }
 
+        var onlyTheLog = said.Contains("log", StringComparison.Ordinal);
         Assert.Equal(
             $"The database '{DatabasePath}' {said} while the service ran: nothing more is saved, and the next start "
-            + "puts back its last good copy. ",
+            + (onlyTheLog
+                ? "plays on from the database as it was last written whole if that is newer than its last good copy, "
+                    + "and puts back the copy if not. "
+                : "puts back its last good copy. "),
             Assert.Single(TakeFaults()));
 
         await Service.DisposeAsync();
         await InitializeAsync();
-        Assert.Matches(
-            $"^The database '{Regex.Escape(DatabasePath)}' {said} while the service ran, so it was moved to "
-            + $"'{Regex.Escape(DatabasePath)}\\.damaged-[0-9]{{8}}-[0-9]{{6}}' and its copy of "
-            + "[0-9]{4}-[0-9]{2}-[0-9]{2} [0-9]{2}:[0-9]{2} UTC, [0-9]+ seconds? old, was put in its place\\. $",
-            Assert.Single(TakeFaults()));
-        Assert.Single(Directory.GetFiles(Folder, $"{LocalService.DatabaseName}.damaged-*"), file => char.IsAsciiDigit(file[^1]));
+        // It names where the damaged database and its log now lie, of those that were still there.
+        var aside = $"{Regex.Escape(DatabasePath)}\\.damaged-[0-9]{{8}}-[0-9]{{6}}";
+        var putBack = Regex.Match(
+            Assert.Single(TakeFaults()),
+            $"^The database '{Regex.Escape(DatabasePath)}' {said} while the service ran, so "
+            + $"(it was moved to '(?<aside>{aside})'(?<log>, its log to '\\k<aside>-wal')?|its log was moved to "
+            + $"'(?<aside>{aside})(?<log>-wal)') and its copy of "
+            + "[0-9]{4}-[0-9]{2}-[0-9]{2} [0-9]{2}:[0-9]{2} UTC, [0-9]+ seconds? old, was put in its place\\. $");
+        Assert.True(putBack.Success, putBack.Value);
+        var moved = putBack.Groups["aside"].Value;
+        Assert.Equal(
+            (damage != "the database removed", putBack.Groups["log"].Success),
+            (File.Exists(moved), File.Exists($"{moved}-wal")));
         await ada.Login();
         var me = await ada.Me();
         Assert.Equal(run.ParticipationId, me.ArenaMatch?.ParticipationId);
@@ -208,6 +224,154 @@ public sealed class FaultTests : ServiceTest
         await Restart(TimeSpan.Zero);
         await ada.Login();
         Assert.NotNull((await ada.Me()).ArenaMatch);
+    }
+
+    [Fact]
+    public async Task TheServiceKeepsSqlitesLockOnItsDatabaseSoAnotherProgramReadingItRemovesNothing()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var ada = await User();
+        foreach (var hat in new[] { "TopHat", "CrownHat" })
+        {
+            await ada.Post("customize/cosmetic", hat);
+            await ada.Me();
+        }
+
+        await Service.Services.GetRequiredService<Database>().Copying;
+
+        // The shared lock that each reader in the log's mode holds on the database, by which another program that
+        // closes it knows that it is not the last, and leaves the log and its index where they are.
+        var node = Run("stat", "-c", "%i", DatabasePath).Trim();
+        Assert.Contains(
+            File.ReadAllLines("/proc/locks"),
+            line => Regex.IsMatch(line, $@"POSIX +ADVISORY +READ +{Environment.ProcessId} \S+:{node} 1073741826 1073742335$"));
+        Assert.True(File.Exists($"{DatabasePath}-wal") && File.Exists($"{DatabasePath}-shm"));
+        Assert.Equal(Cosmetic.CrownHat, (await ada.Me()).Cosmetic);
+    }
+
+    [Fact]
+    public async Task AStartThatFindsNoDatabaseButItsCopyPutsTheCopyBackAndNeverWritesOverIt()
+    {
+        var ada = await User();
+        await User("Bob");
+        await CopyTaken();
+        await Service.DisposeAsync();
+        var copy = DatabaseCopy.CopyOf(DatabasePath);
+        var kept = File.ReadAllBytes(copy);
+
+        File.Delete(DatabasePath);
+        await InitializeAsync();
+        Assert.Matches(
+            $"^The database '{Regex.Escape(DatabasePath)}' was not found, so (its log was moved to '[^']+-wal' and )?"
+            + "its copy of [0-9-]+ [0-9:]+ UTC, [0-9]+ seconds? old, was put in its place\\. $",
+            Assert.Single(TakeFaults()));
+        await ada.Login();
+        await Service.DisposeAsync();
+
+        // Without a copy that reads, it starts neither afresh nor from the copy, and leaves them as they are.
+        File.Delete(DatabasePath);
+        File.WriteAllBytes(copy, kept[..4096]);
+        var error = await Assert.ThrowsAsync<ServiceStartException>(() => LocalService.StartAsync(Options));
+        Assert.Equal(
+            $"The database '{DatabasePath}' was not found, and its copy '{copy}' does not read, so it was left as it "
+            + "is. Move the copy away to start afresh.",
+            error.Message);
+        Assert.False(File.Exists(DatabasePath));
+        Assert.Equal(kept[..4096], File.ReadAllBytes(copy));
+
+        // A database begun afresh keeps a copy that holds more than it, which another process may have put there.
+        File.Delete(copy);
+        await InitializeAsync();
+        await Service.Services.GetRequiredService<Database>().Copying;
+        File.WriteAllBytes(copy, kept);
+        await Stranger().Post("user/register-guest", new RegisterGuestRequest());
+        await CopyTaken();
+        Assert.Equal(kept, File.ReadAllBytes(copy));
+    }
+
+    [Fact]
+    public async Task ACopyThatCannotBePutBackMovesNothingAndTheNextStartNamesTheDamagedFile()
+    {
+        var ada = await User();
+        await CopyTaken();
+        await ada.Post("customize/cosmetic", "TopHat");
+        await Service.DisposeAsync();
+        File.WriteAllLines(DatabaseCopy.NoteOf(DatabasePath), ["file", "was cut short"]);
+        var damaged = File.ReadAllBytes(DatabasePath);
+
+        using (NoNewFiles(Folder))
+        {
+            var error = await Assert.ThrowsAsync<ServiceStartException>(() => LocalService.StartAsync(Options));
+            Assert.StartsWith(
+                $"The database '{DatabasePath}' was cut short while the service ran, and its copy cannot be put in its "
+                + "place: ",
+                error.Message);
+            Assert.Equal(damaged, File.ReadAllBytes(DatabasePath));
+            Assert.Empty(Directory.GetFiles(Folder, $"{LocalService.DatabaseName}.*-*"));
+        }
+
+        await InitializeAsync();
+        var moved = Regex.Match(Assert.Single(TakeFaults()), "so it was moved to '([^']+)'").Groups[1].Value;
+        Assert.Equal(damaged, File.ReadAllBytes(moved));
+        await ada.Login();
+        Assert.Equal(Cosmetic.None, (await ada.Me()).Cosmetic);
+    }
+
+    [Fact]
+    public async Task CopiesLeftByAProcessThatEndedAreRemovedAtTheStartAndThoseOfOneThatRunsAreNot()
+    {
+        await User();
+        await Service.DisposeAsync();
+        using var ended = System.Diagnostics.Process.Start("true");
+        ended.WaitForExit();
+        var copy = DatabaseCopy.CopyOf(DatabasePath);
+        var (one, other) = ($"{Guid.NewGuid():N}", $"{Guid.NewGuid():N}");
+        string[] left = [$"{copy}-{ended.Id}-{one}", $"{copy}-{ended.Id}-{one}-journal"];
+        string[] kept = [$"{copy}-{Environment.ProcessId}-{other}", $"{copy}-{ended.Id}-mine", $"{copy}-{ended.Id}"];
+        foreach (var file in left.Concat(kept))
+        {
+            DatabaseCopy.CreatePrivate(file);
+        }
+
+        await InitializeAsync();
+        await Service.Services.GetRequiredService<Database>().Copying;
+        Assert.Equal(
+            left.Select(_ => false).Concat(kept.Select(_ => true)),
+            left.Concat(kept).Select(File.Exists));
+    }
+
+    [Fact]
+    public async Task AfterItsLogWasReplacedAStartPlaysOnFromTheDatabaseAloneWhenThatIsNewerThanTheCopy()
+    {
+        var ada = await User();
+        await CopyTaken();
+        await ada.Post("customize/cosmetic", "TopHat");
+        File.Copy($"{DatabasePath}-wal", OlderLog(DatabasePath));
+        await ada.Post("customize/cosmetic", "CrownHat");
+
+        // Written into the database itself after the copy, as SQLite does now and then; the log then begins again.
+        OnTheSide("PRAGMA wal_checkpoint(FULL)");
+        await ada.Post("customize/cosmetic", "FlowerHat");
+        File.Move(OlderLog(DatabasePath), $"{DatabasePath}-wal", overwrite: true);
+        Assert.Equal(503, (await ada.Send("customize/cosmetic", "\"TopHat\"")).Status);
+        Assert.Single(TakeFaults());
+
+        // The older log is not played over the newer database, which would mix pages of two times.
+        await Service.DisposeAsync();
+        await InitializeAsync();
+        var said = Regex.Match(
+            Assert.Single(TakeFaults()),
+            $"^The database '{Regex.Escape(DatabasePath)}' had its log replaced while the service ran, and plays on "
+            + "from what it holds, which is newer than its copy; what was left of its log was moved to "
+            + $"'({Regex.Escape(DatabasePath)}\\.damaged-[0-9]{{8}}-[0-9]{{6}}-wal)'\\. $");
+        Assert.True(said.Success);
+        Assert.True(File.Exists(said.Groups[1].Value));
+        await ada.Login();
+        Assert.Equal(Cosmetic.CrownHat, (await ada.Me()).Cosmetic);
     }
 
     [Fact]
@@ -362,6 +526,13 @@ public sealed class FaultTests : ServiceTest
         var ignoreCase = StringComparison.OrdinalIgnoreCase;
         Assert.StartsWith($"The row {match.ParticipationId} of the table participations ", faults[0], ignoreCase);
         Assert.StartsWith($"The row {decks[0].DeckId} of the table decks ", faults[1], ignoreCase);
+
+        // Its owner can still be rid of the pack that no longer reads; no one else can.
+        var delete = new DeleteDeckRequest(decks[0].DeckId);
+        await bob.Refused(ErrorCode.CustomPackNotFoundWithId, "deck/delete", delete);
+        await ada.Post("deck/delete", delete);
+        await ada.Refused(ErrorCode.CustomPackNotFoundWithId, "deck/delete", delete);
+        Assert.Equal(decks[1].DeckId, Assert.Single(await ada.Get<List<DeckModel>>("deck/all")).Id);
     }
 
     /// <summary>Rows that are JSON, but not the whole of what they stand for: the damage, and what it answers.</summary>
@@ -621,20 +792,40 @@ public sealed class FaultTests : ServiceTest
         file.Write(new byte[64]);
     }
 
-    /// <summary>As a copy onto a file that is there already does: the same file, cut short and written anew.</summary>
-    private static void CopyOver(string path)
+    /// <summary>
+    /// As a copy onto a file that is there already does: the same file, cut short and written anew, and made as long
+    /// as it was.
+    /// </summary>
+    private static void CopyOver(string path, string? from = null)
     {
-        var other = File.ReadAllBytes(DatabaseCopy.CopyOf(path));
+        var other = File.ReadAllBytes(from ?? DatabaseCopy.CopyOf(path));
         using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        var length = file.Length;
         file.SetLength(0);
         file.Write(other);
+        if (from is not null)
+        {
+            file.SetLength(Math.Max(length, other.Length));
+        }
     }
+
+    /// <summary>The log as it was a write ago.</summary>
+    private static string OlderLog(string path) => $"{path}.older-log";
 
     /// <summary>As a program that saves a file does: a new one written beside it, and moved over it.</summary>
     private static void Replace(string path)
     {
         File.Copy(path, $"{path}.new");
         File.Move($"{path}.new", path, overwrite: true);
+    }
+
+    private static string Run(string program, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output;
     }
 
     private static void Chattr(string change, string path)
