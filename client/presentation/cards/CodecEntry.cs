@@ -39,6 +39,8 @@ public sealed class CodecEntry : Component
     private static string Describe(MinionEnum kind, int level) =>
         new MinionModel(default, kind, level, Owner.Player, Location.Team).Abilities
             .Find(ability => !string.IsNullOrEmpty(ability.Template.About)) is { } described
-            ? $"{Texts.Codec.Level} {level}: {described.Enum.ToAsset().GetAbout(level, rich: true)}\n"
-            : $"{Texts.Codec.NoAbility.Resolve()} \n";
+            ? $"{Texts.Codec.LevelLine.Resolve(level, described.Enum.ToAsset().GetAbout(level, rich: true))}
+"
+            : $"{Texts.Codec.NoAbility.Resolve()} 
+";
 }

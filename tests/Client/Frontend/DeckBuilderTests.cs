@@ -77,6 +77,24 @@ public sealed class DeckBuilderTests
     }
 
     [Fact]
+    public void The_card_shown_on_hover_writes_its_level_lines_as_the_language_does()
+    {
+        using var game = Game.InMenu();
+        var builder = NewPack(game);
+        Language.Change("fr", persist: false);
+        var body = builder.MinionTiers[0].Items
+            .Select(tile =>
+            {
+                game.Hover(tile.Button);
+                return builder.Codec.Codec.Body.Text;
+            })
+            .First(text => text != Texts.Codec.NoAbility.Resolve());
+
+        Assert.StartsWith("Niveau 1\u00a0: ", body);
+        Assert.Contains("\nNiveau 2\u00a0: ", body);
+    }
+
+    [Fact]
     public void The_search_ignores_case_and_is_forgotten_on_leaving()
     {
         using var game = Game.InMenu();

@@ -71,7 +71,7 @@ public sealed class ServiceScreenTests
     [Theory]
     [InlineData("en", "Privacy", "Your consent")]
     [InlineData("de", "Datenschutz", "Deine Einwilligung")]
-    [InlineData("ja", "プライバシー", "あなたの同意")]
+    [InlineData("ja", "プライバシー", "同意について")]
     public void The_privacy_pages_ship_with_the_game_and_open_in_its_language(string code, string privacy, string consent)
     {
         using var game = Game.Offline().WithScenery();
