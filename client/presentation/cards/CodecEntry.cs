@@ -39,8 +39,6 @@ public sealed class CodecEntry : Component
     private static string Describe(MinionEnum kind, int level) =>
         new MinionModel(default, kind, level, Owner.Player, Location.Team).Abilities
             .Find(ability => !string.IsNullOrEmpty(ability.Template.About)) is { } described
-            ? $"{Texts.Codec.LevelLine.Resolve(level, described.Enum.ToAsset().GetAbout(level, rich: true))}
-"
-            : $"{Texts.Codec.NoAbility.Resolve()} 
-";
+            ? $"{Texts.Codec.LevelLine.Resolve(level, described.Enum.ToAsset().GetAbout(level, rich: true))}\n"
+            : $"{Texts.Codec.NoAbility.Resolve()} \n";
 }
