@@ -6,7 +6,7 @@ public sealed class DisposableTween(Tween tween) : IDisposable
     public void Dispose() => tween.Complete();
 }
 
-public static class DisposableTweenExtensions
+public static class TweenExtensions
 {
     /// <summary>Also tracks the tween, so that one which is never disposed ends with its scene.</summary>
     public static DisposableTween AsDisposable(this Tween tween)

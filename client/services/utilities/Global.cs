@@ -15,6 +15,9 @@ public sealed class Global : StageModule
     private readonly Pool _poolFx = new("Effects");
     private IDeveloperConsole? _console;
 
+    /// <summary>The one global object, made on first use and kept across scenes.</summary>
+    public static Global Singleton => Stage.Module<Global>();
+
     public static IDeveloperConsole? Console
     {
         get => Stage.Module<Global>()._console;

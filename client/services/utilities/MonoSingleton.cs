@@ -19,6 +19,9 @@ public abstract class MonoSingleton<T> : Component
         }
     }
 
+    /// <summary>As <see cref="Instance"/>: the kind named is not looked at.</summary>
+    public static T? GetInstance(MonoSingletonEnum value) => Instance;
+
     /// <summary>Whether one is known and alive. This does not search.</summary>
     public static bool HasInstance => Known.Instance is { IsAlive: true };
 
@@ -44,4 +47,13 @@ public abstract class MonoSingleton<T> : Component
     {
         public T? Instance { get; set; }
     }
+}
+
+/// <summary>Names a singleton for <see cref="MonoSingleton{T}.GetInstance"/>; it has no effect.</summary>
+public enum MonoSingletonEnum
+{
+    Language = 0,
+    Minions = 1,
+    Abilities = 2,
+    Spells = 3,
 }

@@ -17,9 +17,6 @@ public static class TavroTasks
 
     public static Task Delay(float milliSeconds) => Delay((int)MathF.Round(milliSeconds));
 
-    /// <summary>When it is stopped, the tween is killed where it stands and the await ends normally.</summary>
-    public static Task ToTavroTask(this Tween tween) => tween.ToTask(GenerateCancellationToken(out _));
-
     /// <summary>
     /// Listens for the scene changes and the quit from now on. The game calls it once at start, before its first
     /// scene, so that every change is covered and traced, also one that comes before anything is tracked.
@@ -58,4 +55,10 @@ public static class TavroTasks
 
         public List<CancellationTokenSource> Sources { get; } = [];
     }
+}
+
+public static class TavroTasksExtensions
+{
+    /// <summary>When it is stopped, the tween is killed where it stands and the await ends normally.</summary>
+    public static Task ToTavroTask(this Tween tween) => tween.ToTask(TavroTasks.GenerateCancellationToken(out _));
 }

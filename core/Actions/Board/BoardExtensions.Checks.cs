@@ -104,9 +104,6 @@ public static partial class BoardExtensions
     public static bool CanOrder(this BoardModel board, MinionModel minion, Point to) =>
         board.State == BoardState.Build && to != minion.Point && board.Minions.HasPoint(to);
 
-    public static bool CanClearSpace(this BoardModel board, Point point) =>
-        board.FindLiveMinion(point) is { } occupant && board.CanPushMinion(occupant);
-
     public static bool CanRollShop(this BoardModel board, bool free = false) =>
         board.State == BoardState.Build && (free || board.Gold > 0 || board.FreeRolls > 0);
 
@@ -119,10 +116,6 @@ public static partial class BoardExtensions
         minion.IsAlive();
 
     public static bool CanUpgrade(this BoardModel board) => true;
-
-    public static bool CanEndTurn(this BoardModel board) => board.State == BoardState.Build;
-
-    public static bool CanStartTurn(this BoardModel board) => board.State == BoardState.PreBuild;
 
     private static IEnumerable<Point> GetCells(this BoardModel board)
     {

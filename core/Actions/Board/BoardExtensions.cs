@@ -15,6 +15,11 @@ public static partial class BoardExtensions
             Cosmetic = owner == Owner.Player ? board.Cosmetic : board.OpponentCosmetic,
         };
 
+    /// <summary>The same minion as without a source: nothing about a new minion is drawn.</summary>
+    public static MinionModel GenerateMinion(
+        this BoardModel board, MinionEnum minionEnum, int level, Owner owner, Location location, IRandom? random) =>
+        board.GenerateMinion(minionEnum, level, owner, location);
+
     public static bool IsBattle(this BoardModel board) => board.State == BoardState.Ready;
 
     public static bool IsBuild(this BoardModel board) => !board.IsBattle();

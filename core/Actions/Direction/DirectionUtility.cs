@@ -1,4 +1,4 @@
-namespace Orvane.Core.Actions.Board;
+namespace Orvane.Core.Actions.Direction;
 
 public static class DirectionUtility
 {

@@ -1,23 +1,4 @@
-namespace Orvane.Core.Actions.Items;
-
-public static class SpellUtility
-{
-    public static Spell GetTemplate(SpellEnum spell) => SpellConstants.GetSpell(spell);
-}
-
-public static class SpellExtensions
-{
-    public static bool SetPrice(this SpellModel spell, int value)
-    {
-        spell.Price = Math.Max(0, value);
-        return true;
-    }
-}
-
-public static class AbilityUtility
-{
-    public static Ability GetTemplate(AbilityEnum ability, int level) => AbilityConstants.GetAbility(ability, level);
-}
+namespace Orvane.Core.Actions.Direction;
 
 // Packs, backgrounds and hats have no default names here: the client's string tables name them.
 

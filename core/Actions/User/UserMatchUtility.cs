@@ -1,4 +1,4 @@
-namespace Orvane.Core.Actions.Users;
+namespace Orvane.Core.Actions.User;
 
 public static class UserMatchUtility
 {

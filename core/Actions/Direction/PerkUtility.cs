@@ -1,4 +1,4 @@
-namespace Orvane.Core.Actions.Texts;
+namespace Orvane.Core.Actions.Direction;
 
 public static class PerkUtility
 {

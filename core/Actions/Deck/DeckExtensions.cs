@@ -1,4 +1,4 @@
-namespace Orvane.Core.Actions.Items;
+namespace Orvane.Core.Actions.Deck;
 
 /// <summary>Fills custom packs at random.</summary>
 public static class DeckExtensions
