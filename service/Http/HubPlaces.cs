@@ -7,9 +7,9 @@ namespace Orvane.Server.Http;
 /// connections (<see cref="ConnectionCap"/>). When they are all taken, a newcomer closes the oldest connection of the
 /// client (<see cref="Limits.Client(HttpRequest)"/>) or the account that holds the most, so an honest player's
 /// connection always opens however many a crowd holds. A connection that a live match needs gives way only when every
-/// other does too, and of holders that hold as many, the one that has come most often lately gives way, then the one
-/// that came last: a crowd that reconnects as fast as it is closed takes its places from itself, and not from those
-/// that have held theirs for long. A connection that no live match of its account has needed for
+/// other does too, and of holders that hold as many, the one whose place came last gives way: a crowd that reconnects as
+/// fast as it is closed takes its places from itself, and not from those that have held theirs for long. A connection
+/// that no live match of its account has needed for
 /// <see cref="Idle"/> is closed, and so is every connection of an account that is no longer there, whichever process
 /// deleted it.
 /// </summary>
@@ -21,9 +21,6 @@ internal sealed class HubPlaces : IAsyncDisposable
     /// <summary>How often the connections are looked over, and so how soon another process's deletion is noticed.</summary>
     public static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(5);
 
-    /// <summary>How long the arrivals of a client count for, to tell one that reconnects as fast as it is closed.</summary>
-    private static readonly TimeSpan Lately = TimeSpan.FromMinutes(1);
-
     private readonly ServiceOptions _options;
     private readonly Limits _limits;
     private readonly Database _database;
@@ -33,7 +30,6 @@ internal sealed class HubPlaces : IAsyncDisposable
     private readonly ITimer _timer;
     private readonly Dictionary<Guid, LinkedList<Place>> _byAccount = [];
     private readonly Dictionary<string, LinkedList<Place>> _byClient = [];
-    private readonly Dictionary<string, (int Count, DateTimeOffset Since)> _arrived = [];
     private long _arrivals;
     private int _taken;
     private bool _full;
@@ -59,11 +55,10 @@ internal sealed class HubPlaces : IAsyncDisposable
         string? notice = null;
         lock (_byAccount)
         {
-            var now = _options.Clock.GetUtcNow();
-            place = new Place(user, _limits.Client(context.Request), context, ++_arrivals, now) { Playing = playing };
-            _arrived[place.Client] = _arrived.TryGetValue(place.Client, out var arrived) && now - arrived.Since < Lately
-                ? (arrived.Count + 1, arrived.Since)
-                : (1, now);
+            place = new Place(user, _limits.Client(context.Request), context, ++_arrivals, _options.Clock.GetUtcNow())
+            {
+                Playing = playing,
+            };
             if (_taken >= Total)
             {
                 closed = Yielding();
@@ -165,12 +160,6 @@ internal sealed class HubPlaces : IAsyncDisposable
         List<Place> closed = [];
         lock (_byAccount)
         {
-            foreach (var client in _arrived.Where(entry => now - entry.Value.Since >= Lately).Select(entry => entry.Key)
-                         .ToList())
-            {
-                _arrived.Remove(client);
-            }
-
             foreach (var (user, (exists, playing)) in found)
             {
                 foreach (var place in _byAccount.GetValueOrDefault(user) ?? [])
@@ -195,15 +184,14 @@ internal sealed class HubPlaces : IAsyncDisposable
 
     /// <summary>
     /// The place that gives way: one that no live match needs, if any is; the oldest of such places of the account or
-    /// client that holds the most; of those that hold as many, of the client that has come most often lately, then of
-    /// the one whose place came last.
+    /// client that holds the most; of those that hold as many, the one whose place came last.
     /// </summary>
     private Place? Yielding()
     {
         foreach (var needed in new[] { false, true })
         {
             Place? yielding = null;
-            (int Held, int Came, long Arrival) most = default;
+            (int Held, long Arrival) most = default;
             foreach (var places in _byAccount.Values.Concat(_byClient.Values))
             {
                 if (places.FirstOrDefault(place => needed || !place.Playing) is not { } oldest)
@@ -211,7 +199,7 @@ internal sealed class HubPlaces : IAsyncDisposable
                     continue;
                 }
 
-                var rank = (places.Count, _arrived.GetValueOrDefault(oldest.Client).Count, oldest.Arrival);
+                var rank = (places.Count, oldest.Arrival);
                 if (yielding is null || rank.CompareTo(most) > 0)
                 {
                     (yielding, most) = (oldest, rank);
