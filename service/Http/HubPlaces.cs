@@ -9,9 +9,8 @@ namespace Orvane.Server.Http;
 /// connection always opens however many a crowd holds. A connection that a live match needs gives way only when every
 /// other does too, and of holders that hold as many, the one whose place came last gives way: a crowd that reconnects as
 /// fast as it is closed takes its places from itself, and not from those that have held theirs for long. A connection
-/// that no live match of its account has needed for
-/// <see cref="Idle"/> is closed, and so is every connection of an account that is no longer there, whichever process
-/// deleted it.
+/// that no live match of its account has needed for <see cref="Idle"/> is closed, and so is every connection of an
+/// account that is no longer there, whichever process deleted it.
 /// </summary>
 internal sealed class HubPlaces : IAsyncDisposable
 {
