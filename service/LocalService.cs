@@ -152,7 +152,7 @@ public sealed class LocalService : IAsyncDisposable
 
     private static Type[] Components =>
     [
-        typeof(AccountStore), typeof(MatchStore), typeof(BattleStore), typeof(ProgressStore),
+        typeof(AccountStore), typeof(KnownClientStore), typeof(MatchStore), typeof(BattleStore), typeof(ProgressStore),
         typeof(Tokens), typeof(Passwords), typeof(SignIn), typeof(Profiles),
         typeof(Decks), typeof(WeeklyPack), typeof(Surveys), typeof(PointsShop), typeof(News),
         typeof(Entrance), typeof(BuildActions), typeof(Battles), typeof(Results), typeof(MatchRecords),

@@ -15,7 +15,7 @@ internal sealed class SignIn(
     {
         var hash = passwords.Hash(request.Password);
         var account = database.Transact(() => Create(request.DisplayName, request.Email, hash, guest: false));
-        limits.SignedIn(AccountStore.EmailKey(account.Email), from);
+        limits.SignedIn(account.Id, from);
         return new LoginResponse(tokens.Issue(account.Id));
     }
 
@@ -25,7 +25,7 @@ internal sealed class SignIn(
         var hash = passwords.HashSecret(password);
         var email = $"{Guid.NewGuid():N}@guest.invalid";
         var guest = database.Transact(() => Create(FreeGuestName(), email, hash, guest: true));
-        limits.SignedIn(AccountStore.EmailKey(email), from);
+        limits.SignedIn(guest.Id, from);
         return new RegisterGuestResponse(guest.Id, guest.DisplayName, email, password, tokens.Issue(guest.Id));
     }
 
@@ -42,7 +42,7 @@ internal sealed class SignIn(
         var matches = passwords.Matches(account?.PasswordHash, request.Password);
         Refusal.Unless(account is not null, ErrorCode.UserNotFoundWithEmail);
         Refusal.Unless(matches, ErrorCode.UserPasswordWrong);
-        turn.Right();
+        turn.Right(account.Id);
         return new LoginResponse(tokens.Issue(account.Id));
     }
 

@@ -6,9 +6,11 @@ namespace Orvane.Server.Http;
 /// The places for live hub connections, all accounts and addresses together, as many as the service holds
 /// connections (<see cref="ConnectionCap"/>). When they are all taken, a newcomer closes the oldest connection of the
 /// client (<see cref="Limits.Client(HttpRequest)"/>) or the account that holds the most, so an honest player's
-/// connection always opens however many a crowd holds. A connection that no live match of its account has needed for
-/// <see cref="Idle"/> is closed, and so is every connection of an account that is no longer there, whichever process
-/// deleted it.
+/// connection always opens however many a crowd holds. A connection that a live match needs gives way only when every
+/// other does too, and of holders that hold as many, the one whose place came last gives way: a crowd that reconnects as
+/// fast as it is closed takes its places from itself, and not from those that have held theirs for long. A connection
+/// that no live match of its account has needed for <see cref="Idle"/> is closed, and so is every connection of an
+/// account that is no longer there, whichever process deleted it.
 /// </summary>
 internal sealed class HubPlaces : IAsyncDisposable
 {
@@ -46,15 +48,19 @@ internal sealed class HubPlaces : IAsyncDisposable
     /// <summary>Holds a place for as long as the connection lasts, which is as long as its request.</summary>
     public async Task Hold(HttpContext context, Guid user, RequestDelegate connect)
     {
+        var playing = _database.Transact(() => _matches.HasUnfinished(user));
         Place place;
         Place? closed = null;
         string? notice = null;
         lock (_byAccount)
         {
-            place = new Place(user, _limits.Client(context.Request), context, ++_arrivals, _options.Clock.GetUtcNow());
+            place = new Place(user, _limits.Client(context.Request), context, ++_arrivals, _options.Clock.GetUtcNow())
+            {
+                Playing = playing,
+            };
             if (_taken >= Total)
             {
-                closed = OldestOfTheBusiest();
+                closed = Yielding();
                 Remove(closed!);
                 if (!_full)
                 {
@@ -157,6 +163,7 @@ internal sealed class HubPlaces : IAsyncDisposable
             {
                 foreach (var place in _byAccount.GetValueOrDefault(user) ?? [])
                 {
+                    place.Playing = playing;
                     if (playing)
                     {
                         place.Needed = now;
@@ -174,9 +181,38 @@ internal sealed class HubPlaces : IAsyncDisposable
         closed.ForEach(place => place.Context.Abort());
     }
 
-    /// <summary>The oldest place of the account or client that holds the most; of those that hold as many, the oldest.</summary>
-    private Place? OldestOfTheBusiest() => _byAccount.Values.Concat(_byClient.Values)
-        .MaxBy(places => (places.Count, -places.First!.Value.Arrival))?.First!.Value;
+    /// <summary>
+    /// The place that gives way: one that no live match needs, if any is; the oldest of such places of the account or
+    /// client that holds the most; of those that hold as many, the one whose place came last.
+    /// </summary>
+    private Place? Yielding()
+    {
+        foreach (var needed in new[] { false, true })
+        {
+            Place? yielding = null;
+            (int Held, long Arrival) most = default;
+            foreach (var places in _byAccount.Values.Concat(_byClient.Values))
+            {
+                if (places.FirstOrDefault(place => needed || !place.Playing) is not { } oldest)
+                {
+                    continue;
+                }
+
+                var rank = (places.Count, oldest.Arrival);
+                if (yielding is null || rank.CompareTo(most) > 0)
+                {
+                    (yielding, most) = (oldest, rank);
+                }
+            }
+
+            if (yielding is not null)
+            {
+                return yielding;
+            }
+        }
+
+        return null;
+    }
 
     private static LinkedListNode<Place> Add<TKey>(Dictionary<TKey, LinkedList<Place>> lists, TKey key, Place place)
         where TKey : notnull
@@ -221,6 +257,9 @@ internal sealed class HubPlaces : IAsyncDisposable
 
         /// <summary>In order of arrival, to tell the oldest.</summary>
         public long Arrival { get; } = arrival;
+
+        /// <summary>Whether its account has an unfinished match, as last looked.</summary>
+        public bool Playing { get; set; }
 
         /// <summary>When a live match of its account last needed it.</summary>
         public DateTimeOffset Needed { get; set; } = since;

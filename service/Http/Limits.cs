@@ -12,7 +12,7 @@ namespace Orvane.Server.Http;
 /// strangers. Passwords are hashed a few at a time whatever the number of addresses, so the rest of the machine is
 /// left to the game, and the queue for them is shared out by address (<see cref="HashingQueue"/>).
 /// </summary>
-internal sealed class Limits(ServiceOptions options)
+internal sealed class Limits(ServiceOptions options, Database database, KnownClientStore knownClients)
 {
     public const string SignIn = "sign-in";
 
@@ -36,7 +36,7 @@ internal sealed class Limits(ServiceOptions options)
     private readonly Allowance _strangers = new(options.Limits.AccountGuesses, options.Limits.Window, options.Clock);
     private readonly Allowance _known = new(options.Limits.AccountGuesses, options.Limits.Window, options.Clock);
 
-    private readonly KnownClients _clients = new(options.Clock);
+    private readonly KnownClients _clients = new(options.Clock, database, knownClients);
 
     private readonly HashingQueue _hashing = new(
         options.Hashing?.Permits ?? Math.Max(1, Environment.ProcessorCount / 4),
@@ -95,11 +95,11 @@ internal sealed class Limits(ServiceOptions options)
         try
         {
             var permit = await _hashing.Enter(client, known, context.RequestAborted);
-            return new SignInTurn(permit, () =>
+            return new SignInTurn(permit, user =>
             {
                 _guesses.GiveBack(guess);
                 accountGuesses.GiveBack(account);
-                _clients.SignedIn(account, client);
+                _clients.SignedIn(user, client);
             });
         }
         catch
@@ -112,7 +112,7 @@ internal sealed class Limits(ServiceOptions options)
     }
 
     /// <summary>An account was made or signed in to from this client, which is known to it from now on.</summary>
-    public void SignedIn(string account, HttpRequest request) => _clients.SignedIn(account, Client(request));
+    public void SignedIn(Guid user, HttpRequest request) => _clients.SignedIn(user, Client(request));
 
     /// <summary>
     /// What counts as one client: an address, or the network of an IPv6 one (<see cref="RequestLimits.Ipv6Prefix"/>),
@@ -144,74 +144,71 @@ internal sealed class Limits(ServiceOptions options)
 }
 
 /// <summary>A turn to hash a password for a sign-in, which is told whether the password was right.</summary>
-internal sealed class SignInTurn(IDisposable permit, Action right) : IDisposable
+internal sealed class SignInTurn(IDisposable permit, Action<Guid> right) : IDisposable
 {
     /// <summary>A right password is no guess, and makes the client one that the account knows.</summary>
-    public void Right() => right();
+    public void Right(Guid user) => right(user);
 
     public void Dispose() => permit.Dispose();
 }
 
 /// <summary>
-/// The clients from which each account was made or last signed in to well, a few of them for a while: the owner's
-/// home, their phone's network, a friend's. A stranger cannot join them without the password.
+/// The clients from which each account was made or last signed in to well (<see cref="KnownClientStore"/>), as the
+/// database has them, so that every process that shares it knows them. A client that signs in again and again is
+/// noted once in a while, and not at every sign-in.
 /// </summary>
-internal sealed class KnownClients(TimeProvider clock)
+internal sealed class KnownClients(TimeProvider clock, Database database, KnownClientStore store)
 {
-    /// <summary>Clients that one account keeps, the newest first.</summary>
-    public const int PerAccount = 8;
+    /// <summary>How long a good sign-in stands for those after it from the same client, before it is noted again.</summary>
+    public static readonly TimeSpan NoteEvery = TimeSpan.FromHours(1);
 
-    /// <summary>How long a client is known after its last good sign-in.</summary>
-    public static readonly TimeSpan Remembered = TimeSpan.FromDays(30);
-
-    private static readonly TimeSpan PruneEvery = TimeSpan.FromHours(1);
-
-    private readonly Dictionary<string, List<(string Client, DateTimeOffset At)>> _accounts = [];
+    private readonly Dictionary<(Guid User, string Client), DateTimeOffset> _noted = [];
     private DateTimeOffset _pruned = clock.GetUtcNow();
 
-    public bool Knows(string account, string client)
+    /// <param name="account">By <see cref="AccountStore.EmailKey"/>, whether it is there or not.</param>
+    public bool Knows(string account, string client) =>
+        database.Transact(() => store.Knows(account, client, clock.GetUtcNow()));
+
+    public void SignedIn(Guid user, string client)
     {
         var now = clock.GetUtcNow();
-        lock (_accounts)
+        var forget = false;
+        lock (_noted)
         {
-            return _accounts.TryGetValue(account, out var clients)
-                && clients.Exists(known => known.Client == client && now - known.At < Remembered);
-        }
-    }
-
-    public void SignedIn(string account, string client)
-    {
-        var now = clock.GetUtcNow();
-        lock (_accounts)
-        {
-            Prune(now);
-            if (!_accounts.TryGetValue(account, out var clients))
+            if (_noted.TryGetValue((user, client), out var noted) && now - noted < NoteEvery)
             {
-                _accounts[account] = clients = [];
+                return;
             }
 
-            clients.RemoveAll(known => known.Client == client);
-            clients.Insert(0, (client, now));
-            if (clients.Count > PerAccount)
+            _noted[(user, client)] = now;
+            if (now - _pruned >= NoteEvery)
             {
-                clients.RemoveAt(clients.Count - 1);
+                (_pruned, forget) = (now, true);
+                foreach (var key in _noted.Where(entry => now - entry.Value >= NoteEvery).Select(entry => entry.Key)
+                             .ToList())
+                {
+                    _noted.Remove(key);
+                }
             }
         }
-    }
 
-    private void Prune(DateTimeOffset now)
-    {
-        if (now - _pruned < PruneEvery)
+        try
         {
-            return;
-        }
-
-        _pruned = now;
-        foreach (var (account, clients) in _accounts.ToList())
-        {
-            if (clients.RemoveAll(known => now - known.At >= Remembered) > 0 && clients.Count == 0)
+            database.Transact(() =>
             {
-                _accounts.Remove(account);
+                store.Remember(user, client, now);
+                if (forget)
+                {
+                    store.Forget(now);
+                }
+            });
+        }
+        catch (Exception error) when (error is Refusal || Database.WhyUnsaved(error) is not null)
+        {
+            // The database has said why already. The sign-in stands, and is noted at the next one.
+            lock (_noted)
+            {
+                _noted.Remove((user, client));
             }
         }
     }

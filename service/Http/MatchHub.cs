@@ -46,6 +46,7 @@ internal sealed class HubOwners(ServiceOptions options, Limits limits)
     private readonly ConcurrentDictionary<string, (Guid User, DateTimeOffset Since, bool Taken)> _owners = new();
     private readonly Dictionary<Guid, List<Live>> _live = [];
     private readonly Dictionary<string, List<Live>> _liveFrom = [];
+    private readonly ConcurrentDictionary<string, byte> _open = new();
     private readonly Allowance _negotiations = new(Negotiations, options.Limits.Window, options.Clock);
     private DateTimeOffset _forgotten;
 
@@ -86,6 +87,42 @@ internal sealed class HubOwners(ServiceOptions options, Limits limits)
     }
 
     public bool Owns(Guid user, string id) => _owners.TryGetValue(id, out var owner) && owner.User == user;
+
+    /// <summary>
+    /// Opens a connection of one's own that has been looked at: a request that stays open to listen takes a place
+    /// (<paramref name="hold"/>) once it is sure to be served, so one on a connection that is open already is refused
+    /// before it takes any. A message sent on a polling connection is answered at once, and takes none.
+    /// </summary>
+    /// <exception cref="Refusal">409: the connection is open already.</exception>
+    public async Task Open(HttpContext context, string id, Func<Task> hold, RequestDelegate send)
+    {
+        var request = context.Request;
+        if (HttpMethods.IsPost(request.Method))
+        {
+            await send(context);
+            return;
+        }
+
+        // A poll takes over from the one before it; a WebSocket or an event stream is had once.
+        var once = context.WebSockets.IsWebSocketRequest
+            || request.Headers.Accept.Any(accept => accept?.Contains("text/event-stream") == true);
+        if (once && !_open.TryAdd(id, 0))
+        {
+            throw new Refusal("That connection is open already.") { Status = StatusCodes.Status409Conflict };
+        }
+
+        try
+        {
+            await hold();
+        }
+        finally
+        {
+            if (once)
+            {
+                _open.TryRemove(id, out _);
+            }
+        }
+    }
 
     /// <summary>
     /// Takes up a negotiated connection, and closes the oldest of its account's, or of its address's, if either holds

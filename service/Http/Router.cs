@@ -90,11 +90,17 @@ internal sealed class Router
                         return owners.Negotiate(context, user, connect);
                     }
 
-                    // Another account's connection is not found, as all else of theirs.
+                    // A connection is negotiated first, so that every allowance for the hub counts it; the game's
+                    // client always does. Another account's connection is not found, as all else of theirs.
                     var query = context.Request.Query;
-                    return query.TryGetValue("id", out var ids) && !(ids is [{ } id] && owners.Owns(user, id))
-                        ? throw new Refusal("There is no such connection.") { Status = StatusCodes.Status404NotFound }
-                        : Resolve<HubPlaces>().Hold(context, user, connect);
+                    if (!query.TryGetValue("id", out var ids))
+                    {
+                        throw new Refusal("A connection to the hub is negotiated first.");
+                    }
+
+                    return ids is [{ } id] && owners.Owns(user, id)
+                        ? owners.Open(context, id, () => Resolve<HubPlaces>().Hold(context, user, connect), connect)
+                        : throw new Refusal("There is no such connection.") { Status = StatusCodes.Status404NotFound };
                 };
             });
         }

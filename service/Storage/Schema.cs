@@ -32,6 +32,8 @@ internal static class Schema
                 new MatchStore(database).RekeyRooms();
             }
 
+            KnownClientStore.Prepare(database);
+
             // A mark of this database's own in its header, by which another one copied over it is told apart.
             if (database.Number($"PRAGMA application_id") == 0)
             {

@@ -1,6 +1,10 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
+using System.Net.WebSockets;
+using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Orvane.Server.Http;
 
@@ -51,6 +55,47 @@ public sealed class AccountGuessTests : ServiceTest
         {
             await owner.Login();
             await owner.Me();
+        }
+    }
+
+    [Fact]
+    public async Task TheOwnersHomeIsKnownAfterARestartAndOnEveryProcessThatSharesTheDatabase()
+    {
+        await User(from: Home);
+
+        // As a database from before the homes were kept: it gains them, and knows the homes of sign-ins from then on.
+        await Service.DisposeAsync();
+        using (var old = new SqliteConnection($"Data Source={Path.Combine(Folder, LocalService.DatabaseName)};Pooling=False"))
+        {
+            old.Open();
+            using var drop = old.CreateCommand();
+            drop.CommandText = "DROP TABLE known_clients";
+            drop.ExecuteNonQuery();
+        }
+
+        await InitializeAsync();
+        await Stranger(from: Home).Login();
+
+        await Restart(TimeSpan.FromMinutes(5));
+        await using var other = await LocalService.StartAsync(Options);
+        var friend = IPAddress.Parse("127.0.3.2");
+        await Stranger(at: other, from: friend).Login();
+        var address = 0;
+        foreach (var at in new[] { Service, other })
+        {
+            // The strangers use up the account's allowance on this process, then its owner gets in from home and
+            // from where they signed in on the other.
+            for (var i = 0; i < 3; i++)
+            {
+                await Stranger(at, Crowd(address++))
+                    .Refused(ErrorCode.UserPasswordWrong, "user/login", new LoginRequest("Ada@example.com", "guess"));
+            }
+
+            var (status, _) = await Stranger(at, Crowd(address++))
+                .Send("user/login", CoreJson.Serialize(new LoginRequest("Ada@example.com", "secret")));
+            Assert.Equal(429, status);
+            await Stranger(at, Home).Login();
+            await Stranger(at, friend).Login();
         }
     }
 
@@ -164,11 +209,80 @@ public sealed class HubPlaceTests : ServiceTest
             await honest[^1].Listen();
         }
 
-        // Both addresses held two: the first newcomer closed the older address's oldest, the second the other's.
+        // Both addresses held two: the first newcomer closed the oldest of the address that came last, the second the
+        // other's.
         await Closed(crowd[0]);
         await Closed(crowd[2]);
         Assert.All([crowd[1], crowd[3], .. honest], game => Assert.Equal(HubConnectionState.Connected, game.HubState));
         Assert.Contains("4 places", Assert.Single(_notices));
+    }
+
+    [Fact]
+    public async Task ACrowdOfIdleHoldersTakesItsPlacesFromItsNewestAndNeverFromALiveMatch()
+    {
+        var playing = await User(from: IPAddress.Parse("127.0.7.1"));
+        await playing.Post("arena/queue", new QueueArenaRequest());
+        await playing.Listen();
+        List<Client> crowd = [];
+        for (var i = 0; i < 6; i++)
+        {
+            crowd.Add(await User($"Crowd{i}", from: IPAddress.Parse($"127.0.6.{i + 1}")));
+            await crowd[^1].Listen();
+        }
+
+        // Every holder holds one: each newcomer closed the one that came last, and the player's match went on.
+        foreach (var newest in crowd[2..5])
+        {
+            await Closed(newest);
+        }
+
+        Assert.All([playing, .. crowd[..2], crowd[5]], game => Assert.Equal(HubConnectionState.Connected, game.HubState));
+    }
+
+    [Fact]
+    public async Task OnlyARequestThatWillBeServedTakesAPlace()
+    {
+        List<Client> crowd = [];
+        for (var i = 0; i < 3; i++)
+        {
+            crowd.Add(await User($"Crowd{i}", from: IPAddress.Parse($"127.0.6.{i + 1}")));
+            await crowd[^1].Listen();
+        }
+
+        var ada = await User(from: IPAddress.Parse("127.0.7.1"));
+        var (_, negotiated) = await ada.Send(HttpMethod.Post, "match/hub/negotiate?negotiateVersion=1");
+        var id = Uri.EscapeDataString(JsonDocument.Parse(negotiated).RootElement.GetProperty("connectionToken").GetString()!);
+        using var first = await Socket(ada, $"match/hub?id={id}");
+        Assert.Equal(WebSocketState.Open, first.State);
+
+        // The places are full. A second socket on an open connection, one that was never negotiated, and a message
+        // sent on a polling connection are all answered without closing anyone's.
+        foreach (var (path, status) in new[] { ($"match/hub?id={id}", 409), ("match/hub", 400) })
+        {
+            var refused = await Assert.ThrowsAsync<WebSocketException>(() => Socket(ada, path));
+            Assert.Contains(status.ToString(CultureInfo.InvariantCulture), refused.Message);
+        }
+
+        Assert.NotEqual(200, (await ada.Send(HttpMethod.Post, $"match/hub?id={id}", "{}")).Status);
+        await Task.Delay(300);
+        Assert.All(crowd, game => Assert.Equal(HubConnectionState.Connected, game.HubState));
+    }
+
+    private async Task<ClientWebSocket> Socket(Client client, string path)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("Authorization", $"Bearer {client.Token}");
+        var address = new UriBuilder(Service.Endpoint) { Scheme = "ws" }.Uri + path;
+        try
+        {
+            await socket.ConnectAsync(new Uri(address), CancellationToken.None);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 
     internal static async Task Closed(Client game)
