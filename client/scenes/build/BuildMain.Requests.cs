@@ -90,8 +90,19 @@ public sealed partial class BuildMain
         });
         if (!response.HasData)
         {
-            ReloadAsync().Forget();
+            // The block is up before the reload goes out: its reply may be in already when it is awaited, and then the
+            // reload carries on at once, as far as the next refusal, before this line would be reached.
+            var hasReloaded = _blockReload;
             _blockReload = true;
+            if (hasReloaded)
+            {
+                Tell(Texts.Build.Broken);
+            }
+            else
+            {
+                FetchParticipationAsync().Forget();
+            }
+
             return;
         }
 
@@ -119,6 +130,11 @@ public sealed partial class BuildMain
             return;
         }
 
+        await FetchParticipationAsync();
+    }
+
+    private async Task FetchParticipationAsync()
+    {
         var response = await Reply(Web.GetParticipationAsync(MatchModel));
         if (!response.HasData)
         {
