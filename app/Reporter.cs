@@ -86,11 +86,30 @@ internal sealed class Reporter : IDisposable
         || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
         || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
 
+    private const int BoxAttempts = 5;
+
     /// <summary>Shows a box and waits until it is closed; where no box can be shown, returns at once.</summary>
     public static unsafe void ShowBox(SDL_MessageBoxFlags kind, string text)
     {
         using var above = OperatingSystem.IsLinux() ? X11.KeepAbove("Orvane") : null;
-        SDL3.SDL_ShowSimpleMessageBox(kind, "Orvane", text, null);
+
+        // On a busy machine the X server can turn a connection away now and then; where a display is named, a box
+        // that could not be shown is tried again before the terminal's line is all there is.
+        for (var attempt = 1; !SDL3.SDL_ShowSimpleMessageBox(kind, "Orvane", text, null); attempt++)
+        {
+            if (!HasDisplay())
+            {
+                return;
+            }
+
+            if (attempt == BoxAttempts)
+            {
+                Log.Warning($"The message box cannot be shown: {SDL3.SDL_GetError()}");
+                return;
+            }
+
+            Thread.Sleep(200);
+        }
     }
 
     /// <summary>

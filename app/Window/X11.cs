@@ -94,19 +94,18 @@ internal static unsafe partial class X11
     /// Keeps the window of this process that has the title above the others, until disposed: a message box that
     /// came before the window of a game that was starting meanwhile would otherwise stay hidden under it where no
     /// window manager raises it. With a window manager it is asked to keep the box above as well. Null where there is
-    /// no X server to speak to.
+    /// no X server named to speak to.
     /// </summary>
     public static IDisposable? KeepAbove(string title)
     {
-        try
-        {
-            var display = XOpenDisplay(null);
-            return display == 0 ? null : new Lifter(display, title);
-        }
-        catch (DllNotFoundException)
+        if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }
+            || !NativeLibrary.TryLoad(Library, typeof(X11).Assembly, null, out var library))
         {
             return null;
         }
+
+        NativeLibrary.Free(library);
+        return new Lifter(title);
     }
 
     private static (nint Display, nuint Window)? Find(SDL_Window* window)
@@ -214,21 +213,23 @@ internal static unsafe partial class X11
     /// <summary>Raises the window now and then, on a connection and a thread of its own.</summary>
     private sealed class Lifter : IDisposable
     {
+        private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);
+
         private const int IsViewable = 2;
         private const int ClientMessage = 33;
         private const nint SubstructureRedirectAndNotify = (1 << 20) | (1 << 19);
         private const int AddState = 1;
 
-        private readonly nint _display;
         private readonly string _title;
         private readonly CancellationTokenSource _stop = new();
         private readonly Thread _thread;
+        private nint _display;
 
         private readonly nint _previousHandler;
 
-        public Lifter(nint display, string title)
+        public Lifter(string title)
         {
-            (_display, _title) = (display, title);
+            _title = title;
 
             // A window may go between being listed and being asked about; the library would end the process for it.
             _previousHandler = XSetErrorHandler(&OnError);
@@ -240,8 +241,13 @@ internal static unsafe partial class X11
         {
             _stop.Cancel();
             _thread.Join();
-            _ = XCloseDisplay(_display);
+            if (_display != 0)
+            {
+                _ = XCloseDisplay(_display);
+            }
+
             _ = XSetErrorHandler((delegate* unmanaged[Cdecl]<nint, ErrorEvent*, int>)_previousHandler);
+
             _stop.Dispose();
         }
 
@@ -260,6 +266,16 @@ internal static unsafe partial class X11
 
         private void LiftUntilStopped()
         {
+            // On a busy machine the server can turn a connection away now and then, as it can the box's own, which
+            // SDL opens meanwhile: one refusal must not leave the box unguarded for as long as it is shown.
+            while ((_display = XOpenDisplay(null)) == 0)
+            {
+                if (_stop.Token.WaitHandle.WaitOne(Pause))
+                {
+                    return;
+                }
+            }
+
             var root = XDefaultRootWindow(_display);
             (nuint Frame, nuint Box) found = (0, 0);
             do
@@ -281,7 +297,7 @@ internal static unsafe partial class X11
 
                 _ = XFlush(_display);
             }
-            while (!_stop.Token.WaitHandle.WaitOne(TimeSpan.FromMilliseconds(200)));
+            while (!_stop.Token.WaitHandle.WaitOne(Pause));
         }
 
         /// <summary>

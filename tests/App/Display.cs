@@ -43,7 +43,14 @@ internal sealed unsafe partial class Display : IDisposable
     public List<(ulong Window, string? Title)> ShownWindows()
     {
         const int isViewable = 2;
+        // A busy server can turn a connection away now and then.
         var connection = XOpenDisplay(Name);
+        for (var attempt = 1; connection == 0 && attempt < 20; attempt++)
+        {
+            Thread.Sleep(100);
+            connection = XOpenDisplay(Name);
+        }
+
         Assert.True(connection != 0, $"No X server answers on {Name}.");
         try
         {
