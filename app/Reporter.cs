@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Orvane.Client.Services;
 using Orvane.Engine;
@@ -88,9 +89,38 @@ internal sealed class Reporter : IDisposable
 
     private const int BoxAttempts = 5;
 
+    /// <summary>
+    /// On X11 the box is drawn by SDL's own toolkit, which calls into libXrandr without asking whether it was found:
+    /// on a system without it the call ends the process. Every desktop has the library; a bare system may not.
+    /// </summary>
+    private static (string Library, string Package)? MissingBoxLibrary()
+    {
+        const string Xrandr = "libXrandr.so.2";
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }
+            || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 })
+        {
+            return null;
+        }
+
+        if (!NativeLibrary.TryLoad(Xrandr, out var handle))
+        {
+            return (Xrandr, "libxrandr2");
+        }
+
+        NativeLibrary.Free(handle);
+        return null;
+    }
+
     /// <summary>Shows a box and waits until it is closed; where no box can be shown, returns at once.</summary>
     public static unsafe void ShowBox(SDL_MessageBoxFlags kind, string text)
     {
+        if (MissingBoxLibrary() is { } missing)
+        {
+            Log.Warning($"The message box cannot be shown: it needs the system library {missing.Library}, which on "
+                + $"Debian and Ubuntu comes with the package {missing.Package}.");
+            return;
+        }
+
         using var above = OperatingSystem.IsLinux() ? X11.KeepAbove("Orvane") : null;
 
         // On a busy machine the X server can turn a connection away now and then; where a display is named, a box
