@@ -141,6 +141,32 @@ public sealed class TextBoxTests
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_text_of_the_battle_stays_whole_in_its_box(int width, int height)
+    {
+        using var game = Game.BeforeBattle("Dodo L2 6/7, Swan 2/4 Garlic, Giraffe 4/7", "Mosquito, Fish, Flamingo", (width, height));
+        var battle = game.UntilFighting();
+        var ui = battle.UI;
+        List<string> faults = [];
+
+        // Each control, the ones that a replay or a skip brings too.
+        ui.Speed.EnableSkipping();
+        foreach (var playing in (bool[])[true, false])
+        {
+            ui.Speed.SetPlaying(playing);
+            Check(game, $"battle controls, playing {playing}", faults, settle: 0.05);
+        }
+
+        Language.Change(Localization.English, persist: false);
+        game.Click(ui.Speed.AutoPlayButton);
+        game.Until(() => ui.TallyArena.Button.IsRunning || ui.TallyArenaFinale.Node.IsActive);
+        game.Advance(2);
+        Check(game, "battle tally", faults);
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+    }
+
     /// <summary>Shows the open view in every language, and notes each text that sticks out or is parted badly.</summary>
     private static void Check(Game game, string view, List<string> faults, double settle = 0.3)
     {
