@@ -167,6 +167,45 @@ public sealed class TextBoxTests
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_question_and_message_stays_whole_in_its_box(int width, int height)
+    {
+        using var game = Game.InMenu(new GameOptions { Window = (width, height) });
+        var alert = game.Menu.Node.GetAllInChildren<Alert>().First();
+        var toast = PopupManager.Find()!;
+        LocalizedString[] questions = [Texts.Builder.AreYouSureDelete, Texts.Settings.DeleteWarning, Texts.Hangar.ExcessGoldWarning];
+        LocalizedString[] messages =
+        [
+            .. Enum.GetValues<ErrorCode>().Select(ErrorTexts.For).Where(text => text.Key is not null),
+            Texts.Cart.NotEnoughPoints, Texts.Cart.Unnamed, Texts.Cart.Cancelled, Texts.Builder.CantDeleteBecauseActive,
+            Texts.PackCode.Invalid, Texts.Lobby.GuestsCantRename, Texts.Versus.NameMissing, Texts.ForgotPassword.Sent,
+            Texts.SignIn.GuestUnknown, Texts.Packs.MustBeComplete, Texts.Build.MatchGone, Texts.Alert.PasswordWrong,
+        ];
+        List<string> faults = [];
+        foreach (var code in Codes)
+        {
+            Language.Change(code, persist: false);
+            foreach (var question in questions)
+            {
+                alert.Open(question.Resolve(), null);
+                game.Advance(0.05);
+                faults.AddRange(Faults(alert.Node.GetAllInChildren<TextLabel>(), $"{code} question {question.Key}"));
+                alert.Cancel();
+            }
+
+            foreach (var message in messages)
+            {
+                PopupManager.Show(message.Resolve());
+                game.Advance(0.3);
+                faults.AddRange(Faults([toast.TextRender], $"{code} message {message.Key}"));
+                game.Advance(4);
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+    }
+
     /// <summary>Shows the open view in every language, and notes each text that sticks out or is parted badly.</summary>
     private static void Check(Game game, string view, List<string> faults, double settle = 0.3)
     {
