@@ -118,6 +118,21 @@ public sealed class TextBoxTests
             game.Advance(0.5);
         }
 
+        // The waiting message, in an arena and in a versus room.
+        game.Hangar.Overlay.WaitingMessageContainer.IsActive = true;
+        foreach (var match in (UserMatchModel[])[
+            new(Guid.Empty, new UserMatchModelArena()),
+            new(Guid.Empty, new UserMatchModelVersus { ActivePlayerCount = 8, ReadyPlayerCount = 3 })])
+        {
+            foreach (var code in Codes)
+            {
+                Language.Change(code, persist: false);
+                game.Hangar.SetModelForWaitingMessage(match);
+                game.Advance(0.05);
+                faults.AddRange(Faults(game.Hangar.Overlay.WaitingMessageContainer.GetAllInChildren<TextLabel>(), $"{code} waiting {match.Mode}"));
+            }
+        }
+
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     }
 
