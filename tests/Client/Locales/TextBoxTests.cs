@@ -173,6 +173,24 @@ public sealed class TextBoxTests
             Check(game, $"battle controls, playing {playing}", faults, settle: 0.05);
         }
 
+        // The name cards of the intro and the corners, with each language's longest team name.
+        ui.Intro.Node.IsActive = true;
+        foreach (var code in Codes)
+        {
+            Language.Change(code, persist: false);
+            var longest = AdjectiveConstants.Adjectives
+                .SelectMany(adjective => NounConstants.Nouns.Select(noun => BoardModelExtensions.GetNameLocalized(adjective, noun)))
+                .MaxBy(name => name.Length);
+            foreach (var plate in (UIBattlePlayerLabel[])[ui.Intro.PlayerIntro, ui.Intro.OpponentIntro, ui.PlayerLabel, ui.EnemyLabel])
+            {
+                plate.Show("Wandering_Walrus", longest, self: plate == ui.Intro.PlayerIntro || plate == ui.PlayerLabel);
+            }
+
+            game.Advance(0.05);
+            faults.AddRange(Faults(ui.Node.GetAllInChildren<UIBattlePlayerLabel>().SelectMany(plate => plate.Node.GetAllInChildren<TextLabel>()), $"{code} name cards \"{longest}\""));
+        }
+
+        ui.Intro.Node.IsActive = false;
         Language.Change(Localization.English, persist: false);
         game.Click(ui.Speed.AutoPlayButton);
         game.Until(() => ui.TallyArena.Button.IsRunning || ui.TallyArenaFinale.Node.IsActive);
