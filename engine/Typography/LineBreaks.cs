@@ -13,6 +13,12 @@ internal enum LineBreak : byte
     /// <summary>The language allows it, but it parts a word: only where the word alone is wider than the line.</summary>
     InsideWord,
 
+    /// <summary>
+    /// Between two words, but before Japanese kana bound to the word before them, such as a particle or the kana that
+    /// bend a verb: only where no other place between words is on the line.
+    /// </summary>
+    Bound,
+
     /// <summary>Between two words, where the language allows a line to end.</summary>
     Word,
 
@@ -131,6 +137,20 @@ internal static unsafe class LineBreaks
                          && IsHan(atoms[atom].Character)))
                 {
                     breaks[atom] = LineBreak.Word;
+                }
+            }
+
+            // Hiragana written onto a kanji, katakana or number bend or mark the word before them (残|しましょう,
+            // パーク|は, 1つ|につき): the dictionary may part them, but a line begins with them only where it must.
+            if (HasPhrases(language))
+            {
+                for (var atom = 1; atom < atoms.Count; atom++)
+                {
+                    if (breaks[atom] == LineBreak.Word && IsHiragana(atoms[atom].Character)
+                        && IsBinding(atoms[atom - 1].Character))
+                    {
+                        breaks[atom] = LineBreak.Bound;
+                    }
                 }
             }
 
@@ -274,6 +294,10 @@ internal static unsafe class LineBreaks
     }
 
     private static bool IsHiragana(int character) => character is >= 0x3041 and <= 0x309F;
+
+    /// <summary>A character of a word that kana may be written onto: a kanji, a katakana, a digit or a long vowel mark.</summary>
+    private static bool IsBinding(int character) =>
+        IsHan(character) || character is (>= 0x30A1 and <= 0x30FF) or (>= 0xFF10 and <= 0xFF19) || IsDigit(character);
 
     private static bool IsHan(int character) =>
         character is (>= 0x3400 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0x20000 and <= 0x2FFFF) or '々';

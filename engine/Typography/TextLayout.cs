@@ -206,7 +206,7 @@ internal sealed class TextLayout
 
     private int LineEnd(int start, float width)
     {
-        var (lastInside, lastWord, lastPhrase) = (start, start, start);
+        var (lastInside, lastBound, lastWord, lastPhrase) = (start, start, start, start);
         var x = 0f;
         for (var atom = start; atom < Atoms.Count; atom++)
         {
@@ -220,6 +220,7 @@ internal sealed class TextLayout
             {
                 var place = _breaks[atom];
                 lastInside = place >= LineBreak.InsideWord ? atom : lastInside;
+                lastBound = place >= LineBreak.Bound ? atom : lastBound;
                 lastWord = place >= LineBreak.Word ? atom : lastWord;
                 lastPhrase = place >= Wanted ? atom : lastPhrase;
             }
@@ -227,9 +228,9 @@ internal sealed class TextLayout
             x += Advance(atom);
             if (x > width && atom > start && !LineBreaks.IsBlank(character))
             {
-                SplitsWord |= lastWord == start;
+                SplitsWord |= lastBound == start;
                 return lastPhrase > start ? lastPhrase : lastWord > start ? lastWord
-                    : lastInside > start ? lastInside : atom;
+                    : lastBound > start ? lastBound : lastInside > start ? lastInside : atom;
             }
         }
 

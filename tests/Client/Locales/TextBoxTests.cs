@@ -118,6 +118,21 @@ public sealed class TextBoxTests
             game.Advance(0.5);
         }
 
+        // The waiting message, in an arena and in a versus room.
+        game.Hangar.Overlay.WaitingMessageContainer.IsActive = true;
+        foreach (var match in (UserMatchModel[])[
+            new(Guid.Empty, new UserMatchModelArena()),
+            new(Guid.Empty, new UserMatchModelVersus { ActivePlayerCount = 8, ReadyPlayerCount = 3 })])
+        {
+            foreach (var code in Codes)
+            {
+                Language.Change(code, persist: false);
+                game.Hangar.SetModelForWaitingMessage(match);
+                game.Advance(0.05);
+                faults.AddRange(Faults(game.Hangar.Overlay.WaitingMessageContainer.GetAllInChildren<TextLabel>(), $"{code} waiting {match.Mode}"));
+            }
+        }
+
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     }
 
@@ -136,6 +151,89 @@ public sealed class TextBoxTests
             Check(game, $"tip {tip + 1}", faults, settle: 0.05);
             Language.Change(Localization.English, persist: false);
             game.Click(menu.Tips.NextButton);
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_text_of_the_battle_stays_whole_in_its_box(int width, int height)
+    {
+        using var game = Game.BeforeBattle("Dodo L2 6/7, Swan 2/4 Garlic, Giraffe 4/7", "Mosquito, Fish, Flamingo", (width, height));
+        var battle = game.UntilFighting();
+        var ui = battle.UI;
+        List<string> faults = [];
+
+        // Each control, the ones that a replay or a skip brings too.
+        ui.Speed.EnableSkipping();
+        foreach (var playing in (bool[])[true, false])
+        {
+            ui.Speed.SetPlaying(playing);
+            Check(game, $"battle controls, playing {playing}", faults, settle: 0.05);
+        }
+
+        // The name cards of the intro and the corners, with each language's longest team name.
+        ui.Intro.Node.IsActive = true;
+        foreach (var code in Codes)
+        {
+            Language.Change(code, persist: false);
+            var longest = AdjectiveConstants.Adjectives
+                .SelectMany(adjective => NounConstants.Nouns.Select(noun => BoardModelExtensions.GetNameLocalized(adjective, noun)))
+                .MaxBy(name => name.Length);
+            foreach (var plate in (UIBattlePlayerLabel[])[ui.Intro.PlayerIntro, ui.Intro.OpponentIntro, ui.PlayerLabel, ui.EnemyLabel])
+            {
+                plate.Show("Wandering_Walrus", longest, self: plate == ui.Intro.PlayerIntro || plate == ui.PlayerLabel);
+            }
+
+            game.Advance(0.05);
+            faults.AddRange(Faults(ui.Node.GetAllInChildren<UIBattlePlayerLabel>().SelectMany(plate => plate.Node.GetAllInChildren<TextLabel>()), $"{code} name cards \"{longest}\""));
+        }
+
+        ui.Intro.Node.IsActive = false;
+        Language.Change(Localization.English, persist: false);
+        game.Click(ui.Speed.AutoPlayButton);
+        game.Until(() => ui.TallyArena.Button.IsRunning || ui.TallyArenaFinale.Node.IsActive);
+        game.Advance(2);
+        Check(game, "battle tally", faults);
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_question_and_message_stays_whole_in_its_box(int width, int height)
+    {
+        using var game = Game.InMenu(new GameOptions { Window = (width, height) });
+        var alert = game.Menu.Node.GetAllInChildren<Alert>().First();
+        var toast = PopupManager.Find()!;
+        LocalizedString[] questions = [Texts.Builder.AreYouSureDelete, Texts.Settings.DeleteWarning, Texts.Hangar.ExcessGoldWarning];
+        LocalizedString[] messages =
+        [
+            .. Enum.GetValues<ErrorCode>().Select(ErrorTexts.For).Where(text => text.Key is not null),
+            Texts.Cart.NotEnoughPoints, Texts.Cart.Unnamed, Texts.Cart.Cancelled, Texts.Builder.CantDeleteBecauseActive,
+            Texts.PackCode.Invalid, Texts.Lobby.GuestsCantRename, Texts.Versus.NameMissing, Texts.ForgotPassword.Sent,
+            Texts.SignIn.GuestUnknown, Texts.Packs.MustBeComplete, Texts.Build.MatchGone, Texts.Alert.PasswordWrong,
+        ];
+        List<string> faults = [];
+        foreach (var code in Codes)
+        {
+            Language.Change(code, persist: false);
+            foreach (var question in questions)
+            {
+                alert.Open(question.Resolve(), null);
+                game.Advance(0.05);
+                faults.AddRange(Faults(alert.Node.GetAllInChildren<TextLabel>(), $"{code} question {question.Key}"));
+                alert.Cancel();
+            }
+
+            foreach (var message in messages)
+            {
+                PopupManager.Show(message.Resolve());
+                game.Advance(0.3);
+                faults.AddRange(Faults([toast.TextRender], $"{code} message {message.Key}"));
+                game.Advance(4);
+            }
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));

@@ -51,9 +51,15 @@ public class TextTests : UiTest
     [InlineData("プライベートマッチに参加", 6, "プライベート|マッチに参加")]
     [InlineData("どこかをクリックすると進みます", 7, "どこかを|クリックすると|進みます")]
     [InlineData("右端のペットが最初に戦います。ドラッグして並び順を変えましょう。", 15, "右端のペットが最初に戦います。|ドラッグして並び順を|変えましょう。")]
-    [InlineData("ゲストアカウントのアップグレードに失敗しました。", 8, "ゲストアカウント|のアップグレード|に失敗しました。")]
+    [InlineData("ゲストアカウントのアップグレードに失敗しました。", 8, "ゲスト|アカウントの|アップグレードに|失敗しました。")]
     // Where no phrase fits, a line ends between words, never inside one: "ゲストアカ|ウント" was such a cut.
     [InlineData("ゲストアカウントのアップグレードに失敗しました。", 5, "ゲスト|アカウント|のアップ|グレードに|失敗しま|した。")]
+    // Kana written onto a kanji or a katakana word begin a line only where nothing else fits: "残|しましょう" cut a
+    // verb, and "パーク|は" and "ペット|は" began a line with a particle.
+    [InlineData("勝ち取ったものを残しましょう", 10, "勝ち取ったものを|残しましょう")]
+    [InlineData("勝ち取ったものを残しましょう", 6, "勝ち取った|ものを残しま|しょう")]
+    [InlineData("ペットが持てるフードのパークは1つだけです。", 12, "ペットが持てるフードの|パークは1つだけです。")]
+    [InlineData("同じ種類のペットの上にドロップすると重なります。重なったペットは経験値、攻撃力、体力を得ます。", 14, "同じ種類のペットの上に|ドロップすると重なります。|重なったペットは経験値、|攻撃力、体力を得ます。")]
     public void Japanese_ends_its_lines_between_phrases_where_one_fits(string text, float width, string lines)
     {
         var layout = new TextLayout();
