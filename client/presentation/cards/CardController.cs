@@ -181,9 +181,10 @@ public sealed class CardController : Component
             await present();
         }
 
-        if (showDuration > 0 && IsAlive)
+        if (showDuration > 0)
         {
-            // A skipped or rewound battle cuts the wait short, and the card must still go.
+            // A skipped or rewound battle cuts the wait short, and the card must still go. With the controller gone the
+            // hide still runs: it touches only its own lists and nodes already ended, which end again as a no-op.
             await TavroTasks.Delay(showDuration).ConfigureAwait(
                 ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
             HideCard(id, invoker);
