@@ -21,6 +21,10 @@ public abstract class BoardRendererSystem
     /// <inheritdoc cref="PlaybackContext.Hangar"/>
     protected IHangarViews? Hangar => Context.Hangar;
 
+    /// <summary>The build scene's views, for a renderer that cannot do its work without them: it fails, and the loop logs it.</summary>
+    protected IHangarViews NeedHangar =>
+        Context.Hangar ?? throw new InvalidOperationException($"{GetType().Name} needs the build scene's shop rows.");
+
     protected RenderingTimings Timings => Context.Settings.Timings;
 
     protected ClientLogger Logger => Context.Logger;
@@ -35,6 +39,10 @@ public abstract class BoardRendererSystem
     private PlaybackContext Context => Renderer.Context;
 
     internal void Initialize(BoardRenderer renderer) => _renderer = renderer;
+
+    /// <summary>The view of a pet that a renderer must show; there being none fails the render.</summary>
+    protected MinionView NeedView(ItemId id) =>
+        BoardView.FindMinionView(id) ?? throw new InvalidOperationException($"No view for minion {id.ReadableID}.");
 
     protected static float Seconds(int milliseconds) => milliseconds / 1000f;
 

@@ -12,7 +12,10 @@ public interface IHangarViews
     IconAlert IconAlert { get; }
 }
 
-/// <summary>A row of offers. Calls that name an item which has no space do nothing.</summary>
+/// <summary>
+/// A row of offers. Calls that name an item which has no space do nothing, but for a pet's price and buff, which
+/// throw.
+/// </summary>
 public interface IShopRow
 {
     /// <summary>Reads the row from the board again, and shakes it.</summary>
@@ -52,7 +55,7 @@ public interface ISpellShop : IShopRow
 
     void DiscountSpell(SpellModel spell);
 
-    /// <summary>The node that shows a food on offer, if there is one.</summary>
+    /// <summary>The node that shows a food on offer, if it has a space.</summary>
     Node? FindFood(ItemId id);
 }
 

@@ -62,7 +62,7 @@ internal sealed class CopyMinionAbilitiesRenderer : ThrowingRenderer<IDone<CopyM
             return;
         }
 
-        BoardView.FindMinionView(minion)?.SetModel(minion, MinionViewMode.Board);
+        NeedView(minion.Id).SetModel(minion, MinionViewMode.Board);
         await Throw(copy.CopyTo, copy.CopyFrom);
         BoardView.GenericPositiveFX(copy.CopyTo, minion);
         await Delay(Timings.CopyMinionAbilityDelay);

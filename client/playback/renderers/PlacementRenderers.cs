@@ -4,13 +4,11 @@ internal sealed class StackMinionRenderer : InstantRenderer<IDone<StackMinion>>
 {
     protected override void Show(IDone<StackMinion> done)
     {
-        BoardView.RemoveMinion(done.Event.SourceMinionId);
-
-        // A target without a view has nothing to refresh; this skips rather than fails on it.
-        if (BoardModel.FindLiveMinion(done.Event.TargetMinionId) is { } target)
-        {
-            BoardView.FindMinionView(target.Id)?.ResetModel(target, MinionViewMode.Board);
-        }
+        var stack = done.Event;
+        BoardView.RemoveMinion(stack.SourceMinionId);
+        var target = BoardModel.FindLiveMinion(stack.TargetMinionId)
+            ?? throw new InvalidOperationException($"Minion to stack onto {stack.TargetMinionId.ReadableID} is gone.");
+        NeedView(stack.TargetMinionId).ResetModel(target, MinionViewMode.Board);
     }
 }
 

@@ -55,16 +55,22 @@ internal sealed class SetMinionPriceRenderer : InstantRenderer<IDone<SetMinionPr
         done.Event.MinionIds.ForEach(id => Hangar?.MinionShop.SetMinionPrice(id, done.Event.Price));
 }
 
-// The shop rows are the build scene's. Where there are none, these renderers skip their work rather than fail on the
-// missing rows, which would only fill the log with an error for every such event.
+/// <summary>
+/// Asks no question of the rows: in the build scene the hangar gives them, and elsewhere a list with offers in it
+/// fails the render.
+/// </summary>
 internal sealed class DiscountItemsRenderer : InstantRenderer<IDone<DiscountItems>>
 {
     protected override void Show(IDone<DiscountItems> done)
     {
-        if (Hangar is { } hangar)
+        foreach (var minion in BoardModel.MinionShop ?? [])
         {
-            BoardModel.MinionShop.ForEach(hangar.MinionShop.DiscountMinion);
-            BoardModel.SpellShop.ForEach(hangar.SpellShop.DiscountSpell);
+            NeedHangar.MinionShop.DiscountMinion(minion);
+        }
+
+        foreach (var spell in BoardModel.SpellShop ?? [])
+        {
+            NeedHangar.SpellShop.DiscountSpell(spell);
         }
     }
 }
@@ -75,13 +81,12 @@ internal sealed class BuffShopMinionRenderer : BoardEventRendererSystem<IDone<Bu
     {
         if (Hangar is { } hangar)
         {
-            // In the event's order of targets, not the shelf's.
+            // In the event's order of targets, not the shelf's. An id that is not on offer fails the render.
             foreach (var id in done.Event.TargetIds)
             {
-                if (BoardModel.FindShopMinion(id) is { } minion)
-                {
-                    hangar.MinionShop.GiveMinionBuff(minion);
-                }
+                var minion = BoardModel.FindShopMinion(id)
+                    ?? throw new InvalidOperationException($"Minion {id.ReadableID} is not in the shop.");
+                hangar.MinionShop.GiveMinionBuff(minion);
             }
 
             await Delay(Timings.BuffShopMinionDelay);
@@ -93,11 +98,8 @@ internal sealed class BuffShopMinionPermanentRenderer : BoardEventRendererSystem
 {
     protected override async Task RenderEvent(IDone<BuffShopMinionPermanent> done)
     {
-        if (Hangar is { } hangar)
-        {
-            hangar.MinionShop.GivePermanentBuff(BoardModel);
-            await Delay(milliseconds: 300);
-        }
+        NeedHangar.MinionShop.GivePermanentBuff(BoardModel);
+        await Delay(milliseconds: 300);
     }
 }
 
@@ -105,8 +107,8 @@ internal sealed class PlayMinionRenderer : InstantRenderer<PlayMinionResult>
 {
     protected override void Show(PlayMinionResult played)
     {
-        Hangar?.MinionShop.RemoveMinion(played.NewMinion.Id);
-        Hangar?.MinionShop.ReorderMinions(BoardModel);
+        NeedHangar.MinionShop.RemoveMinion(played.NewMinion.Id);
+        NeedHangar.MinionShop.ReorderMinions(BoardModel);
     }
 }
 
@@ -114,8 +116,8 @@ internal sealed class PlaySpellRenderer : InstantRenderer<IDone<PlaySpell>>
 {
     protected override void Show(IDone<PlaySpell> done)
     {
-        Hangar?.SpellShop.RemoveSpell(done.Event.Spell.Id);
-        Hangar?.SpellShop.Reorder(BoardModel);
+        NeedHangar.SpellShop.RemoveSpell(done.Event.Spell.Id);
+        NeedHangar.SpellShop.Reorder(BoardModel);
     }
 }
 
@@ -125,10 +127,13 @@ internal sealed class StealSpellRenderer : BoardEventRendererSystem<IDone<StealS
     protected override async Task RenderEvent(IDone<StealSpell> done)
     {
         var steal = done.Event;
-        if (Hangar?.SpellShop.FindFood(steal.ResultSpellId) is not { } food)
+        if (Hangar is not { } hangar)
         {
             return;
         }
+
+        var food = hangar.SpellShop.FindFood(steal.ResultSpellId)
+            ?? throw new InvalidOperationException($"No food shop space for {steal.ResultSpellId.ReadableID}.");
 
         var seconds = BoardView.GetSwallowDuration(steal.TargetId, food.Position);
         await BoardView.Swallow(steal.TargetId, food.Position, seconds);

@@ -81,14 +81,18 @@ internal sealed class CopyMinionStatsRenderer : ThrowingRenderer<IDone<CopyMinio
     protected override async Task RenderEvent(IDone<CopyMinionStats> done)
     {
         var copy = done.Event;
-        if (BoardModel.FindMinion(copy.CopyTo) is { } target)
-        {
-            var first = Throw(copy.CopyTo, copy.CopyFrom);
-            await Delay(Timings.BuffInBetweenDelay);
-            await Task.WhenAll(first, Throw(copy.CopyTo, copy.CopyFrom));
-            BoardView.CopyAfterFX(copy.CopyTo, target, copy.Attack, copy.Health);
-            await Delay(Timings.CopyMinionStatsDelay);
-        }
+        var target = BoardModel.FindMinion(copy.CopyTo);
+        var first = Throw(copy.CopyTo, copy.CopyFrom);
+        await Delay(Timings.BuffInBetweenDelay);
+        await Task.WhenAll(first, Throw(copy.CopyTo, copy.CopyFrom));
+
+        // What has flown stays in view; a target that is not on the board fails the render here.
+        BoardView.CopyAfterFX(
+            copy.CopyTo,
+            target ?? throw new InvalidOperationException($"Minion to copy to {copy.CopyTo.ReadableID} is gone."),
+            copy.Attack,
+            copy.Health);
+        await Delay(Timings.CopyMinionStatsDelay);
     }
 }
 

@@ -7,11 +7,8 @@ internal sealed class SummonMinionRenderer : BoardEventRendererSystem<Done<Summo
     protected override async Task RenderEvent(Done<SummonMinion> done)
     {
         var summon = done.Event;
-        if (BoardModel.FindMinion(summon.Target) is not { } minion)
-        {
-            // Nothing to stand on the board; this skips rather than fails on the missing pet.
-            return;
-        }
+        var minion = BoardModel.FindMinion(summon.Target)
+            ?? throw new InvalidOperationException($"Summoned minion {summon.Target.ReadableID} is not on the board.");
 
         BoardView.SummonMinion(minion, summon.Type);
         if (summon.Type == SummonType.Trumpets)
@@ -42,13 +39,13 @@ internal sealed class SummonMinionRenderer : BoardEventRendererSystem<Done<Summo
     private async Task BoundIn(MinionModel minion)
     {
         Audio.Play(Sounds.SummonTrumpets);
+
+        // Without a view there is no one to come in, and the counter keeps its trumpets.
+        var node = NeedView(minion.Id).Node;
+        var cell = node.Position;
+        node.Position = BoardView.GetOutsideCameraPositionX(cell, minion.Owner);
         (minion.Owner == Owner.Player ? BoardView.PlayerView : BoardView.OpponentView)?.ExplodeTrumpets();
-        if (BoardView.FindMinionView(minion)?.Node is { } node)
-        {
-            var cell = node.Position;
-            node.Position = BoardView.GetOutsideCameraPositionX(cell, minion.Owner);
-            await node.Jump(cell, height: 1, seconds: 1, hops: 2).SetEase(Ease.InQuad).ToTask(Cancellation);
-        }
+        await node.Jump(cell, height: 1, seconds: 1, hops: 2).SetEase(Ease.InQuad).ToTask(Cancellation);
     }
 
     private void Cry(MinionModel minion)

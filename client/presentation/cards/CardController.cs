@@ -8,6 +8,9 @@ public sealed class CardController : Component
 {
     private readonly List<CardView> _cards = [];
     private readonly List<CardInvocation> _cardInvokes = [];
+
+    /// <summary>How often each hold was asked for since it began.</summary>
+    private readonly Dictionary<CardInvocation, int> _asked = [];
     private readonly ClientLogger _logger = new();
 
     public required Template<CardViewAbility> AbilityCardViewPrefab { get; init; }
@@ -72,6 +75,7 @@ public sealed class CardController : Component
     public void HideCard(ItemId id, CardInvoker cardInvoker)
     {
         _logger.Trace($"[CardController] Hiding card for item {id}");
+        _asked.Remove(new(id, cardInvoker));
         if (!_cardInvokes.Remove(new(id, cardInvoker)))
         {
             _logger.Warn("Trying to decrease invokes for an item id that doesn't exist");
@@ -104,7 +108,16 @@ public sealed class CardController : Component
     public void HideAllCards(CardInvoker byInvoker)
     {
         _logger.Trace($"Hiding all cards for invoker {byInvoker}");
-        _cardInvokes.FindAll(entry => entry.Invoker == byInvoker).ForEach(entry => HideCard(entry.ItemId, byInvoker));
+        // A hold asked for n >= 3 times is let go n - 1 times, as the first call ends it and lowers its count; the
+        // calls after the first find no hold and warn so.
+        foreach (var entry in _cardInvokes.FindAll(entry => entry.Invoker == byInvoker))
+        {
+            var calls = Math.Max(1, _asked.GetValueOrDefault(entry, 1) - 1);
+            for (var call = 0; call < calls; call++)
+            {
+                HideCard(entry.ItemId, byInvoker);
+            }
+        }
     }
 
     public void HighlightCard(ItemId id, CardInvoker cardInvoker)
@@ -168,6 +181,7 @@ public sealed class CardController : Component
     {
         var (id, invoker) = invocation;
         var isShown = HasCardInvokes(id);
+        _asked[invocation] = _asked.GetValueOrDefault(invocation) + 1;
         if (!_cardInvokes.Contains(invocation))
         {
             _cardInvokes.Add(invocation);
@@ -181,9 +195,10 @@ public sealed class CardController : Component
             await present();
         }
 
-        if (showDuration > 0 && IsAlive)
+        if (showDuration > 0)
         {
-            // A skipped or rewound battle cuts the wait short, and the card must still go.
+            // A skipped or rewound battle cuts the wait short, and the card must still go. With the controller gone the
+            // hide still runs: it touches only its own lists and nodes already ended, which end again as a no-op.
             await TavroTasks.Delay(showDuration).ConfigureAwait(
                 ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
             HideCard(id, invoker);

@@ -27,7 +27,11 @@ public readonly struct CardPlacement(Rect view, float itemMargin)
         return Touch(moved, item) ? moved.Offset(new(0, item.Min.Y - itemMargin - moved.Max.Y)) : moved;
     }
 
-    /// <summary>Against the right side of the other card, or its left if only that side has room.</summary>
+    /// <summary>
+    /// Against the right side of the other card, or its left when the right is out of view. It stays on the right when
+    /// the left would cross the view's left edge: a perk card taller than an ability card in a left-hand corner is out
+    /// of view on the right by its height alone, and moved left it would be cut off by the window's edge, unreadable.
+    /// </summary>
     public Rect Beside(Rect card, Rect other)
     {
         var step = new Vector2((card.Width + other.Width) / 2, 0);

@@ -97,7 +97,6 @@ public sealed class EffectRendererTests : BoardTest
             new MinionAbilityDamage(Side, 1, Ant.Id, null).Done(),
             new MinionAbilityDestroy(Side, Ant.Id, null, DestroyType.Standard).Done(),
             new ExchangeStats(Side, Ant.Id, stranger, null).Done(),
-            new CopyMinionStats(Side, Ant.Id, stranger, true, true).Done(),
             new StealMinionPerk(Side, Ant.Id, Fish.Id).Done(),
             new ChangeTrumpets(Side, Ant.Id, 3, 0, finale: true).Done(),
             Refused(TriggerStatus.ConditionFailed, loud: false),
@@ -106,6 +105,40 @@ public sealed class EffectRendererTests : BoardTest
 
         Assert.All(events, each => Assert.True(Render(each).IsCompletedSuccessfully));
         Assert.Equal(("", ""), (Effects, Heard()));
+    }
+
+    [Theory]
+    [InlineData("a permanent shop buff", "BuffShopMinionPermanentRenderer")]
+    [InlineData("a discount with pets on offer", "DiscountItemsRenderer")]
+    [InlineData("a food fed from the shelf", "PlaySpellRenderer")]
+    [InlineData("a summon of a pet not on the board", "SummonMinionRenderer")]
+    [InlineData("a stack onto a pet with no view", "StackMinionRenderer")]
+    [InlineData("stats copied onto a pet not on the board", "CopyMinionStatsRenderer")]
+    [InlineData("abilities copied onto a pet with no view", "CopyMinionAbilitiesRenderer")]
+    public void A_render_that_lacks_what_it_needs_fails_and_is_logged(string story, string renderer)
+    {
+        var stranger = Board.GenerateItemId();
+        var faceless = Ant;
+        ViewOf(faceless).Node.Destroy();
+        Game.Step();
+        Board.MinionShop = [new MinionModel { Id = Board.GenerateItemId(), Enum = MinionEnum.Otter }];
+        IBoardEvent lacking = story switch
+        {
+            "a permanent shop buff" => new BuffShopMinionPermanent(Side, 1, 1).Done(),
+            "a discount with pets on offer" => new DiscountItems([], 1).Done(),
+            "a food fed from the shelf" =>
+                new PlaySpell(Side, new SpellModel(Board.GenerateItemId(), SpellEnum.Apple), null).Done(),
+            "a summon of a pet not on the board" => new SummonMinion(
+                Side, new MinionModel { Id = stranger }, SummonType.Ability, default, default).Done(),
+            "a stack onto a pet with no view" => new StackMinion(Side, Fish.Id, faceless.Id).Done(),
+            "stats copied onto a pet not on the board" => new CopyMinionStats(Side, Fish.Id, stranger, true, true).Done(),
+            _ => new CopyMinionAbility(Side, faceless.Id, Fish.Id, 1, Duration.Perm, []).Done(),
+        };
+
+        var errors = Game.ExpectErrors(() => Game.Await(Render(lacking)));
+
+        Assert.Contains($"An exception occured while rendering", errors[0].Message);
+        Assert.Contains($"with renderer {renderer}", errors[0].Message);
     }
 
     [Theory]

@@ -69,10 +69,12 @@ internal sealed class Arena : IDisposable
     public void UntilReached<T>() => Game.Until(() => Controller.RenderEvents.OfType<T>().Any());
 
     /// <summary>A render loop that plays events of the board straight onto this arena's view, with the game's timings.</summary>
-    public BoardRenderer Renderer(BoardModel board, CancellationToken cancellation = default) =>
+    public BoardRenderer Renderer(
+        BoardModel board, CancellationToken cancellation = default, IHangarViews? hangar = null) =>
         new(new PlaybackContext
         {
             BoardModel = board,
+            Hangar = hangar,
             BoardView = View,
             Camera = View.Camera!,
             CardController = Cards,

@@ -45,6 +45,7 @@ public class FilmStripTests
     public void A_level_up()
     {
         using var arena = Arena.Shop().WithScenery();
+        _ = new RecordingHangar(arena);
         var board = Teams.Board("Otter, Fish, Pig", "Fish");
         board.At(1).Exp = 1;
         arena.Play(board, new PlayMinion(Owner.Player, board.MinionShop[0].Id, Teams.Cell(1), null));

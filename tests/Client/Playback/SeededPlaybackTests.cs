@@ -53,13 +53,14 @@ public class SeededPlaybackTests
     public void Shop_actions_end_with_the_team_on_screen()
     {
         using var arena = Arena.Shop();
+        var hangar = new RecordingHangar(arena);
         arena.Game.FrameSeconds = 0.25;
         foreach (var (board, action, seed) in new Matches(round: 3).Actions)
         {
             var story = $"{action.GetType().PrettyName()} on {DebugPrinters.FormatFieldMinions(board)}";
             var live = board.Copy();
             arena.Controller.ResolveEventImmediately(RandomMatch.Clone(action), live, seed);
-            arena.Game.Await(arena.Play(board, action, seed));
+            hangar.Confirming(arena, arena.Play(board, action, seed));
 
             Assert.Equal(live.Hash(), board.Hash());
             AssertSettlesOn(arena, live, story);

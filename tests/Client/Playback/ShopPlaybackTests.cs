@@ -1,4 +1,5 @@
 using System.Reflection;
+using Orvane.Client.Match;
 using Orvane.Client.Playback;
 
 namespace Orvane.Client.Tests.Playback;
@@ -65,6 +66,32 @@ public class ShopPlaybackTests
         Assert.Empty(arena.Pets);
     }
 
+    [Theory]
+    [InlineData("a buff of a pet that is not on offer")]
+    [InlineData("a buff of an offer with no space")]
+    [InlineData("a price for an offer with no space")]
+    [InlineData("a food taken from no space")]
+    public void A_shop_step_on_an_offer_the_shelf_does_not_show_fails_and_is_logged(string story)
+    {
+        using var arena = Arena.Shop();
+        var board = Teams.Board("Ant", "Fish");
+        var (ant, offer, stranger) = (board.At(0).Id, board.MinionShop[0].Id, board.GenerateItemId());
+        arena.View.SetModel(board);
+        arena.Game.Step();
+        IBoardEvent step = story switch
+        {
+            "a buff of a pet that is not on offer" => new BuffShopMinion(Owner.Player, [stranger], 1, 1).Done(),
+            "a buff of an offer with no space" => new BuffShopMinion(Owner.Player, [offer], 1, 1).Done(),
+            "a price for an offer with no space" => new SetMinionPrice([offer], 2).Done(),
+            _ => new StealSpell(Owner.Player, ant) { ResultSpellId = stranger }.Done(),
+        };
+
+        var renderer = arena.Renderer(board, hangar: new EmptyShelf(arena));
+        var errors = arena.Game.ExpectErrors(() => arena.Game.Await(renderer.RenderBoardEventStream([step])));
+
+        Assert.Contains("An exception occured while rendering", errors[0].Message);
+    }
+
     private static Task StartThirdTurn(Arena arena)
     {
         var board = Teams.Board("Ant");
@@ -72,43 +99,19 @@ public class ShopPlaybackTests
         return arena.Play(board, new StartTurn(Owner.Player, null).Try());
     }
 
-    /// <summary>Notes each call on any interface, with its numbers.</summary>
-    public class Recorder : DispatchProxy
+    /// <summary>The build scene's rows, with not a space on them.</summary>
+    private sealed class EmptyShelf(Arena arena) : IHangarViews
     {
-        public Action<string>? Note { get; set; }
+        private static readonly Template<Space> Spaces = new(SpaceLayout.Build);
 
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
-        {
-            Note?.Invoke($"{targetMethod?.Name} {string.Join(' ', args?.OfType<int>() ?? [])}".TrimEnd());
-            return null;
-        }
-    }
+        public IMinionShop MinionShop { get; } = arena.Game.Add(new Node("Pets"))
+            .Add(new MinionShop { SpaceTemplate = Spaces, SpaceContainer = arena.Game.Add(new Node("Pet spaces")) });
 
-    private sealed class RecordingHangar : IHangarViews
-    {
-        public RecordingHangar(Arena arena)
-        {
-            IconAlert = arena.Game.Add(AlertLayout.Icon());
-            arena.Controller.Hangar = this;
-        }
+        public ISpellShop SpellShop { get; } = arena.Game.Add(new Node("Foods"))
+            .Add(new SpellShop { SpaceTemplate = Spaces, SpaceContainer = arena.Game.Add(new Node("Food spaces")) });
 
-        public List<string> Calls { get; } = [];
+        public IHangarOverlay Overlay { get; } = (IHangarOverlay)DispatchProxy.Create(typeof(IHangarOverlay), typeof(Recorder));
 
-        public string? BrokenCall { get; init; }
-
-        public IMinionShop MinionShop => Record<IMinionShop>();
-
-        public ISpellShop SpellShop => Record<ISpellShop>();
-
-        public IHangarOverlay Overlay => Record<IHangarOverlay>();
-
-        public IconAlert IconAlert { get; }
-
-        private T Record<T>()
-        {
-            var recorder = (Recorder)DispatchProxy.Create(typeof(T), typeof(Recorder));
-            recorder.Note = call => Calls.Add(call == BrokenCall ? throw new InvalidOperationException(call) : call);
-            return (T)(object)recorder;
-        }
+        public IconAlert IconAlert { get; } = arena.Game.Add(AlertLayout.Icon());
     }
 }

@@ -103,6 +103,27 @@ public sealed class CardTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(4, 2)]
+    public void Letting_go_of_all_cards_lets_go_once_less_than_a_card_was_asked_for(int asked, int warnings)
+    {
+        var pet = Pet(MinionEnum.Ant, column: 1, Perk.Melon);
+        for (var ask = 0; ask < asked; ask++)
+        {
+            _game.Await(_cards.ShowCard(pet, 0, CardInvoker.Player));
+        }
+
+        var before = _game.Logged.Count;
+        _cards.HideAllCards(CardInvoker.Player);
+        _game.Step();
+
+        Assert.Empty(_cards.Cards);
+        Assert.Equal(warnings, _game.Logged.Skip(before).Count(entry => entry.Level == LogLevel.Warning
+            && entry.Message.EndsWith("Trying to decrease invokes for an item id that doesn't exist", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_perk_card_is_never_pushed_out_of_the_left_of_the_view()
     {

@@ -105,10 +105,9 @@ public sealed partial class HangarMain
             Analytics.EndTurn(Board.Turn);
             Resolve(accepted);
         }
-        else
-        {
-            SetTurnButtons(true);
-        }
+
+        // Accepted or not, the buttons are live again; in the waiting room the locked bottom bar holds them.
+        SetTurnButtons(true);
     }
 
     /// <summary>Shows the last battle again.</summary>

@@ -124,7 +124,6 @@ public sealed partial class HangarMain : Component, IHangarViews
 
         ShowShip();
         SetInteractableMode(isBuilding);
-        SetTurnButtons(isBuilding);
         Overlay.SetMode(mode);
         Tutorial.Node.IsActive =
             isBuilding && !Device.IsDeveloperMode && Web.User?.MatchesStarted <= TutorialMatches;
@@ -132,7 +131,6 @@ public sealed partial class HangarMain : Component, IHangarViews
         Overlay.WaitingMessageContainer.IsActive = mode == HangarMode.WaitingRoom && IsInView;
         if (!isBuilding)
         {
-            StateMachine.SetStateDefault();
             Overlay.CloseTooltip(false);
         }
     }

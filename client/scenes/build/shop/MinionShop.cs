@@ -37,10 +37,11 @@ public sealed class MinionShop : ShopRow<MinionModel>, IMinionShop
     public void FreezeMinion(MinionModel minion, bool value) => Freeze(minion, value);
 
     /// <summary>A pet's price is on its card only, so all that shows is a sparkle.</summary>
-    public void SetMinionPrice(ItemId id, int price) => SpawnFX(GetSpace(id), BoardFx.BuffFX);
+    public void SetMinionPrice(ItemId id, int price) => SpawnFX(NeedSpace(id), BoardFx.BuffFX);
 
     public void GiveMinionBuff(MinionModel minion)
     {
+        NeedSpace(minion.Id);
         Audio.Play(Sounds.Eat);
         ShowStats(minion)?.DOBuff();
     }
@@ -73,6 +74,9 @@ public sealed class MinionShop : ShopRow<MinionModel>, IMinionShop
     private static bool IsHighlighted(BoardModel board, MinionModel minion) =>
         minion.Abilities.Select(ability => ability.Template.Highlight).LastOrDefault(condition => condition is not null)
             ?.Check(new ConditionArgs(null, board, null, minion.Id, TriggerPhase.Activation)) ?? false;
+
+    private Space NeedSpace(ItemId id) =>
+        GetSpace(id) ?? throw new InvalidOperationException($"No shop space for minion {id.ReadableID}.");
 
     private MinionView? ShowStats(MinionModel minion)
     {

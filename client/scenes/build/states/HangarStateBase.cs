@@ -91,8 +91,10 @@ public abstract partial class HangarStateBase(HangarMain hangar)
     {
         hangar.Click();
 
-        // A drop that meant nothing must not leave the item stuck to the pointer. A drop that sent a request keeps
-        // the item in hand until the answer comes, as the hangar puts it down then.
+        // A drop that meant nothing must not leave the item stuck to the pointer: a drag ended by the window losing
+        // its focus, or let go over a bar that takes no click, would otherwise leave the pet or food following the
+        // pointer and off its place, though the player has let go. A drop that sent a request keeps the item in hand
+        // until the answer comes, as the hangar puts it down then.
         if (Drag && StateMachine.State == this && !hangar.IsAwaitingReply)
         {
             StateMachine.SetStateDefault();
