@@ -44,7 +44,9 @@ public sealed class FaultTests : ServiceTest
             File.SetUnixFileMode(file, Private | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         }
 
+        // The start's copy is taken beside the database under a name of its own; the folder is read once it is in.
         await Restart(TimeSpan.Zero);
+        await Service.Services.GetRequiredService<Database>().Copying;
         AssertPrivate(Folder);
     }
 
