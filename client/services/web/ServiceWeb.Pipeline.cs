@@ -182,7 +182,8 @@ public sealed partial class ServiceWeb
         }
 
         var status = group.HttpResponse?.StatusCode ?? 500;
-        // Coloured for the console; the log file holds the bare number.
+        // Coloured for the console, in the game's own green and red as #rrggbb: the engine's markup reads no colour
+        // names, so "green" and "red" would show in the console as raw tags. The log file holds the bare number.
         var color = status is >= 200 and < 300 ? "#559E3E" : "#A82A35";
         Log.Debug($"HTTP Response > {group.HttpRequest} > <color={color}>{status}</color>");
     }
